@@ -1,0 +1,18 @@
+namespace PackTrail.Engine;
+
+public enum BannerPosition { Top, Bottom }
+public enum BannerType { Smart, Banner }
+
+/// <summary>The advert service the game asks for banners, interstitials and rewarded videos.</summary>
+public interface IAdService
+{
+    void SetUserConsent(bool granted);
+    void Initialize();
+    void ShowBanner(BannerPosition position, BannerType type);
+    void HideBanner();
+    void ShowInterstitial();
+    bool IsRewardedVideoAvailable();
+    /// <summary>The callback comes once, on the main thread, when the video closes: (completed, advertiser).</summary>
+    void ShowRewardedVideo(Action<bool, string> completed);
+    bool IsShowing { get; }
+}

@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace PackTrail.Engine;
+
+/// <summary>Delayed and repeating calls of a behaviour's method by name. They ignore enabled and active flags.</summary>
+public sealed class Invokes
+{
+    sealed class Entry
+    {
+        public Behaviour Owner;
+        public string Name;
+        public Action Call;
+        public double Due;
+        public float Interval;
+        public bool Cancelled;
+    }
+
+    readonly World world;
+    readonly List<Entry> entries = new(64);
+    static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
+
+    internal Invokes(World world) => this.world = world;
+
+    public int Count => entries.Count;
+
+    internal void Schedule(Behaviour owner, string name, float delay, float interval)
+    {
+        var m = Resolve(owner.GetType(), name);
+        entries.Add(new Entry
+        {
+            Owner = owner, Name = name,
+            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m),
+            Due = world.Time.TimeExact + Math.Max(0f, delay),
+            Interval = interval,
+        });
+    }
+
+    static MethodInfo Resolve(Type t, string name)
+    {
+        lock (Methods)
+        {
+            if (Methods.TryGetValue((t, name), out var m)) return m;
+            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (m == null || m.ReturnType != typeof(void))
+                throw new ArgumentException($"{t.Name} has no method '{name}' to call later");
+            Methods[(t, name)] = m;
+            return m;
+        }
+    }
+
+    internal void Cancel(Behaviour owner, string name)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (name == null || e.Name == name)) e.Cancelled = true;
+    }
+
+    internal bool IsScheduled(Behaviour owner, string name)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && e.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Phase 4: run what is due, in the order it was scheduled.</summary>
+    internal void Run()
+    {
+        double now = world.Time.TimeExact + 1e-9;
+        int n = entries.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Due > now) continue;
+            if (e.Interval > 0f) e.Due += e.Interval;
+            else e.Cancelled = true;
+            try { e.Call(); }
+            catch (Exception ex) when (!world.RethrowBehaviourErrors)
+            {
+                world.Log.Error($"{e.Owner.GetType().Name}.{e.Name} on '{e.Owner.GameObject?.Name}': {ex}");
+            }
+        }
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+}

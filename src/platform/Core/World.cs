@@ -1,0 +1,291 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>
+/// The engine: one world runs one scene at a time (plus objects kept across loads) through the frame loop.
+/// </summary>
+public sealed class World
+{
+    public const int MaxPhysicsStepsPerFrame = 8;
+
+    readonly List<GameObject> pendingDestroy = new();
+    readonly List<Component> pendingComponentDestroy = new();
+    readonly List<(GameObject obj, double due)> timedDestroy = new();
+    readonly List<GameObject> tagScratch = new();
+    double physicsAccumulator;
+
+    public GameTime Time { get; } = new();
+    public Rng Random { get; } = new(1);
+    public DebugLog Log { get; }
+    public ISettingsStore Settings { get; set; }
+    public InputState Input { get; }
+    public Lifecycle Lifecycle { get; }
+    public Routines Routines { get; }
+    public Invokes Invokes { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public Animations Animations { get; }
+    public Navigation Navigation { get; }
+    public AudioSystem Audio { get; }
+    public Tweens Tweens { get; }
+    public UiSystem Ui { get; }
+    public Gui Gui { get; }
+    public Joysticks Joysticks { get; }
+    public Application App { get; }
+    public Visibility Visibility { get; }
+    public IAdService Ads { get; set; }
+    /// <summary>The sky material's colour property (the horizon colour).</summary>
+    public Color SkyColor { get; set; } = new(0.55f, 0.75f, 0.95f, 1f);
+    /// <summary>The active terrain, if the scene has one.</summary>
+    public Terrain Terrain { get; internal set; }
+    /// <summary>Objects kept across scene loads (the ad overlay, say).</summary>
+    public Scene Persistent { get; }
+    /// <summary>Tests set this so a fault inside a behaviour fails the test instead of being logged.</summary>
+    public bool RethrowBehaviourErrors { get; set; }
+
+    public Scene Scene => Scenes.Current;
+
+    public World(DebugLog log = null, ISettingsStore settings = null, IInputSource input = null)
+    {
+        Log = log ?? new DebugLog();
+        Settings = settings ?? new MemorySettings();
+        Input = new InputState(input ?? new ScriptedInput());
+        Lifecycle = new Lifecycle(this);
+        Routines = new Routines(this);
+        Invokes = new Invokes(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Animations = new Animations(this);
+        Navigation = new Navigation(this);
+        Audio = new AudioSystem(this);
+        Tweens = new Tweens(this);
+        Ui = new UiSystem(this);
+        Gui = new Gui(this);
+        Joysticks = new Joysticks(this);
+        App = new Application(this);
+        Visibility = new Visibility(this);
+        Ads = new HeadlessAdService(this);
+        Persistent = new Scene(this, "(persistent)") { IsRunning = true };
+    }
+
+    /// <summary>One frame of the loop, <paramref name="realDt"/> seconds of real time after the last.</summary>
+    public void Step(float realDt)
+    {
+        if (realDt < 0 || float.IsNaN(realDt)) realDt = 0;
+        if (realDt > GameTime.MaxFrame) realDt = GameTime.MaxFrame;
+        float dt = realDt * Time.TimeScale;
+        Time.FrameCount++;
+        Time.Advance(realDt, dt);
+
+        // 1. input, and the UI's pointer handling
+        Input.BeginFrame(realDt);
+        Ui.ProcessPointer();
+        Joysticks.Update();
+
+        // 2. physics in fixed steps of game time
+        physicsAccumulator += dt;
+        int steps = 0;
+        while (physicsAccumulator >= GameTime.FixedStep - 1e-7 && steps < MaxPhysicsStepsPerFrame)
+        {
+            physicsAccumulator -= GameTime.FixedStep;
+            Time.InFixedStep = true;
+            Time.DeltaTime = GameTime.FixedStep;
+            Lifecycle.FixedUpdatePass();
+            Physics.Step(GameTime.FixedStep);
+            Time.AdvanceFixed();
+            steps++;
+        }
+        if (steps == MaxPhysicsStepsPerFrame && physicsAccumulator > GameTime.FixedStep) physicsAccumulator = GameTime.FixedStep;
+        Time.InFixedStep = false;
+        Time.DeltaTime = dt;
+
+        // 3. start and update
+        Lifecycle.StartPass();
+        Lifecycle.UpdatePass();
+
+        // 4. routines, delayed calls, tweens
+        Routines.Resume();
+        Invokes.Run();
+        Tweens.Advance(dt);
+        RunTimedDestroys();
+
+        // 5. animation, agents, sound; late update
+        Animations.Advance(dt);
+        Navigation.Advance(dt);
+        Audio.Advance(dt);
+        Lifecycle.LateUpdatePass();
+        Visibility.Update();
+
+        // 6. immediate-mode GUI passes (drawing is the desktop's)
+        Gui.RunPasses();
+
+        // 7. destroys and scene change
+        EndOfFrame();
+    }
+
+    /// <summary>Advance <paramref name="frames"/> frames at a fixed real frame time.</summary>
+    public void Run(int frames, float frameTime = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(frameTime);
+    }
+
+    internal void StartScene(Scene scene)
+    {
+        scene.IsRunning = true;
+        Terrain = null;
+        var roots = new List<GameObject>();
+        foreach (var o in scene.objects) if (o.Transform.Parent == null) roots.Add(o);
+        foreach (var r in roots) if (!r.IsDestroyed) Lifecycle.RefreshHierarchy(r);
+    }
+
+    internal void Unload(Scene scene)
+    {
+        foreach (var o in scene.objects.ToArray())
+            if (o.Transform.Parent == null && !o.IsDestroyed) DestroyNow(o);
+        scene.IsRunning = false;
+        scene.objects.Clear();
+        pendingDestroy.Clear();
+        timedDestroy.Clear();
+        Lifecycle.Compact();
+    }
+
+    // ---- lookups: active objects only, current scene first, then the kept ones ----
+
+    public GameObject Find(string name) => Scene?.Find(name) ?? Persistent.Find(name);
+    public GameObject FindWithTag(string tag) => Scene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
+
+    public GameObject[] FindAllWithTag(string tag)
+    {
+        tagScratch.Clear();
+        Scene?.CollectWithTag(tag, tagScratch);
+        Persistent.CollectWithTag(tag, tagScratch);
+        return tagScratch.ToArray();
+    }
+
+    public T FindObjectOfType<T>() where T : class
+    {
+        foreach (var s in new[] { Scene, Persistent })
+        {
+            if (s == null) continue;
+            foreach (var o in s.objects)
+            {
+                if (!o.activeInHierarchy || o.IsDestroyed) continue;
+                var c = o.GetComponent<T>();
+                if (c != null && (c is not Component comp || comp.Enabled)) return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Keep a root object alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject root)
+    {
+        if (root.Scene == Persistent) return;
+        foreach (var o in SubTree(root)) { o.Scene.Remove(o); Persistent.Adopt(o); }
+    }
+
+    static IEnumerable<GameObject> SubTree(GameObject root)
+    {
+        yield return root;
+        foreach (var c in root.Transform.children.ToArray())
+            foreach (var o in SubTree(c.GameObject)) yield return o;
+    }
+
+    // ---- creation and destruction ----
+
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var scene = Scene ?? Persistent;
+        var copy = Cloner.Clone(template, scene);
+        copy.Transform.SetParent(null, false);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        if (scene.IsRunning) Lifecycle.RefreshHierarchy(copy);
+        return copy;
+    }
+
+    /// <summary>The object leaves at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(GameObject obj, float delay = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delay > 0f) { timedDestroy.Add((obj, Time.TimeExact + delay)); return; }
+        if (obj.PendingDestroy) return;
+        obj.PendingDestroy = true;
+        pendingDestroy.Add(obj);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        if (c is Transform) { Destroy(c.GameObject); return; }
+        pendingComponentDestroy.Add(c);
+    }
+
+    void RunTimedDestroys()
+    {
+        for (int i = timedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroy[i].due <= Time.TimeExact + 1e-9)
+            {
+                Destroy(timedDestroy[i].obj);
+                timedDestroy.RemoveAt(i);
+            }
+        }
+    }
+
+    void EndOfFrame()
+    {
+        for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
+        pendingComponentDestroy.Clear();
+        for (int i = 0; i < pendingDestroy.Count; i++) if (!pendingDestroy[i].IsDestroyed) DestroyNow(pendingDestroy[i]);
+        pendingDestroy.Clear();
+        Lifecycle.Compact();
+        Scenes.EndOfFrame();
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.GameObject.activeInHierarchy) c.OnUnlive();
+        if (c is Behaviour b)
+        {
+            if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
+            Invokes.Cancel(b, null);
+            Routines.StopAll(b);
+            Lifecycle.Removed(b);
+        }
+        c.IsDestroyed = true;
+        c.OnRemoved();
+        c.GameObject.components.Remove(c);
+    }
+
+    internal void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        // Leave the active hierarchy first: OnDisable for everything, contacts end silently.
+        bool wasActive = obj.ActiveSelf;
+        obj.SetActiveSilently(false);
+        if (obj.Scene.IsRunning) Lifecycle.RefreshHierarchy(obj);
+        obj.SetActiveSilently(wasActive);
+        foreach (var o in SubTree(obj))
+        {
+            foreach (var c in o.components)
+            {
+                if (c is Behaviour b)
+                {
+                    if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
+                    Invokes.Cancel(b, null);
+                    Routines.StopAll(b);
+                    Lifecycle.Removed(b);
+                }
+                c.IsDestroyed = true;
+                c.OnRemoved();
+            }
+            o.IsDestroyed = true;
+            o.PendingDestroy = false;
+            o.Scene.Remove(o);
+        }
+        obj.Transform.DetachForDestroy();
+    }
+}

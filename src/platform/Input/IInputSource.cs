@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>What a backend reports for one frame. Pointer positions in GUI pixels (origin top-left, y down).</summary>
+public sealed class InputFrame
+{
+    public readonly bool[] KeysHeld = new bool[(int)KeyCode.Count];
+    public readonly bool[] PadHeld = new bool[(int)PadButton.Count];
+    public bool PointerHeld;
+    public Vector2 PointerPosition;
+    /// <summary>Real touches (GUI pixels); when empty, the pointer stands in for finger 0.</summary>
+    public readonly List<(int id, Vector2 position, bool ended)> Touches = new();
+    public Vector2 PadStick;
+    public int ScreenWidth = 1280, ScreenHeight = 720;
+    public bool HasTouchScreen;
+
+    public void ClearTouches() => Touches.Clear();
+}
+
+/// <summary>A source of input: the desktop's devices, or a script.</summary>
+public interface IInputSource
+{
+    /// <summary>Fill in the state for the frame about to run.</summary>
+    void Sample(InputFrame frame);
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>
+/// The input of the current frame: keys and buttons held, went down or up this frame; touches (origin bottom-left);
+/// the axes "Horizontal" and "Vertical" from arrows, WASD and the game pad stick.
+/// </summary>
+public sealed class InputState
+{
+    readonly InputFrame now = new(), before = new();
+    readonly Touch[] touches = new Touch[10];
+    readonly Dictionary<int, Vector2> lastTouchPos = new();
+    int touchCount;
+
+    public IInputSource Source { get; set; }
+
+    public InputState(IInputSource source) => Source = source;
+
+    public int ScreenWidth => now.ScreenWidth;
+    public int ScreenHeight => now.ScreenHeight;
+
+    internal void BeginFrame(float realDt)
+    {
+        Array.Copy(now.KeysHeld, before.KeysHeld, now.KeysHeld.Length);
+        Array.Copy(now.PadHeld, before.PadHeld, now.PadHeld.Length);
+        before.PointerHeld = now.PointerHeld;
+        before.PointerPosition = now.PointerPosition;
+        Source.Sample(now);
+        BuildTouches();
+    }
+
+    void BuildTouches()
+    {
+        touchCount = 0;
+        float h = now.ScreenHeight;
+        if (now.Touches.Count > 0)
+        {
+            foreach (var (id, pos, ended) in now.Touches)
+            {
+                if (touchCount == touches.Length) break;
+                var p = new Vector2(pos.X, h - pos.Y);
+                bool known = lastTouchPos.TryGetValue(id, out var last);
+                var phase = ended ? TouchPhase.Ended : !known ? TouchPhase.Began : p != last ? TouchPhase.Moved : TouchPhase.Stationary;
+                touches[touchCount++] = new Touch { FingerId = id, Position = p, DeltaPosition = known ? p - last : Vector2.Zero, Phase = phase };
+                if (ended) lastTouchPos.Remove(id); else lastTouchPos[id] = p;
+            }
+            return;
+        }
+        // The mouse stands in for finger 0.
+        var mp = new Vector2(now.PointerPosition.X, h - now.PointerPosition.Y);
+        if (now.PointerHeld || before.PointerHeld)
+        {
+            bool known = lastTouchPos.TryGetValue(0, out var last);
+            var phase = !now.PointerHeld ? TouchPhase.Ended : !before.PointerHeld || !known ? TouchPhase.Began : mp != last ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches[touchCount++] = new Touch { FingerId = 0, Position = mp, DeltaPosition = known && phase != TouchPhase.Began ? mp - last : Vector2.Zero, Phase = phase };
+            if (phase == TouchPhase.Ended) lastTouchPos.Remove(0); else lastTouchPos[0] = mp;
+        }
+    }
+
+    public bool GetKey(KeyCode k) => now.KeysHeld[(int)k];
+    public bool GetKeyDown(KeyCode k) => now.KeysHeld[(int)k] && !before.KeysHeld[(int)k];
+    public bool GetKeyUp(KeyCode k) => !now.KeysHeld[(int)k] && before.KeysHeld[(int)k];
+
+    public bool GetPad(PadButton b) => now.PadHeld[(int)b];
+    public bool GetPadDown(PadButton b) => now.PadHeld[(int)b] && !before.PadHeld[(int)b];
+
+    /// <summary>Primary pointer button (the left mouse button or finger 0).</summary>
+    public bool GetMouseButton(int button) => button == 0 && now.PointerHeld;
+    public bool GetMouseButtonDown(int button) => button == 0 && now.PointerHeld && !before.PointerHeld;
+    public bool GetMouseButtonUp(int button) => button == 0 && !now.PointerHeld && before.PointerHeld;
+
+    /// <summary>Pointer position in touch coordinates (origin bottom-left).</summary>
+    public Vector2 MousePosition => new(now.PointerPosition.X, now.ScreenHeight - now.PointerPosition.Y);
+    /// <summary>Pointer position in GUI coordinates (origin top-left).</summary>
+    public Vector2 PointerGui => now.PointerPosition;
+    public Vector2 PreviousPointerGui => before.PointerPosition;
+    public bool PointerHeld => now.PointerHeld;
+    public bool PointerWasHeld => before.PointerHeld;
+
+    public int TouchCount => touchCount;
+    public Touch GetTouch(int i) => touches[i];
+
+    /// <summary>"Horizontal" or "Vertical" from the keyboard (arrows, WASD) and the game pad stick, in -1..1.</summary>
+    public float GetAxis(string name)
+    {
+        if (name == "Horizontal")
+            return Mathf.Clamp(Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A) + now.PadStick.X, -1f, 1f);
+        if (name == "Vertical")
+            return Mathf.Clamp(Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S) + now.PadStick.Y, -1f, 1f);
+        return 0f;
+    }
+
+    public float GetAxisRaw(string name) => GetAxis(name);
+
+    float Key(KeyCode a, KeyCode b) => now.KeysHeld[(int)a] || now.KeysHeld[(int)b] ? 1f : 0f;
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>Headless input: tests and scripts press keys, move the pointer and touch; the state holds until changed.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly bool[] keys = new bool[(int)KeyCode.Count];
+    readonly List<(long due, KeyCode key)> releases = new();
+    long samples;
+    readonly Dictionary<int, (Vector2 pos, bool ended)> touches = new();
+    bool pointer;
+    Vector2 pointerPos;
+    public Vector2 PadStick;
+    public int ScreenWidth = 1280, ScreenHeight = 720;
+
+    public void KeyDown(KeyCode k) => keys[(int)k] = true;
+    public void KeyUp(KeyCode k) => keys[(int)k] = false;
+
+    /// <summary>Down for one frame, released the frame after.</summary>
+    public void Tap(KeyCode k) { keys[(int)k] = true; releases.Add((samples + 1, k)); }
+
+    public void PointerDown(float x, float y) { pointer = true; pointerPos = new(x, y); }
+    public void PointerUp(float x, float y) { pointer = false; pointerPos = new(x, y); }
+    public void PointerMove(float x, float y) => pointerPos = new(x, y);
+
+    public void TouchBegan(int id, float x, float y) => touches[id] = (new(x, y), false);
+    public void TouchMoved(int id, float x, float y) => touches[id] = (new(x, y), false);
+    public void TouchEnded(int id, float x, float y) => touches[id] = (new(x, y), true);
+
+    public void Sample(InputFrame f)
+    {
+        // A tapped key is released once the frame that saw it down has run.
+        for (int i = releases.Count - 1; i >= 0; i--)
+            if (releases[i].due <= samples) { keys[(int)releases[i].key] = false; releases.RemoveAt(i); }
+        samples++;
+        Array.Copy(keys, f.KeysHeld, keys.Length);
+        f.PointerHeld = pointer;
+        f.PointerPosition = pointerPos;
+        f.PadStick = PadStick;
+        f.ScreenWidth = ScreenWidth;
+        f.ScreenHeight = ScreenHeight;
+        f.Touches.Clear();
+        f.HasTouchScreen = touches.Count > 0;
+        foreach (var t in touches) f.Touches.Add((t.Key, t.Value.pos, t.Value.ended));
+        // ended touches are reported once
+        if (touches.Count > 0)
+        {
+            List<int> gone = null;
+            foreach (var t in touches) if (t.Value.ended) (gone ??= new()).Add(t.Key);
+            if (gone != null) foreach (var id in gone) touches.Remove(id);
+        }
+    }
+}

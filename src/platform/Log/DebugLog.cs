@@ -1,0 +1,136 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace PackTrail.Engine;
+
+public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3, Off = 4 }
+
+/// <summary>
+/// Free-text lines with a level. A line below the current level is never formatted: the interpolated-string
+/// handler checks the level before any hole is filled.
+/// </summary>
+public sealed class DebugLog : IDisposable
+{
+    readonly object gate = new();
+    readonly List<string> captured = new();
+    TextWriter file;
+
+    public LogLevel Level { get; set; } = LogLevel.Info;
+    public bool ToConsole { get; set; }
+    /// <summary>Keep every line in memory (tests and the script runner read them back).</summary>
+    public bool Capture { get; set; } = true;
+    public int LineCount { get; private set; }
+
+    public bool IsEnabled(LogLevel level) => level >= Level && Level != LogLevel.Off;
+
+    /// <summary>Also write lines to this file (appended, flushed per line).</summary>
+    public void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+    }
+
+    public void Write(LogLevel level, string text)
+    {
+        if (!IsEnabled(level)) return;
+        lock (gate)
+        {
+            LineCount++;
+            if (Capture) captured.Add(text);
+            file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+            if (ToConsole) Console.Error.WriteLine($"[{level}] {text}");
+        }
+    }
+
+    public void Write(LogLevel level, [InterpolatedStringHandlerArgument("", "level")] ref LogHandler line)
+    {
+        if (line.Enabled) Write(level, line.ToStringAndClear());
+    }
+
+    public void Debug(string text) => Write(LogLevel.Debug, text);
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Debug([InterpolatedStringHandlerArgument("")] ref DebugLineHandler line) { if (line.Inner.Enabled) Write(LogLevel.Debug, line.Inner.ToStringAndClear()); }
+    public void Info([InterpolatedStringHandlerArgument("")] ref InfoLineHandler line) { if (line.Inner.Enabled) Write(LogLevel.Info, line.Inner.ToStringAndClear()); }
+    public void Warning([InterpolatedStringHandlerArgument("")] ref WarningLineHandler line) { if (line.Inner.Enabled) Write(LogLevel.Warning, line.Inner.ToStringAndClear()); }
+    public void Error([InterpolatedStringHandlerArgument("")] ref ErrorLineHandler line) { if (line.Inner.Enabled) Write(LogLevel.Error, line.Inner.ToStringAndClear()); }
+
+    /// <summary>Lines written since the log was made (when capturing).</summary>
+    public IReadOnlyList<string> Lines { get { lock (gate) return captured.ToArray(); } }
+
+    public bool Contains(string text)
+    {
+        lock (gate)
+        {
+            foreach (var l in captured) if (l.Contains(text, StringComparison.Ordinal)) return true;
+            return false;
+        }
+    }
+
+    public void Dispose() { lock (gate) { file?.Dispose(); file = null; } }
+}
+
+[InterpolatedStringHandler]
+public ref struct LogHandler
+{
+    DefaultInterpolatedStringHandler inner;
+    public readonly bool Enabled;
+
+    public LogHandler(int literalLength, int formattedCount, DebugLog log, LogLevel level, out bool isEnabled)
+    {
+        Enabled = isEnabled = log.IsEnabled(level);
+        inner = isEnabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+    }
+
+    public void AppendLiteral(string s) => inner.AppendLiteral(s);
+    public void AppendFormatted<T>(T value) => inner.AppendFormatted(value);
+    public void AppendFormatted<T>(T value, string format) => inner.AppendFormatted(value, format);
+    public void AppendFormatted(string value) => inner.AppendFormatted(value);
+    public string ToStringAndClear() => inner.ToStringAndClear();
+}
+
+[InterpolatedStringHandler]
+public ref struct DebugLineHandler
+{
+    public LogHandler Inner;
+    public DebugLineHandler(int l, int f, DebugLog log, out bool ok) => Inner = new LogHandler(l, f, log, LogLevel.Debug, out ok);
+    public void AppendLiteral(string s) => Inner.AppendLiteral(s);
+    public void AppendFormatted<T>(T v) => Inner.AppendFormatted(v);
+    public void AppendFormatted<T>(T v, string format) => Inner.AppendFormatted(v, format);
+}
+
+[InterpolatedStringHandler]
+public ref struct InfoLineHandler
+{
+    public LogHandler Inner;
+    public InfoLineHandler(int l, int f, DebugLog log, out bool ok) => Inner = new LogHandler(l, f, log, LogLevel.Info, out ok);
+    public void AppendLiteral(string s) => Inner.AppendLiteral(s);
+    public void AppendFormatted<T>(T v) => Inner.AppendFormatted(v);
+    public void AppendFormatted<T>(T v, string format) => Inner.AppendFormatted(v, format);
+}
+
+[InterpolatedStringHandler]
+public ref struct WarningLineHandler
+{
+    public LogHandler Inner;
+    public WarningLineHandler(int l, int f, DebugLog log, out bool ok) => Inner = new LogHandler(l, f, log, LogLevel.Warning, out ok);
+    public void AppendLiteral(string s) => Inner.AppendLiteral(s);
+    public void AppendFormatted<T>(T v) => Inner.AppendFormatted(v);
+    public void AppendFormatted<T>(T v, string format) => Inner.AppendFormatted(v, format);
+}
+
+[InterpolatedStringHandler]
+public ref struct ErrorLineHandler
+{
+    public LogHandler Inner;
+    public ErrorLineHandler(int l, int f, DebugLog log, out bool ok) => Inner = new LogHandler(l, f, log, LogLevel.Error, out ok);
+    public void AppendLiteral(string s) => Inner.AppendLiteral(s);
+    public void AppendFormatted<T>(T v) => Inner.AppendFormatted(v);
+    public void AppendFormatted<T>(T v, string format) => Inner.AppendFormatted(v, format);
+}

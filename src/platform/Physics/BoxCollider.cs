@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size = Vector3.One;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var t = Transform;
+            var half = Size * 0.5f * Vector3.Abs(t.LossyScale);
+            var rot = t.Rotation;
+            var c = t.TransformPoint(Center);
+            // Extent of the rotated box along each world axis.
+            var ax = Vector3.Abs(Vector3.Transform(new Vector3(half.X, 0, 0), rot));
+            var ay = Vector3.Abs(Vector3.Transform(new Vector3(0, half.Y, 0), rot));
+            var az = Vector3.Abs(Vector3.Transform(new Vector3(0, 0, half.Z), rot));
+            var e = ax + ay + az;
+            return new Bounds(c - e, c + e);
+        }
+    }
+
+    public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit) => PhysicsMath.RayBox(this, ray, maxDistance, out hit);
+    public override Vector3 ClosestPoint(Vector3 p) => PhysicsMath.ClosestOnBox(this, p);
+}

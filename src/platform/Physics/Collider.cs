@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>A collision shape on an object. A trigger reports overlaps instead of blocking.</summary>
+public abstract class Collider : Component
+{
+    public bool IsTrigger;
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center;
+
+    internal int physicsId = -1;
+
+    /// <summary>The rigid body on this object or a parent, if any.</summary>
+    public Rigidbody AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space bounds of the shape.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal protected override void OnLive() { if (Enabled) World.Physics.Add(this); }
+    internal protected override void OnUnlive() => World.Physics.Remove(this);
+    internal protected override void EnabledChanged() { if (Enabled) World.Physics.Add(this); else World.Physics.Remove(this); }
+    internal protected override void OnRemoved() => World.Physics.Remove(this);
+    internal protected override void OnCloned() => physicsId = -1;
+
+    /// <summary>Nearest hit of the ray with this shape within <paramref name="maxDistance"/>.</summary>
+    public abstract bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit);
+
+    /// <summary>The point of the shape closest to <paramref name="p"/> (p itself when inside).</summary>
+    public abstract Vector3 ClosestPoint(Vector3 p);
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>A simulated body. Kinematic bodies are moved by the game only; others fall and carry their velocity.</summary>
+public sealed class Rigidbody : Component
+{
+    public bool IsKinematic;
+    public bool UseGravity = true;
+    public Vector3 Velocity;
+    public Vector3 AngularVelocity;
+    public Vector3 CenterOfMass;
+    public float Mass = 1f;
+    public float Drag;
+    public bool Interpolate;
+    public bool ContinuousDetection;
+
+    public void AddForce(Vector3 force) { if (!IsKinematic) Velocity += force / MathF.Max(Mass, 1e-4f) * GameTime.FixedStep; }
+    public void AddImpulse(Vector3 impulse) { if (!IsKinematic) Velocity += impulse / MathF.Max(Mass, 1e-4f); }
+    public void MovePosition(Vector3 p) => Transform.Position = p;
+    public void MoveRotation(Quaternion q) => Transform.Rotation = q;
+
+    internal protected override void OnLive() => World.Physics.AddBody(this);
+    internal protected override void OnUnlive() => World.Physics.RemoveBody(this);
+    internal protected override void OnRemoved() => World.Physics.RemoveBody(this);
+}

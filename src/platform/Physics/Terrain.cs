@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>A height field: Resolution x Resolution samples over SizeX x SizeZ units, starting at the object's position.</summary>
+public sealed class Terrain : Component
+{
+    public int Resolution = 129;
+    public float SizeX = 600f, SizeZ = 600f;
+    public float[] Heights;   // row-major: z * Resolution + x, in world units above the object
+
+    public void Generate(Func<float, float, float> heightAt)
+    {
+        Heights = new float[Resolution * Resolution];
+        var o = Transform.Position;
+        for (int z = 0; z < Resolution; z++)
+            for (int x = 0; x < Resolution; x++)
+                Heights[z * Resolution + x] = heightAt(o.X + x * SizeX / (Resolution - 1), o.Z + z * SizeZ / (Resolution - 1));
+    }
+
+    /// <summary>Height of the ground (world y) under a world point; the edge height outside the field.</summary>
+    public float SampleHeight(Vector3 world)
+    {
+        var o = Transform.Position;
+        if (Heights == null) return o.Y;
+        float fx = Mathf.Clamp((world.X - o.X) / SizeX * (Resolution - 1), 0, Resolution - 1.0001f);
+        float fz = Mathf.Clamp((world.Z - o.Z) / SizeZ * (Resolution - 1), 0, Resolution - 1.0001f);
+        int x0 = (int)fx, z0 = (int)fz;
+        float tx = fx - x0, tz = fz - z0;
+        float h00 = Heights[z0 * Resolution + x0], h10 = Heights[z0 * Resolution + x0 + 1];
+        float h01 = Heights[(z0 + 1) * Resolution + x0], h11 = Heights[(z0 + 1) * Resolution + x0 + 1];
+        float h = (h00 * (1 - tx) + h10 * tx) * (1 - tz) + (h01 * (1 - tx) + h11 * tx) * tz;
+        return o.Y + h;
+    }
+
+    /// <summary>Surface normal under a world point.</summary>
+    public Vector3 SampleNormal(Vector3 world)
+    {
+        float e = SizeX / (Resolution - 1);
+        float hl = SampleHeight(world - new Vector3(e, 0, 0)), hr = SampleHeight(world + new Vector3(e, 0, 0));
+        float hd = SampleHeight(world - new Vector3(0, 0, e)), hu = SampleHeight(world + new Vector3(0, 0, e));
+        return Vector3.Normalize(new Vector3(hl - hr, 2 * e, hd - hu));
+    }
+
+    internal protected override void OnLive() => World.Terrain = this;
+    internal protected override void OnUnlive() { if (World.Terrain == this) World.Terrain = null; }
+    internal protected override void OnCloned() => Heights = (float[])Heights?.Clone();
+}
+
+/// <summary>The terrain as a solid collider for bodies, characters and ray casts.</summary>
+public sealed class TerrainCollider : Collider
+{
+    Terrain Terrain => GetComponent<Terrain>();
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var t = Terrain; var o = Transform.Position;
+            float maxH = 0, minH = 0;
+            if (t?.Heights != null) foreach (var h in t.Heights) { if (h > maxH) maxH = h; if (h < minH) minH = h; }
+            return new Bounds(new Vector3(o.X, o.Y + minH - 1f, o.Z), new Vector3(o.X + (t?.SizeX ?? 0), o.Y + maxH, o.Z + (t?.SizeZ ?? 0)));
+        }
+    }
+
+    public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var t = Terrain;
+        if (t == null) return false;
+        float step = MathF.Max(0.25f, t.SizeX / (t.Resolution - 1) * 0.5f);
+        float limit = float.IsInfinity(maxDistance) ? 2000f : maxDistance;
+        float prev = 0f;
+        bool startAbove = ray.Origin.Y >= t.SampleHeight(ray.Origin);
+        if (!startAbove) return false;
+        for (float d = step; d <= limit + step; d += step)
+        {
+            float dd = MathF.Min(d, limit);
+            var p = ray.GetPoint(dd);
+            if (p.Y < t.SampleHeight(p))
+            {
+                float lo = prev, hi = dd;
+                for (int i = 0; i < 16; i++)
+                {
+                    float mid = (lo + hi) * 0.5f; var q = ray.GetPoint(mid);
+                    if (q.Y < t.SampleHeight(q)) hi = mid; else lo = mid;
+                }
+                hit = new RaycastHit { Collider = this, Distance = hi, Point = ray.GetPoint(hi), Normal = t.SampleNormal(ray.GetPoint(hi)) };
+                return true;
+            }
+            prev = dd;
+            if (dd >= limit) break;
+        }
+        return false;
+    }
+
+    public override Vector3 ClosestPoint(Vector3 p)
+    {
+        var t = Terrain;
+        if (t == null) return p;
+        float h = t.SampleHeight(p);
+        return p.Y < h ? p : new Vector3(p.X, h, p.Z);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>A view into the world. The enabled camera of highest depth draws.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView = 60f;
+    public float Near = 0.3f;
+    public float Far = 1000f;
+    public float Depth;
+    public Color Background = new(0.55f, 0.75f, 0.95f);
+
+    /// <summary>The camera that draws now: enabled, on a live object, highest depth.</summary>
+    public static Camera Main(World world) => world.Visibility.MainCamera;
+
+    internal protected override void OnLive() => World.Visibility.AddCamera(this);
+    internal protected override void OnUnlive() => World.Visibility.RemoveCamera(this);
+    internal protected override void OnRemoved() => World.Visibility.RemoveCamera(this);
+
+    float Aspect => World.Input.ScreenHeight > 0 ? World.Input.ScreenWidth / (float)World.Input.ScreenHeight : 16f / 9f;
+
+    /// <summary>A ray from the camera through a screen point in touch coordinates (origin bottom-left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        float w = World.Input.ScreenWidth, h = World.Input.ScreenHeight;
+        float nx = screen.X / w * 2f - 1f, ny = screen.Y / h * 2f - 1f;
+        float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var local = new Vector3(nx * tanY * Aspect, ny * tanY, 1f);
+        return new Ray(Transform.Position, Transform.TransformDirection(local));
+    }
+
+    /// <summary>Screen point (touch coordinates) and depth of a world point; depth below 0 is behind the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        float w = World.Input.ScreenWidth, h = World.Input.ScreenHeight;
+        if (MathF.Abs(local.Z) < 1e-6f) return new Vector3(w / 2, h / 2, 0);
+        float nx = local.X / (local.Z * tanY * Aspect), ny = local.Y / (local.Z * tanY);
+        return new Vector3((nx + 1f) * 0.5f * w, (ny + 1f) * 0.5f * h, local.Z);
+    }
+
+    /// <summary>Whether a world box meets this camera's view volume (a cone test, generous at the edges).</summary>
+    public bool Sees(in Bounds b)
+    {
+        var c = b.Center;
+        float r = b.Size.Length() * 0.5f;
+        var local = Transform.InverseTransformPoint(c);
+        if (local.Z < Near - r || local.Z > Far + r) return false;
+        float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        float halfDiag = MathF.Atan(tanY * MathF.Sqrt(1f + Aspect * Aspect));
+        float angle = MathF.Atan2(new Vector2(local.X, local.Y).Length(), MathF.Max(local.Z, 1e-4f));
+        float slack = MathF.Atan2(r, MathF.Max(local.Length(), 1e-4f));
+        return angle <= halfDiag + slack;
+    }
+}

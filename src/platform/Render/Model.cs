@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>The kinds of model the renderer can build. The renderer poses each from the object's animation.</summary>
+public enum ModelKind
+{
+    Wolf, Rabbit, Stag, Goat, Lion, Elephant, Human, Car, Tree, Rock, Bush, Arrow, Heart, Barrier, Marker, Cube,
+    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun,
+}
+
+/// <summary>What an object looks like: a model kind, a material (a skin name) and a tint. Drawing reads it.</summary>
+public sealed class Model : Component
+{
+    public ModelKind Kind = ModelKind.Cube;
+    /// <summary>Material or skin name ("Leo", "Dommy", "Max" for wolves, "Bark" for trees...).</summary>
+    public string Material = "";
+    public Color Tint = Color.White;
+    /// <summary>Size of the model's box in local units (for culling and for plain shapes).</summary>
+    public Vector3 Size = Vector3.One;
+    public bool CastShadows = true;
+
+    public bool IsVisible { get; internal set; }
+
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var t = Transform;
+            var s = Size * Vector3.Abs(t.LossyScale);
+            float r = s.Length() * 0.5f;
+            var c = t.Position + new Vector3(0, s.Y * 0.5f, 0);
+            return new Bounds(c - new Vector3(r), c + new Vector3(r));
+        }
+    }
+
+    internal protected override void OnLive() => World.Visibility.Add(this);
+    internal protected override void OnUnlive() { World.Visibility.Remove(this); }
+    internal protected override void OnRemoved() => World.Visibility.Remove(this);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+public enum GuiEventType { Layout, Repaint, MouseDown, MouseUp }
+
+/// <summary>Look of an immediate-mode control.</summary>
+public sealed class GuiStyle
+{
+    public float FontSize = 24f;
+    public Color TextColor = Color.White;
+    public Color Background = new(0.15f, 0.2f, 0.25f, 0.85f);
+    public TextAlign Align = TextAlign.MiddleCenter;
+    public string Texture = "";
+}
+
+public enum GuiCommandKind { Texture, Button, Label }
+
+/// <summary>One thing the immediate-mode GUI asked to draw in the last repaint pass.</summary>
+public readonly record struct GuiCommand(GuiCommandKind Kind, Rect Rect, Matrix3x2 Matrix, string Text, string Texture, GuiStyle Style);
+
+/// <summary>
+/// The immediate-mode GUI. Each frame runs a layout pass, a repaint pass, and one pass per pointer event; behaviours
+/// draw from their OnGUI. Coordinates are GUI pixels (origin top-left), through <see cref="Matrix"/>.
+/// </summary>
+public sealed class Gui
+{
+    readonly World world;
+    readonly List<GuiCommand> building = new(64);
+    List<GuiCommand> last = new(64);
+    List<GuiCommand> spare = new(64);
+    static readonly GuiStyle DefaultStyle = new();
+    Vector2 downAt;
+    bool downValid;
+
+    internal Gui(World world) => this.world = world;
+
+    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+    public GuiEventType Event { get; private set; }
+    public Color Color { get; set; } = Color.White;
+    /// <summary>What the last repaint pass drew, for the desktop.</summary>
+    public IReadOnlyList<GuiCommand> Commands => last;
+
+    public void RotateAroundPivot(float degrees, Vector2 pivot)
+        => Matrix = Matrix3x2.CreateRotation(degrees * Mathf.Deg2Rad, pivot) * Matrix;
+
+    public void DrawTexture(Rect rect, string texture)
+    {
+        if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Texture, rect, Matrix, null, texture, null));
+    }
+
+    public void Label(Rect rect, string text, GuiStyle style = null)
+    {
+        if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Label, rect, Matrix, text, null, style ?? DefaultStyle));
+    }
+
+    /// <summary>True in the pass of a pointer release inside the rectangle that was pressed inside it.</summary>
+    public bool Button(Rect rect, string text, GuiStyle style = null)
+    {
+        if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Button, rect, Matrix, text, style?.Texture, style ?? DefaultStyle));
+        if (Event != GuiEventType.MouseUp || !downValid) return false;
+        return Hit(rect, world.Input.PointerGui) && Hit(rect, downAt);
+    }
+
+    bool Hit(Rect rect, Vector2 gui)
+    {
+        if (!Matrix3x2.Invert(Matrix, out var inv)) return false;
+        return rect.Contains(Vector2.Transform(gui, inv));
+    }
+
+    internal void RunPasses()
+    {
+        var input = world.Input;
+        Pass(GuiEventType.Layout);
+        if (input.GetMouseButtonDown(0)) { downAt = input.PointerGui; downValid = true; Pass(GuiEventType.MouseDown); }
+        if (input.GetMouseButtonUp(0)) { Pass(GuiEventType.MouseUp); downValid = false; }
+        building.Clear();
+        Pass(GuiEventType.Repaint);
+        (last, spare) = (spare, last);
+        last.Clear();
+        last.AddRange(building);
+    }
+
+    void Pass(GuiEventType type)
+    {
+        Event = type;
+        Matrix = Matrix3x2.Identity;
+        world.Lifecycle.GuiPass();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>
+/// The on-screen joystick: a round pad that a finger (or the mouse) drags; keyboard arrows/WASD and the game pad
+/// feed it too. It publishes the axes "Horizontal" and "Vertical" and, when it has a target, drives that
+/// character controller itself: turning with Horizontal, moving forward with Vertical, with gravity.
+/// </summary>
+public sealed class OnScreenJoystick : UiElement
+{
+    public CharacterController Target;
+    public float MoveSpeed = 8f;
+    public float TurnSpeed = 120f;
+    public float Gravity = 20f;
+    /// <summary>Drag distance for a full axis, reference pixels.</summary>
+    public float Radius = 90f;
+
+    public float Horizontal { get; internal set; }
+    public float Vertical { get; internal set; }
+    /// <summary>Set by scripts ("stick H V"): held until cleared.</summary>
+    public Vector2? Override;
+    internal int finger = -2;
+    internal float fallSpeed;
+    public Vector2 KnobOffset { get; internal set; }
+
+    public OnScreenJoystick() { Size = new Vector2(220, 220); }
+
+    internal protected override void OnLive() { base.OnLive(); World.Joysticks.Add(this); }
+    internal protected override void OnUnlive() { base.OnUnlive(); World.Joysticks.Remove(this); Release(); }
+    internal protected override void OnRemoved() { base.OnRemoved(); World.Joysticks.Remove(this); }
+
+    internal void Release() { finger = -2; Horizontal = Vertical = 0; KnobOffset = Vector2.Zero; }
+}
+
+/// <summary>Reads every live joystick once a frame, and moves their targets.</summary>
+public sealed class Joysticks
+{
+    readonly World world;
+    readonly List<OnScreenJoystick> sticks = new(2);
+
+    internal Joysticks(World world) => this.world = world;
+
+    public IReadOnlyList<OnScreenJoystick> All => sticks;
+
+    internal void Add(OnScreenJoystick j) { if (!sticks.Contains(j)) sticks.Add(j); }
+    internal void Remove(OnScreenJoystick j) => sticks.Remove(j);
+
+    /// <summary>The first live joystick (the one the player has now), or null.</summary>
+    public OnScreenJoystick Live
+    {
+        get { foreach (var j in sticks) if (j.IsActiveAndEnabled) return j; return null; }
+    }
+
+    /// <summary>An axis of the live joystick: "Horizontal" or "Vertical"; 0 when none is live.</summary>
+    public float GetAxis(string name)
+    {
+        var j = Live;
+        if (j == null) return 0f;
+        return name == "Horizontal" ? j.Horizontal : name == "Vertical" ? j.Vertical : 0f;
+    }
+
+    internal void Update()
+    {
+        var input = world.Input;
+        for (int i = 0; i < sticks.Count; i++)
+        {
+            var j = sticks[i];
+            if (!j.IsActiveAndEnabled) continue;
+            Vector2 v = Vector2.Zero;
+            if (j.Override is Vector2 o) v = o;
+            else
+            {
+                v = Drag(j, input);
+                if (v == Vector2.Zero) v = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+            }
+            if (v.LengthSquared() > 1f) v = Vector2.Normalize(v);
+            j.Horizontal = v.X;
+            j.Vertical = v.Y;
+            Drive(j);
+        }
+    }
+
+    Vector2 Drag(OnScreenJoystick j, InputState input)
+    {
+        var rect = j.ScreenRect;
+        float radius = j.Radius * world.Ui.Scale;
+        // Real touches first; otherwise the mouse as finger 0.
+        for (int t = 0; t < input.TouchCount; t++)
+        {
+            var touch = input.GetTouch(t);
+            var gui = new Vector2(touch.Position.X, input.ScreenHeight - touch.Position.Y);
+            if (j.finger == -2 && touch.Phase == TouchPhase.Began && world.Ui.HitTest(gui) == j) j.finger = touch.FingerId;
+            if (touch.FingerId != j.finger) continue;
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) { j.Release(); return Vector2.Zero; }
+            var d = (gui - rect.Center) / MathF.Max(radius, 1f);
+            if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+            j.KnobOffset = d * j.Radius;
+            return new Vector2(d.X, -d.Y);
+        }
+        if (j.finger != -2 && input.TouchCount == 0) j.Release();
+        return Vector2.Zero;
+    }
+
+    void Drive(OnScreenJoystick j)
+    {
+        var cc = j.Target;
+        if (cc == null || !cc.IsActiveAndEnabled) return;
+        float dt = world.Time.DeltaTime;
+        if (dt <= 0f) return;
+        var t = cc.Transform;
+        t.Rotate(Vector3.UnitY, j.Horizontal * j.TurnSpeed * dt, Space.World);
+        var move = t.Forward * (j.Vertical * j.MoveSpeed * dt);
+        j.fallSpeed = cc.IsGrounded ? 1f : j.fallSpeed + j.Gravity * dt;
+        move.Y -= j.fallSpeed * dt;
+        cc.Move(move);
+    }
+}

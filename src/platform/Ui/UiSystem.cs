@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>
+/// The retained UI of the running scenes: layout against the reference 1280 x 720, draw order, the pointer hit test
+/// and button clicks (press and release on the same reachable button).
+/// </summary>
+public sealed class UiSystem
+{
+    public const float ReferenceWidth = 1280f, ReferenceHeight = 720f;
+
+    readonly World world;
+    readonly List<UiElement> elements = new(128);
+    readonly List<UiElement> ordered = new(128);
+    bool orderDirty = true;
+    UiButton pressed;
+
+    internal UiSystem(World world) => this.world = world;
+
+    /// <summary>Live elements, back to front.</summary>
+    public IReadOnlyList<UiElement> Ordered { get { Sort(); return ordered; } }
+
+    /// <summary>Reference pixels to screen pixels.</summary>
+    public float Scale => MathF.Min(world.Input.ScreenWidth / ReferenceWidth, world.Input.ScreenHeight / ReferenceHeight);
+
+    internal void Add(UiElement e) { if (!elements.Contains(e)) { elements.Add(e); orderDirty = true; } }
+    internal void Remove(UiElement e)
+    {
+        if (elements.Remove(e)) orderDirty = true;
+        if (e == pressed) { pressed.IsPressed = false; pressed = null; }
+    }
+
+    void Sort()
+    {
+        if (!orderDirty) return;
+        orderDirty = false;
+        ordered.Clear();
+        ordered.AddRange(elements);
+        ordered.Sort(static (a, b) =>
+        {
+            int sa = RootOrder(a), sb = RootOrder(b);
+            if (sa != sb) return sa.CompareTo(sb);
+            bool pa = a.GameObject.Scene != b.GameObject.Scene && a.GameObject.Scene.Name == "(persistent)";
+            bool pb = a.GameObject.Scene != b.GameObject.Scene && b.GameObject.Scene.Name == "(persistent)";
+            if (pa != pb) return pa ? 1 : -1;
+            return a.GameObject.sceneOrder.CompareTo(b.GameObject.sceneOrder);
+        });
+    }
+
+    static int RootOrder(UiElement e)
+    {
+        int order = e.SortOrder;
+        for (var t = e.Transform.Parent; t != null; t = t.Parent)
+        {
+            var pe = t.GameObject.GetComponent<UiElement>();
+            if (pe != null) order = pe.SortOrder;
+        }
+        return order;
+    }
+
+    public Rect ResolveRect(UiElement e)
+    {
+        Rect parent = new(0, 0, world.Input.ScreenWidth, world.Input.ScreenHeight);
+        for (var t = e.Transform.Parent; t != null; t = t.Parent)
+        {
+            var pe = t.GameObject.GetComponent<UiElement>();
+            if (pe != null) { parent = ResolveRect(pe); break; }
+        }
+        float s = Scale;
+        if (e.Stretch)
+        {
+            float i = e.Inset * s;
+            return new Rect(parent.X + i, parent.Y + i, parent.Width - 2 * i, parent.Height - 2 * i);
+        }
+        float w = e.Size.X * s, h = e.Size.Y * s;
+        float x = parent.X + e.Anchor.X * parent.Width + e.Position.X * s - e.Pivot.X * w;
+        float y = parent.Y + e.Anchor.Y * parent.Height + e.Position.Y * s - e.Pivot.Y * h;
+        return new Rect(x, y, w, h);
+    }
+
+    /// <summary>The front-most element that takes the pointer at this GUI point, or null.</summary>
+    public UiElement HitTest(Vector2 guiPoint)
+    {
+        Sort();
+        for (int i = ordered.Count - 1; i >= 0; i--)
+        {
+            var e = ordered[i];
+            if (!e.RaycastTarget || !e.IsActiveAndEnabled) continue;
+            if (!ResolveRect(e).Contains(guiPoint)) continue;
+            if (!e.AcceptsHit(guiPoint)) continue;
+            return e;
+        }
+        return null;
+    }
+
+    /// <summary>Phase 1: pointer presses and releases on buttons, and button shortcuts.</summary>
+    internal void ProcessPointer()
+    {
+        var input = world.Input;
+        if (input.GetMouseButtonDown(0))
+        {
+            var hit = HitTest(input.PointerGui);
+            if (hit is UiButton b && b.Interactable) { pressed = b; b.IsPressed = true; }
+        }
+        if (input.GetMouseButtonUp(0) && pressed != null)
+        {
+            var b = pressed;
+            pressed = null;
+            b.IsPressed = false;
+            if (HitTest(input.PointerGui) == b && b.IsActiveAndEnabled) Fire(b);
+        }
+        Sort();
+        for (int i = ordered.Count - 1; i >= 0; i--)
+        {
+            if (ordered[i] is UiButton sb && sb.Shortcut != KeyCode.None && input.GetKeyDown(sb.Shortcut) && IsReachable(sb))
+            {
+                Fire(sb);
+                break;
+            }
+        }
+    }
+
+    void Fire(UiButton b)
+    {
+        try { b.Click(); }
+        catch (Exception e) when (!world.RethrowBehaviourErrors) { world.Log.Error($"button '{b.GameObject.Name}': {e}"); }
+    }
+
+    /// <summary>Whether the button is live and the hit test at its centre finds it (not covered).</summary>
+    public bool IsReachable(UiButton b) => b.IsActiveAndEnabled && b.Interactable && HitTest(ResolveRect(b).Center) == b;
+
+    /// <summary>The live button of that name, or null.</summary>
+    public UiButton FindButton(string name)
+    {
+        Sort();
+        for (int i = ordered.Count - 1; i >= 0; i--)
+            if (ordered[i] is UiButton b && b.GameObject.Name == name && b.IsActiveAndEnabled) return b;
+        return null;
+    }
+
+    /// <summary>Clicks a button the way a pointer would; null on success, else why it could not be clicked.</summary>
+    public string Click(string name)
+    {
+        var b = FindButton(name);
+        if (b == null) return $"no active button '{name}'";
+        var c = ResolveRect(b).Center;
+        var hit = HitTest(c);
+        if (hit != b) return $"button '{name}' is covered by '{hit?.GameObject.Name ?? "nothing"}'";
+        if (!b.Interactable) return $"button '{name}' is not interactable";
+        Fire(b);
+        return null;
+    }
+}

@@ -1,0 +1,26 @@
+namespace PackTrail.Scenes;
+
+/// <summary>How a run of the game is set up: from the command line, or by a test.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Where the stored settings and the log live; null for the user's data folder.</summary>
+    public string DataDir;
+    public ulong Seed = 1;
+    /// <summary>Developer keys (coins, wiping progress) work only in developer mode.</summary>
+    public bool DeveloperMode;
+    /// <summary>Written into "SelectLevel" before the first scene starts.</summary>
+    public int? Level;
+    public string StartScene = SceneNames.Splash;
+    public bool Headless = true;
+}
+
+public static class SceneNames
+{
+    public const string Splash = "Splash";
+    public const string MainMenu = "MainMenu";
+    public const string Menu = "Menu";
+    public const string GamePlay = "GamePlay";
+    public const string Showroom = "Showroom";
+    public const string Game = "Game";
+    public const string Gallery = "Gallery";
+}

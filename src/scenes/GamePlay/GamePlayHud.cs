@@ -1,0 +1,10 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Scenes;
+
+public static class GamePlayHud
+{
+    public static void Build(GamePlayContext ctx)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Scenes;
+
+public static class WolfRig
+{
+    public static void Build(GamePlayContext ctx)
+    {
+    }
+}

@@ -1,0 +1,21 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Scenes;
+
+/// <summary>The game's sounds by name. The desktop synthesises each one at start-up; headless they only keep time.</summary>
+public static class SoundBank
+{
+    public static readonly AudioClip Bark = new("bark", 0.6f);
+    public static readonly AudioClip Growl = new("growl", 1.2f);
+    public static readonly AudioClip Roar = new("roar", 2.0f);
+    public static readonly AudioClip Tick = new("tick", 0.15f);
+    public static readonly AudioClip Click = new("click", 0.1f);
+    public static readonly AudioClip Eating = new("eating", 1.5f);
+    public static readonly AudioClip Car = new("car", 3.0f);
+    public static readonly AudioClip Survivor = new("survivor", 1.8f);
+    public static readonly AudioClip Elephant = new("elephant", 2.0f);
+    public static readonly AudioClip Ambience = new("ambience", 8.0f);
+    public static readonly AudioClip Howl = new("howl", 2.5f);
+
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl };
+}

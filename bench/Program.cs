@@ -1,1 +1,8 @@
-class B{static void Main(){}}
+using BenchmarkDotNet.Running;
+
+namespace PackTrail.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -9,7 +9,8 @@ public abstract class Collider : Component
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center;
 
-    internal int physicsId = -1;
+    internal int physicsId = -1;   // slot in the physics world while registered
+    internal int serial;           // names the collider in contact pairs; never reused
 
     /// <summary>The rigid body on this object or a parent, if any.</summary>
     public Rigidbody AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
@@ -21,7 +22,7 @@ public abstract class Collider : Component
     internal protected override void OnUnlive() => World.Physics.Remove(this);
     internal protected override void EnabledChanged() { if (Enabled) World.Physics.Add(this); else World.Physics.Remove(this); }
     internal protected override void OnRemoved() => World.Physics.Remove(this);
-    internal protected override void OnCloned() => physicsId = -1;
+    internal protected override void OnCloned() { physicsId = -1; serial = 0; }
 
     /// <summary>Nearest hit of the ray with this shape within <paramref name="maxDistance"/>.</summary>
     public abstract bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit);

@@ -5,11 +5,26 @@ namespace PackTrail.Engine;
 /// <summary>
 /// Colliders and bodies of the running scene: steps bodies, reports trigger and collision calls, answers ray casts.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
+    /// <summary>Solid shapes closer than this count as touching (a resting box, a character at its skin).</summary>
+    public const float ContactOffset = 0.06f;
+    /// <summary>Below this many colliders queries test every collider instead of asking the grid.</summary>
+    const int GridQueryThreshold = 64;
+
     readonly World world;
     readonly List<Collider> colliders = new(512);
     readonly List<Rigidbody> bodies = new(64);
+    int nextSerial = 1;
+
+    // Per collider slot, refreshed with the grid.
+    Shape[] shapes = new Shape[512];
+    Bounds[] boxes = new Bounds[512];
+    SlotInfo[] info = new SlotInfo[512];
+    readonly BroadPhase grid = new();
+    readonly List<(int A, int B)> pairs = new(2048);
+    bool setChanged = true;
+    long gridFrame = -1;
 
     public Vector3 Gravity = new(0, -9.81f, 0);
 
@@ -17,47 +32,108 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => colliders.Count;
 
-    internal void Add(Collider c) { if (!colliders.Contains(c)) colliders.Add(c); }
-    internal void Remove(Collider c) => colliders.Remove(c);
+    /// <summary>What the contact rules need to know of a collider, looked up once per step.</summary>
+    struct SlotInfo
+    {
+        public Rigidbody Body;       // on the object or a parent
+        public Component Owner;      // the body or character the collider moves with; pairs of one owner never meet
+        public bool Trigger, HasBody, Dynamic, Character;
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.physicsId >= 0) return;
+        if (c.serial == 0) c.serial = nextSerial++;
+        c.physicsId = colliders.Count;
+        colliders.Add(c);
+        setChanged = true;
+    }
+
+    internal void Remove(Collider c)
+    {
+        int slot = c.physicsId;
+        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c) return;
+        int last = colliders.Count - 1;
+        if (slot != last) { colliders[slot] = colliders[last]; colliders[slot].physicsId = slot; }
+        colliders.RemoveAt(last);
+        c.physicsId = -1;
+        setChanged = true;
+        EndContactsSilently(c);
+    }
+
     internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); }
     internal void RemoveBody(Rigidbody b) => bodies.Remove(b);
 
     /// <summary>One fixed step: move bodies, then trigger and collision calls.</summary>
     internal void Step(float dt)
     {
-        // TODO: bodies, contacts, broad phase
+        if (!(dt > 0)) return;
+        IntegrateBodies(dt);
+        BuildGrid();
+        pairs.Clear();
+        grid.Pairs(pairs);
+        ResolveBodies(dt);
+        UpdateContacts();
+        Dispatch();
     }
 
-    internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
+    /// <summary>Shapes, rules and grid of every collider as they stand now.</summary>
+    void BuildGrid()
     {
-        var t = cc.Transform;
-        var p = t.Position + motion;
-        var terrain = world.Terrain;
-        cc.IsGrounded = false;
-        if (terrain != null)
+        int n = colliders.Count;
+        if (shapes.Length < n)
         {
-            float ground = terrain.SampleHeight(p);
-            float foot = p.Y + cc.Center.Y - cc.Height * 0.5f;
-            if (foot <= ground + cc.SkinWidth) { p.Y += ground - foot; cc.IsGrounded = true; }
+            int size = shapes.Length;
+            while (size < n) size *= 2;
+            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size];
         }
-        float dt = world.Time.DeltaTime;
-        cc.Velocity = dt > 0 ? (p - t.Position) / dt : Vector3.Zero;
-        t.Position = p;
-        cc.LastFlags = cc.IsGrounded ? CollisionFlags.Below : CollisionFlags.None;
-        return cc.LastFlags;
+        var pad = new Vector3(ContactOffset);
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            shapes[i] = Shape.Of(c);
+            boxes[i] = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
+            info[i] = Describe(c);
+        }
+        grid.Build(boxes, n);
+        gridFrame = world.Time.FrameCount;
+        setChanged = false;
     }
 
-    /// <summary>Nearest hit along the ray, or false.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
+    static SlotInfo Describe(Collider c)
     {
-        hit = default;
-        bool any = false;
-        float best = maxDistance;
-        foreach (var c in colliders)
+        var go = c.GameObject;
+        var body = go.GetComponentInParent<Rigidbody>();
+        var ownCharacter = c as CharacterController ?? go.GetComponent<CharacterController>();
+        if (ownCharacter != null && !ownCharacter.IsActiveAndEnabled) ownCharacter = null;
+        Component owner = body;
+        if (owner == null)
         {
-            if (c.IsTrigger && !hitTriggers) continue;
-            if (c.Raycast(ray, best, out var h) && h.Distance <= best) { best = h.Distance; hit = h; any = true; }
+            var cc = ownCharacter ?? go.GetComponentInParent<CharacterController>();
+            if (cc != null && cc.IsActiveAndEnabled) owner = cc;
         }
-        return any;
+        return new SlotInfo
+        {
+            Body = body,
+            Owner = owner,
+            Trigger = c.IsTrigger,
+            HasBody = body != null || ownCharacter != null,
+            Dynamic = body != null && !body.IsKinematic,
+            Character = ownCharacter != null,
+        };
+    }
+
+    /// <summary>Brings the grid up to date for a query outside the step (once per frame, or after colliders came or went).</summary>
+    void EnsureGrid()
+    {
+        if (setChanged || gridFrame != world.Time.FrameCount) BuildGrid();
+    }
+
+    /// <summary>Whether the two slots belong to one object or move together, so they never meet.</summary>
+    bool SameOwner(int i, int j)
+    {
+        if (colliders[i].GameObject == colliders[j].GameObject) return true;
+        var o = info[i].Owner;
+        return o != null && o == info[j].Owner;
     }
 }

@@ -12,6 +12,7 @@ public sealed class Rigidbody : Component
     public Vector3 CenterOfMass;
     public float Mass = 1f;
     public float Drag;
+    public float AngularDrag = 0.05f;
     public bool Interpolate;
     public bool ContinuousDetection;
 

@@ -33,6 +33,28 @@ public sealed class Terrain : Component
         return o.Y + h;
     }
 
+    float[] boundsOf;
+    float minHeight, maxHeight;
+
+    /// <summary>World box around the field; the height range is worked out again only when the heights are replaced.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (!ReferenceEquals(boundsOf, Heights))
+            {
+                boundsOf = Heights;
+                minHeight = maxHeight = 0f;
+                if (Heights != null) foreach (var h in Heights) { if (h > maxHeight) maxHeight = h; if (h < minHeight) minHeight = h; }
+            }
+            var o = Transform.Position;
+            return new Bounds(new Vector3(o.X, o.Y + minHeight - 1f, o.Z), new Vector3(o.X + SizeX, o.Y + maxHeight, o.Z + SizeZ));
+        }
+    }
+
+    /// <summary>Call after changing single heights in place, so the bounds follow.</summary>
+    public void HeightsChanged() => boundsOf = null;
+
     /// <summary>Surface normal under a world point.</summary>
     public Vector3 SampleNormal(Vector3 world)
     {
@@ -44,7 +66,7 @@ public sealed class Terrain : Component
 
     internal protected override void OnLive() => World.Terrain = this;
     internal protected override void OnUnlive() { if (World.Terrain == this) World.Terrain = null; }
-    internal protected override void OnCloned() => Heights = (float[])Heights?.Clone();
+    internal protected override void OnCloned() { Heights = (float[])Heights?.Clone(); boundsOf = null; }
 }
 
 /// <summary>The terrain as a solid collider for bodies, characters and ray casts.</summary>
@@ -56,10 +78,10 @@ public sealed class TerrainCollider : Collider
     {
         get
         {
-            var t = Terrain; var o = Transform.Position;
-            float maxH = 0, minH = 0;
-            if (t?.Heights != null) foreach (var h in t.Heights) { if (h > maxH) maxH = h; if (h < minH) minH = h; }
-            return new Bounds(new Vector3(o.X, o.Y + minH - 1f, o.Z), new Vector3(o.X + (t?.SizeX ?? 0), o.Y + maxH, o.Z + (t?.SizeZ ?? 0)));
+            var t = Terrain;
+            if (t != null) return t.WorldBounds;
+            var o = Transform.Position;
+            return new Bounds(o, o);
         }
     }
 

@@ -1,0 +1,257 @@
+using System.Numerics;
+
+namespace PackTrail.Engine;
+
+/// <summary>
+/// Uniform hash grid over world bounds, rebuilt each physics step. An item goes into every cell its
+/// bounds touch; items too big for that (the terrain, a long wall) are kept aside and met by everyone.
+/// Nothing is allocated once the arrays have grown to the scene's size.
+/// </summary>
+internal sealed class BroadPhase
+{
+    public const int MaxCellsPerItem = 64;
+    const int CoordLimit = 1 << 20;
+    const int MaxRayCells = 4096;
+
+    struct Slot { public int X, Y, Z, Head, Stamp; }
+    struct Entry { public int Item, Next; }
+
+    Slot[] slots = new Slot[1024];
+    int mask = 1023;
+    int stamp;
+    Entry[] entries = new Entry[1024];
+    int entryCount;
+    int[] big = new int[16];
+    int bigCount;
+    bool[] isBig = new bool[256];
+    int[] mark = new int[256];
+    int[] queryMark = new int[256];
+    int queryStamp;
+    Bounds[] bounds = Array.Empty<Bounds>();
+    int count;
+    float inv = 0.25f;
+
+    public float CellSize { get; private set; } = 4f;
+    public int Count => count;
+
+    /// <summary>Files items 0..n-1 by their bounds (the array is kept and read by later queries).</summary>
+    public void Build(Bounds[] itemBounds, int n)
+    {
+        bounds = itemBounds;
+        count = n;
+        if (isBig.Length < n) { isBig = new bool[Grow(n)]; mark = new int[isBig.Length]; queryMark = new int[isBig.Length]; queryStamp = 0; }
+
+        // Cells about twice the typical item, so most items touch only a few.
+        double sum = 0; int m = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var s = itemBounds[i].Size;
+            float e = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+            if (e < 64f && !float.IsNaN(e)) { sum += e; m++; }
+        }
+        CellSize = m > 0 ? Mathf.Clamp((float)(sum / m) * 2f, 0.5f, 32f) : 4f;
+        inv = 1f / CellSize;
+
+        long total = 0;
+        bigCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            Range(itemBounds[i], out var lo, out var hi);
+            long cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
+            isBig[i] = cells > MaxCellsPerItem || cells <= 0;
+            if (isBig[i])
+            {
+                if (bigCount == big.Length) Array.Resize(ref big, big.Length * 2);
+                big[bigCount++] = i;
+            }
+            else total += cells;
+        }
+        if (entries.Length < total) entries = new Entry[Grow((int)total)];
+        if (slots.Length < total * 2)
+        {
+            slots = new Slot[Grow((int)total * 2)];
+            mask = slots.Length - 1;
+            stamp = 0;
+        }
+        stamp++;
+        entryCount = 0;
+
+        for (int i = 0; i < n; i++)
+        {
+            if (isBig[i]) continue;
+            Range(itemBounds[i], out var lo, out var hi);
+            for (int x = lo.X; x <= hi.X; x++)
+                for (int y = lo.Y; y <= hi.Y; y++)
+                    for (int z = lo.Z; z <= hi.Z; z++)
+                    {
+                        int s = SlotFor(x, y, z, true);
+                        entries[entryCount] = new Entry { Item = i, Next = slots[s].Head };
+                        slots[s].Head = entryCount++;
+                    }
+        }
+    }
+
+    static int Grow(int n)
+    {
+        int c = 256;
+        while (c < n) c <<= 1;
+        return c;
+    }
+
+    readonly struct Cell
+    {
+        public readonly int X, Y, Z;
+        public Cell(int x, int y, int z) { X = x; Y = y; Z = z; }
+    }
+
+    static int ToCell(float v, float inv)
+    {
+        float f = MathF.Floor(v * inv);
+        if (!(f > -CoordLimit)) return -CoordLimit;   // also catches NaN
+        if (f > CoordLimit) return CoordLimit;
+        return (int)f;
+    }
+
+    void Range(in Bounds b, out Cell lo, out Cell hi)
+    {
+        lo = new Cell(ToCell(b.Min.X, inv), ToCell(b.Min.Y, inv), ToCell(b.Min.Z, inv));
+        hi = new Cell(ToCell(b.Max.X, inv), ToCell(b.Max.Y, inv), ToCell(b.Max.Z, inv));
+    }
+
+    int SlotFor(int x, int y, int z, bool create)
+    {
+        int h = (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u) ^ ((uint)z * 83492791u)) & mask;
+        while (true)
+        {
+            ref var s = ref slots[h];
+            if (s.Stamp != stamp)
+            {
+                if (!create) return -1;
+                s = new Slot { X = x, Y = y, Z = z, Head = -1, Stamp = stamp };
+                return h;
+            }
+            if (s.X == x && s.Y == y && s.Z == z) return h;
+            h = (h + 1) & mask;
+        }
+    }
+
+    /// <summary>Every pair of items whose bounds meet, each once, lower index first.</summary>
+    public void Pairs(List<(int A, int B)> into)
+    {
+        for (int i = 0; i < count; i++) mark[i] = -1;
+        for (int i = 0; i < count; i++)
+        {
+            if (isBig[i]) continue;
+            Range(bounds[i], out var lo, out var hi);
+            for (int x = lo.X; x <= hi.X; x++)
+                for (int y = lo.Y; y <= hi.Y; y++)
+                    for (int z = lo.Z; z <= hi.Z; z++)
+                    {
+                        int s = SlotFor(x, y, z, false);
+                        for (int e = s < 0 ? -1 : slots[s].Head; e >= 0; e = entries[e].Next)
+                        {
+                            int j = entries[e].Item;
+                            if (j <= i || mark[j] == i) continue;
+                            mark[j] = i;
+                            if (bounds[i].Intersects(bounds[j])) into.Add((i, j));
+                        }
+                    }
+        }
+        for (int k = 0; k < bigCount; k++)
+        {
+            int b = big[k];
+            for (int j = 0; j < count; j++)
+            {
+                if (j == b || (isBig[j] && j < b)) continue;
+                if (bounds[b].Intersects(bounds[j])) into.Add(b < j ? (b, j) : (j, b));
+            }
+        }
+    }
+
+    /// <summary>Items whose bounds meet <paramref name="q"/>, each once.</summary>
+    public void Query(in Bounds q, List<int> into)
+    {
+        int qs = NextQueryStamp();
+        Range(q, out var lo, out var hi);
+        long cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
+        if (cells > 4 * MaxCellsPerItem || cells <= 0)
+        {
+            for (int i = 0; i < count; i++) if (bounds[i].Intersects(q)) into.Add(i);
+            return;
+        }
+        for (int x = lo.X; x <= hi.X; x++)
+            for (int y = lo.Y; y <= hi.Y; y++)
+                for (int z = lo.Z; z <= hi.Z; z++)
+                    CellItems(x, y, z, qs, q, into);
+        for (int k = 0; k < bigCount; k++) if (bounds[big[k]].Intersects(q)) into.Add(big[k]);
+    }
+
+    int NextQueryStamp()
+    {
+        if (++queryStamp == int.MaxValue) { Array.Clear(queryMark); queryStamp = 1; }
+        return queryStamp;
+    }
+
+    void CellItems(int x, int y, int z, int qs, in Bounds q, List<int> into)
+    {
+        int s = SlotFor(x, y, z, false);
+        for (int e = s < 0 ? -1 : slots[s].Head; e >= 0; e = entries[e].Next)
+        {
+            int j = entries[e].Item;
+            if (queryMark[j] == qs) continue;
+            queryMark[j] = qs;
+            if (bounds[j].Intersects(q)) into.Add(j);
+        }
+    }
+
+    /// <summary>
+    /// Tells the visitor of the items in the cells the ray passes, cell by cell from its origin (the big
+    /// items first), and asks it after each cell whether its best hit is nearer than the cell's far side.
+    /// Returns false when the ray runs past the walk's cell budget without an answer (the caller scans instead).
+    /// </summary>
+    public bool WalkRay<TVisitor>(in Ray ray, float maxDistance, ref TVisitor visit) where TVisitor : struct, IRayVisitor
+    {
+        int qs = NextQueryStamp();
+        for (int k = 0; k < bigCount; k++)
+        {
+            queryMark[big[k]] = qs;
+            visit.Item(big[k]);
+        }
+
+        var o = ray.Origin; var d = ray.Direction;
+        int x = ToCell(o.X, inv), y = ToCell(o.Y, inv), z = ToCell(o.Z, inv);
+        int sx = d.X > 0 ? 1 : -1, sy = d.Y > 0 ? 1 : -1, sz = d.Z > 0 ? 1 : -1;
+        float tdx = d.X != 0 ? MathF.Abs(CellSize / d.X) : float.PositiveInfinity;
+        float tdy = d.Y != 0 ? MathF.Abs(CellSize / d.Y) : float.PositiveInfinity;
+        float tdz = d.Z != 0 ? MathF.Abs(CellSize / d.Z) : float.PositiveInfinity;
+        float tmx = d.X != 0 ? ((x + (sx > 0 ? 1 : 0)) * CellSize - o.X) / d.X : float.PositiveInfinity;
+        float tmy = d.Y != 0 ? ((y + (sy > 0 ? 1 : 0)) * CellSize - o.Y) / d.Y : float.PositiveInfinity;
+        float tmz = d.Z != 0 ? ((z + (sz > 0 ? 1 : 0)) * CellSize - o.Z) / d.Z : float.PositiveInfinity;
+        float t = 0f;
+        for (int walked = 0; walked < MaxRayCells; walked++)
+        {
+            if (t > maxDistance) return true;
+            float exit = MathF.Min(tmx, MathF.Min(tmy, tmz));
+            int s = SlotFor(x, y, z, false);
+            for (int e = s < 0 ? -1 : slots[s].Head; e >= 0; e = entries[e].Next)
+            {
+                int j = entries[e].Item;
+                if (queryMark[j] == qs) continue;
+                queryMark[j] = qs;
+                visit.Item(j);
+            }
+            if (visit.Done(exit)) return true;
+            if (tmx <= tmy && tmx <= tmz) { x += sx; t = tmx; tmx += tdx; }
+            else if (tmy <= tmz) { y += sy; t = tmy; tmy += tdy; }
+            else { z += sz; t = tmz; tmz += tdz; }
+        }
+        return false;
+    }
+}
+
+/// <summary>Told of each item along a walked ray; Done(exit) after each cell, answering true to stop the walk.</summary>
+internal interface IRayVisitor
+{
+    void Item(int item);
+    bool Done(float cellExit);
+}

@@ -103,14 +103,14 @@ public sealed partial class PhysicsWorld
     {
         try
         {
-            // Handlers may switch colliders off or create new ones: the list stays as it was gathered,
-            // and a call whose collider has left the world in the meantime is dropped.
+            // Handlers may switch colliders off or create new ones: the list stays as it was gathered, and a
+            // call whose collider has left the world before it is due is dropped. Once a call has begun, both
+            // sides hear it (a pickup that hides itself on Enter is still seen by whoever picked it up).
             for (int k = 0; k < calls.Count; k++)
             {
                 var call = calls[k];
                 if (call.A.physicsId < 0 || call.B.physicsId < 0) continue;
                 Deliver(call.A, call.B, call, false);
-                if (call.A.physicsId < 0 || call.B.physicsId < 0) continue;
                 Deliver(call.B, call.A, call, true);
             }
         }
@@ -134,7 +134,7 @@ public sealed partial class PhysicsWorld
         }
         Send(go, call.Kind, other);
         var body = receiver.AttachedRigidbody;
-        if (body != null && body.GameObject != go && receiver.physicsId >= 0 && other.physicsId >= 0) Send(body.GameObject, call.Kind, other);
+        if (body != null && body.GameObject != go) Send(body.GameObject, call.Kind, other);
     }
 
     void Send(GameObject go, CallKind kind, Collider other)

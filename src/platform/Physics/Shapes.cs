@@ -33,7 +33,7 @@ public struct Bounds
     public void Encapsulate(Vector3 p) { Min = Vector3.Min(Min, p); Max = Vector3.Max(Max, p); }
 }
 
-/// <summary>What a collision call receives: the other side.</summary>
+/// <summary>What a collision call receives: the other side. The engine reuses one object, so copy what you keep.</summary>
 public sealed class Collision
 {
     public Collider Collider { get; internal set; }

@@ -6,6 +6,8 @@ namespace PackTrail.Engine;
 internal struct Contact
 {
     public Vector3 Normal;
+    /// <summary>The second shape's surface where they meet: a box's face even where the closest point is on an edge.</summary>
+    public Vector3 Surface;
     public Vector3 Point;
     public float Depth;
 }
@@ -17,6 +19,13 @@ internal static class Narrow
 
     /// <summary>Contact of <paramref name="a"/> against <paramref name="b"/>; false when the pair cannot be tested (terrain with terrain).</summary>
     public static bool Test(in Shape a, in Shape b, out Contact c)
+    {
+        if (!TestShapes(a, b, out c)) return false;
+        if (c.Surface == Vector3.Zero) c.Surface = c.Normal;
+        return true;
+    }
+
+    static bool TestShapes(in Shape a, in Shape b, out Contact c)
     {
         c = default;
         switch (a.Kind)
@@ -57,10 +66,11 @@ internal static class Narrow
         return false;
     }
 
-    static void Flip(ref Contact c) => c.Normal = -c.Normal;
+    static void Flip(ref Contact c) { c.Normal = -c.Normal; c.Surface = Vector3.Zero; }
 
     static void RoundRound(in Shape a, in Shape b, out Contact c)
     {
+        c = default;
         ClosestSegmentSegment(a.A, a.B, b.A, b.B, out var pa, out var pb);
         var d = pa - pb;
         float dist = d.Length();
@@ -93,10 +103,12 @@ internal static class Narrow
         var d = p - q;
         float dist = d.Length();
         Vector3 nLocal;
+        c = default;
         if (dist > 1e-5f)
         {
             nLocal = d / dist;
             c.Depth = round.Radius - dist;
+            c.Surface = Vector3.Transform(FaceAt(q, h, box.Rotation), box.Rotation);
         }
         else
         {
@@ -111,6 +123,23 @@ internal static class Narrow
         }
         c.Normal = Vector3.Transform(nLocal, box.Rotation);
         c.Point = box.A + Vector3.Transform(q, box.Rotation);
+    }
+
+    /// <summary>The face a surface point lies on (local normal); on an edge or corner the face that looks most upwards.</summary>
+    static Vector3 FaceAt(Vector3 q, Vector3 h, Quaternion rotation)
+    {
+        const float tol = 1e-4f;
+        var best = Vector3.Zero; float bestUp = float.NegativeInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float qi = axis == 0 ? q.X : axis == 1 ? q.Y : q.Z;
+            float hi = axis == 0 ? h.X : axis == 1 ? h.Y : h.Z;
+            if (MathF.Abs(MathF.Abs(qi) - hi) > tol * MathF.Max(1f, hi)) continue;
+            var n = axis == 0 ? new Vector3(MathF.Sign(qi), 0, 0) : axis == 1 ? new Vector3(0, MathF.Sign(qi), 0) : new Vector3(0, 0, MathF.Sign(qi));
+            float up = Vector3.Transform(n, rotation).Y;
+            if (up > bestUp) { bestUp = up; best = n; }
+        }
+        return best;
     }
 
     static bool Inside(Vector3 p, Vector3 h) => MathF.Abs(p.X) <= h.X && MathF.Abs(p.Y) <= h.Y && MathF.Abs(p.Z) <= h.Z;

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Engine;
 
 // The character controller's move: small sub-steps, each followed by a push out of every solid it
-// reached. Walkable ground pushes straight up (no creeping down a gentle slope), anything steeper than
-// the slope limit pushes sideways only (the character cannot climb it), a ceiling pushes down.
+// reached. Walkable ground pushes straight up (no creeping down a gentle slope); so does the edge of a
+// walkable top no higher than the step offset above the feet, which is how steps are climbed. Anything
+// steeper or higher pushes sideways only (the character cannot climb it); a ceiling pushes down.
 public sealed partial class PhysicsWorld
 {
     readonly List<int> queryScratch = new(256);
@@ -14,7 +15,7 @@ public sealed partial class PhysicsWorld
     struct Mover
     {
         public Vector3 OffsetA, OffsetB;   // the capsule's segment against the object's position
-        public float Radius, Skin, CosSlope;
+        public float Radius, Skin, CosSlope, StepOffset;
     }
 
     internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
@@ -31,6 +32,7 @@ public sealed partial class PhysicsWorld
             Radius = r,
             Skin = MathF.Max(0f, cc.SkinWidth),
             CosSlope = MathF.Cos(Mathf.Clamp(cc.SlopeLimit, 0f, 90f) * MathF.PI / 180f),
+            StepOffset = MathF.Max(0f, cc.StepOffset),
         };
 
         var reach = new Vector3(r + m.Skin + MathF.Max(0f, cc.StepOffset) + 0.5f);
@@ -38,18 +40,7 @@ public sealed partial class PhysicsWorld
         GatherObstacles(cc, query);
 
         var pos = start;
-        var flags = CollisionFlags.None;
-        var across = new Vector3(motion.X, 0f, motion.Z);
-        if (cc.IsGrounded && motion.Y <= 0f && across.LengthSquared() > 1e-12f && cc.StepOffset > 0f)
-        {
-            // Up by the step height, across, then down again: a low step is climbed on the way.
-            float before = pos.Y;
-            flags |= Slide(ref pos, new Vector3(0f, cc.StepOffset, 0f), m) & CollisionFlags.Above;
-            float lifted = pos.Y - before;
-            flags |= Slide(ref pos, across, m);
-            flags |= Slide(ref pos, new Vector3(0f, motion.Y - lifted, 0f), m);
-        }
-        else flags |= Slide(ref pos, motion, m);
+        var flags = Slide(ref pos, motion, m);
 
         bool grounded = OnGround(pos, m);
         if (grounded) flags |= CollisionFlags.Below;
@@ -138,9 +129,9 @@ public sealed partial class PhysicsWorld
                 if (!Narrow.Test(me, span[k], out var c) || c.Depth <= 1e-5f) continue;
                 var n = c.Normal;
                 Vector3 push;
-                if (n.Y >= m.CosSlope && n.Y > 1e-3f)
+                if (Walkable(c, pos, m))
                 {
-                    push = new Vector3(0f, c.Depth / n.Y, 0f);
+                    push = new Vector3(0f, c.Depth / MathF.Max(n.Y, 0.1f), 0f);
                     flags |= CollisionFlags.Below;
                 }
                 else if (n.Y > -0.1f)
@@ -169,7 +160,15 @@ public sealed partial class PhysicsWorld
         var me = CapsuleAt(pos, m, 0.02f);
         var span = CollectionsMarshal.AsSpan(obstacles);
         for (int k = 0; k < span.Length; k++)
-            if (Narrow.Test(me, span[k], out var c) && c.Depth > 0f && c.Normal.Y >= m.CosSlope && c.Normal.Y > 1e-3f) return true;
+            if (Narrow.Test(me, span[k], out var c) && c.Depth > 0f && Walkable(c, pos, m)) return true;
         return false;
+    }
+
+    /// <summary>Ground the character may stand on: a surface within the slope limit, met from above, no higher than a step.</summary>
+    static bool Walkable(in Contact c, Vector3 pos, in Mover m)
+    {
+        if (c.Surface.Y < m.CosSlope || c.Surface.Y <= 1e-3f || c.Normal.Y <= 0.05f) return false;
+        float feet = MathF.Min(pos.Y + m.OffsetA.Y, pos.Y + m.OffsetB.Y) - m.Radius;
+        return c.Point.Y - feet <= m.StepOffset + 1e-3f;
     }
 }

@@ -28,16 +28,21 @@ internal sealed class BroadPhase
     int[] queryMark = new int[256];
     int queryStamp;
     Bounds[] bounds = Array.Empty<Bounds>();
+    bool[] active = Array.Empty<bool>();
     int count;
     float inv = 0.25f;
 
     public float CellSize { get; private set; } = 4f;
     public int Count => count;
 
-    /// <summary>Files items 0..n-1 by their bounds (the array is kept and read by later queries).</summary>
-    public void Build(Bounds[] itemBounds, int n)
+    /// <summary>
+    /// Files items 0..n-1 by their bounds (the array is kept and read by later queries). Items not marked
+    /// <paramref name="itemActive"/> are scenery: a pair of two of them is never asked for in a step.
+    /// </summary>
+    public void Build(Bounds[] itemBounds, bool[] itemActive, int n)
     {
         bounds = itemBounds;
+        active = itemActive;
         count = n;
         if (isBig.Length < n) { isBig = new bool[Grow(n)]; mark = new int[isBig.Length]; queryMark = new int[isBig.Length]; queryStamp = 0; }
 
@@ -135,13 +140,16 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Every pair of items whose bounds meet, each once, lower index first.</summary>
-    public void Pairs(List<(int A, int B)> into)
+    /// <summary>
+    /// Every pair of items whose bounds meet, each once, lower index first; with <paramref name="activeOnly"/>
+    /// only pairs with at least one active item (the others can never touch in a way anyone hears of).
+    /// </summary>
+    public void Pairs(List<(int A, int B)> into, bool activeOnly)
     {
         for (int i = 0; i < count; i++) mark[i] = -1;
         for (int i = 0; i < count; i++)
         {
-            if (isBig[i]) continue;
+            if (isBig[i] || (activeOnly && !active[i])) continue;
             Range(bounds[i], out var lo, out var hi);
             for (int x = lo.X; x <= hi.X; x++)
                 for (int y = lo.Y; y <= hi.Y; y++)
@@ -151,18 +159,20 @@ internal sealed class BroadPhase
                         for (int e = s < 0 ? -1 : slots[s].Head; e >= 0; e = entries[e].Next)
                         {
                             int j = entries[e].Item;
-                            if (j <= i || mark[j] == i) continue;
+                            // A lower item that is walked itself has already reported the pair.
+                            if (j == i || mark[j] == i || (j < i && (!activeOnly || active[j]))) continue;
                             mark[j] = i;
-                            if (bounds[i].Intersects(bounds[j])) into.Add((i, j));
+                            if (bounds[i].Intersects(bounds[j])) into.Add(j < i ? (j, i) : (i, j));
                         }
                     }
         }
         for (int k = 0; k < bigCount; k++)
         {
             int b = big[k];
+            bool bActive = !activeOnly || active[b];
             for (int j = 0; j < count; j++)
             {
-                if (j == b || (isBig[j] && j < b)) continue;
+                if (j == b || (isBig[j] && j < b) || (!bActive && !active[j])) continue;
                 if (bounds[b].Intersects(bounds[j])) into.Add(b < j ? (b, j) : (j, b));
             }
         }

@@ -56,12 +56,15 @@ public sealed partial class PhysicsWorld
         return Narrow.Test(sa, sb, out var c) && c.Depth >= 0f;
     }
 
-    /// <summary>Every overlapping pair of registered colliders as the broad phase finds them (tools and tests).</summary>
-    public void OverlappingPairs(List<(Collider A, Collider B)> into)
+    /// <summary>
+    /// Every overlapping pair of registered colliders as the broad phase finds them (tools and tests);
+    /// with <paramref name="withBodiesOnly"/> only pairs where one side has a rigid body or a character, as a step sees them.
+    /// </summary>
+    public void OverlappingPairs(List<(Collider A, Collider B)> into, bool withBodiesOnly = false)
     {
         BuildGrid();
         pairs.Clear();
-        grid.Pairs(pairs);
+        grid.Pairs(pairs, withBodiesOnly);
         for (int p = 0; p < pairs.Count; p++)
         {
             var (i, j) = pairs[p];

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     Shape[] shapes = new Shape[512];
     Bounds[] boxes = new Bounds[512];
     SlotInfo[] info = new SlotInfo[512];
+    bool[] active = new bool[512];
     readonly BroadPhase grid = new();
     readonly List<(int A, int B)> pairs = new(2048);
     bool setChanged = true;
@@ -71,7 +72,7 @@ public sealed partial class PhysicsWorld
         IntegrateBodies(dt);
         BuildGrid();
         pairs.Clear();
-        grid.Pairs(pairs);
+        grid.Pairs(pairs, true);
         ResolveBodies(dt);
         UpdateContacts();
         Dispatch();
@@ -85,7 +86,7 @@ public sealed partial class PhysicsWorld
         {
             int size = shapes.Length;
             while (size < n) size *= 2;
-            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size];
+            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; active = new bool[size];
         }
         var pad = new Vector3(ContactOffset);
         for (int i = 0; i < n; i++)
@@ -94,8 +95,9 @@ public sealed partial class PhysicsWorld
             shapes[i] = Shape.Of(c);
             boxes[i] = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
             info[i] = Describe(c);
+            active[i] = info[i].HasBody;
         }
-        grid.Build(boxes, n);
+        grid.Build(boxes, active, n);
         gridFrame = world.Time.FrameCount;
         setChanged = false;
     }

@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using PackTrail.Engine;
+
+namespace PackTrail.Bench;
+
+/// <summary>One whole frame of a busy scene: 1,000 behaviours, 500 colliders (a quarter triggers, half moving).</summary>
+[MemoryDiagnoser]
+public class PhysicsFrameBenchmark
+{
+    World world;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = PhysicsScene.Build(colliders: 500, behaviours: 1000, side: 120f);
+        world.Run(300);   // past start-up, contacts and pools at their working size
+    }
+
+    /// <summary>A frame at 60 per second (a physics step in five frames of six).</summary>
+    [Benchmark(Baseline = true)]
+    public void Frame() => world.Step(1f / 60f);
+
+    /// <summary>A frame that always holds one physics step.</summary>
+    [Benchmark]
+    public void FrameWithStep() => world.Step(GameTime.FixedStep);
+}
+
+/// <summary>
+/// One physics step, at two collider counts over the same ground: a frame that holds exactly one step in a
+/// scene with no behaviours, the movers shifted by the benchmark itself.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
+{
+    World world;
+    PhysicsScene.Mover[] movers;
+    float sign = 1f;
+
+    [Params(500, 1000)]
+    public int Colliders;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = PhysicsScene.Build(Colliders, behaviours: Colliders / 2, side: 120f);
+        world.Run(120);
+        var list = new List<PhysicsScene.Mover>();
+        foreach (var m in world.Scene.All<PhysicsScene.Mover>()) list.Add(m);
+        movers = list.ToArray();
+        // Only the physics should cost: switch every behaviour off, the benchmark moves the movers.
+        foreach (var b in world.Scene.All<Behaviour>()) b.Enabled = false;
+        world.Run(10);
+    }
+
+    [Benchmark]
+    public void Step()
+    {
+        // Move what moves, as the frame's updates would, then step.
+        sign = -sign;
+        var d = new System.Numerics.Vector3(0.3f * sign, 0, 0);
+        for (int i = 0; i < movers.Length; i++) movers[i].Transform.Position += d;
+        world.Step(GameTime.FixedStep);
+    }
+}

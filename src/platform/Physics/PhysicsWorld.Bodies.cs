@@ -60,8 +60,26 @@ public sealed partial class PhysicsWorld
                 else Push(j, -c.Normal, c.Depth, dt);
                 moved = true;
             }
+            moved |= RestOnBareTerrain(dt);
             if (!moved) break;
         }
+    }
+
+    /// <summary>A terrain without a collider of its own still carries the bodies.</summary>
+    bool RestOnBareTerrain(float dt)
+    {
+        var terrain = world.Terrain;
+        if (terrain == null || HasLiveCollider(terrain)) return false;
+        var ground = Shape.Of(terrain);
+        bool moved = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (!info[i].Dynamic || info[i].Trigger || !shapes[i].Bounds.Intersects(ground.Bounds)) continue;
+            if (!Narrow.Test(shapes[i], ground, out var c) || c.Depth <= 1e-5f) continue;
+            Push(i, c.Normal, c.Depth, dt);
+            moved = true;
+        }
+        return moved;
     }
 
     void Push(int slot, Vector3 normal, float depth, float dt)

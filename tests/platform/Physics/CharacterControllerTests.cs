@@ -13,7 +13,7 @@ public class CharacterControllerTests
         public CharacterController Cc;
         public GameObject Wolf;
 
-        public Walk(Action<Scene> extra = null, Func<float, float, float> terrain = null, Vector3? start = null)
+        public Walk(Action<Scene> extra = null, Func<float, float, float> terrain = null, Vector3? start = null, bool terrainCollider = true)
         {
             F = new Fixture(s =>
             {
@@ -27,7 +27,7 @@ public class CharacterControllerTests
                     var ground = s.Create("ground", new Vector3(-32, 0, -32));
                     ground.Add<Terrain>(t => { t.Resolution = 65; t.SizeX = t.SizeZ = 64; });
                     ground.GetComponent<Terrain>().Generate(terrain);
-                    ground.Add<TerrainCollider>();
+                    if (terrainCollider) ground.Add<TerrainCollider>();
                 }
                 extra?.Invoke(s);
                 Wolf = s.Create("wolf", start ?? new Vector3(0, 1.2f, 0));
@@ -58,11 +58,13 @@ public class CharacterControllerTests
         Assert.InRange(w.Foot, 0f, 0.08f);
     }
 
-    [Fact]
-    public void Stands_on_the_terrain_while_walking_over_hills()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stands_on_the_terrain_while_walking_over_hills(bool terrainCollider)
     {
         Func<float, float, float> hills = (x, z) => 1.5f + 1.5f * MathF.Sin(x * 0.2f) * MathF.Cos(z * 0.15f);
-        var w = new Walk(terrain: hills, start: new Vector3(-20, 8, 0));
+        var w = new Walk(terrain: hills, start: new Vector3(-20, 8, 0), terrainCollider: terrainCollider);
         w.Go(new Vector3(0.1f, 0, 0.02f), 300);
         var ground = hills(w.Pos.X, w.Pos.Z);
         Assert.True(w.Cc.IsGrounded);

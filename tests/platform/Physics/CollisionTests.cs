@@ -74,8 +74,10 @@ public class CollisionTests
         Assert.Empty(atFloor.Calls);
     }
 
-    [Fact]
-    public void A_box_dropped_on_the_terrain_rests_on_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_dropped_on_the_terrain_rests_on_it(bool withCollider)
     {
         GameObject crate = null;
         var f = new Fixture(s =>
@@ -83,7 +85,7 @@ public class CollisionTests
             var ground = s.Create("ground", new Vector3(-32, 0, -32));
             ground.Add<Terrain>(t => { t.Resolution = 33; t.SizeX = t.SizeZ = 64; });
             ground.GetComponent<Terrain>().Generate((x, z) => 2f + 0.05f * x);
-            ground.Add<TerrainCollider>();
+            if (withCollider) ground.Add<TerrainCollider>();
             crate = s.Create("crate", new Vector3(0, 6, 0));
             crate.Add<BoxCollider>();
             crate.Add<Rigidbody>();

@@ -27,9 +27,9 @@ public static class MainMenuScene
         menu.LevelScreen = MenuUi.Screen(scene, "LevelSelection", active: false);
 
         MainMenuScreen.Build(menu);
+        WolfPopUps.Build(menu);
         WolfSelectionScreen.Build(menu);
         LevelSelectionScreen.Build(menu);
-        WolfPopUps.Build(menu);
         AdsSetup.Build(menu);
 
         var fade = scene.Create("SceneFade");

@@ -19,6 +19,7 @@ internal sealed class AdOverlay : Behaviour
         "PACK TRAIL  -  Watch a short video on the wolf screen for 200$",
     };
     static readonly string[] ClosesIn = { "Closing...", "Closes in 1", "Closes in 2", "Closes in 3" };
+    static readonly string[] RewardIn = { "Reward earned!", "Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s" };
 
     LocalAdService service;
     GameObject banner, card;
@@ -149,6 +150,8 @@ internal sealed class AdOverlay : Behaviour
         else
         {
             progress.FillAmount = Math.Clamp(elapsed / LocalAdService.RewardedSeconds, 0f, 1f);
+            int left = Math.Clamp((int)MathF.Ceiling(LocalAdService.RewardedSeconds - elapsed), 0, RewardIn.Length - 1);
+            if (left != shownSecond) { shownSecond = left; timer.Text = RewardIn[left]; }
             if (closeRequested || elapsed >= LocalAdService.RewardedSeconds) Close();
         }
     }

@@ -8,8 +8,8 @@ namespace PackTrail.Scenes;
 public static class MenuBackdrop
 {
     public static readonly Vector3 DenCentre = new(3.7f, 0f, 36f);
-    public static readonly Vector3 TitleView = new(3.7f, 24f, 80f);
-    static readonly Vector3 ShowRock = new(3.7f, 0f, 45.5f);
+    public static readonly Vector3 TitleView = new(3.7f, 21f, 64f);
+    static readonly Vector3 ShowRock = new(3.7f, 0f, 44.5f);
     static readonly string[] Furs = { "Leo", "Dommy", "Max" };
     static readonly Color[] FurTints = { new(0.55f, 0.5f, 0.45f), new(0.25f, 0.23f, 0.22f), new(0.9f, 0.88f, 0.84f) };
 
@@ -41,24 +41,23 @@ public static class MenuBackdrop
             float angle = rng.Range(0f, MathF.Tau);
             float r = rng.Range(8f, 20f);
             var p = DenCentre + new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r * 0.6f);
+            if (p.Z > 38f && MathF.Abs(p.X - 3.7f) < 14f) continue;
             float s = rng.Range(1f, 2.6f);
             Place(scene, terrain, "Rock", ModelKind.Rock, p, new(s * 1.4f, s, s * 1.2f), new(0.52f, 0.5f, 0.5f), rng.Range(0f, 360f));
         }
 
-        var fire = Place(scene, terrain, "DenFire", ModelKind.Torch, DenCentre + new Vector3(0f, 0f, -2f), new(0.8f, 1.2f, 0.8f), new(1f, 0.6f, 0.25f), 0);
+        var fire = Place(scene, terrain, "DenFire", ModelKind.Torch, DenCentre + new Vector3(-1.5f, 0f, -1f), new(0.8f, 1.2f, 0.8f), new(1f, 0.6f, 0.25f), 0);
         fire.Add<Light>(l => { l.Type = LightType.Point; l.Color = new(1f, 0.6f, 0.3f); l.Intensity = 1.6f; l.Range = 14f; });
         fire.Add<AudioSource>(a => { a.Clip = SoundBank.Ambience; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.4f; });
         fire.Add<ChangeAudioVolume>(c => c.volumeVar = 0.4f);
 
         // The pack resting around the fire, seen from the title screen.
+        var resting = new[] { new Vector3(-8.5f, 0f, 1f), new Vector3(-4.5f, 0f, -4.5f), new Vector3(8f, 0f, 1f) };
         for (int i = 0; i < 3; i++)
-        {
-            var p = DenCentre + new Vector3(-7f + i * 7f, 0f, i == 1 ? -6f : -1f);
-            Wolf(scene, "DenWolf" + Furs[i], i, Ground(terrain, p), 200f - 20f * (i - 1), true);
-        }
+            Wolf(scene, "DenWolf" + Furs[i], i, Ground(terrain, DenCentre + resting[i]), 150f + 30f * i, true);
 
-        var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, new(4.2f, 2.2f, 3.4f), new(0.58f, 0.55f, 0.52f), 0);
-        var top = rock.Transform.Position + new Vector3(0f, 2.1f, 0f);
+        var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, new(2.6f, 2.6f, 2.2f), new(0.58f, 0.55f, 0.52f), 0);
+        var top = rock.Transform.Position + new Vector3(0f, 2.5f, 0f);
         var shown = new GameObject[3];
         for (int i = 0; i < 3; i++) shown[i] = Wolf(scene, "ShowWolf" + Furs[i], i, top, 35f, false);
         return shown;

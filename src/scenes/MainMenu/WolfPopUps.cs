@@ -11,9 +11,9 @@ public static class WolfPopUps
         var scene = menu.Scene;
 
         var confirm = MenuUi.Modal(scene, "BuyPopUp", MainMenuScene.PopUpOrder);
-        var card = MenuUi.Panel(scene, "BuyCard", confirm, MenuUi.Center, new(0, 0), new(640, 340), MenuUi.Card, 32, border: true).GameObject;
+        var card = MenuUi.Panel(scene, "BuyCard", confirm, MenuUi.Center, new(0, 0), new(720, 340), MenuUi.Card, 32, border: true).GameObject;
         MenuUi.Text(scene, "BuyTitle", card, "New pack member", MenuUi.Top, new(0, 26), new(560, 60), 44, MenuUi.Gold, bold: true);
-        var price = MenuUi.Text(scene, "BuyText", card, "", MenuUi.Center, new(0, -10), new(560, 90), 30, Color.White);
+        var price = MenuUi.Text(scene, "BuyText", card, "", MenuUi.Center, new(0, -10), new(660, 90), 28, Color.White);
         buyPopUP popUp = null;
         void Answer(string name) => popUp.BtnController(name);
         MenuUi.Button(scene, "Yes", card, "Yes", MenuUi.Bottom, new(-130, -30), new(220, 90), MenuUi.Go, Answer, fontSize: 40);

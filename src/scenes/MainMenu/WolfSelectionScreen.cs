@@ -22,14 +22,14 @@ public static class WolfSelectionScreen
         MenuUi.Text(scene, "WolfTitle", screen, "Choose your wolf", MenuUi.Top, new(0, 70), new(700, 70), 54, Color.White, bold: true);
         menu.WolfCoins = MenuUi.CoinBadge(scene, screen, "WolfCoins");
 
-        var card = MenuUi.Panel(scene, "WolfCard", screen, new(0f, 0.5f), new(40, -10), new(340, 280), MenuUi.Card, 28, border: true).GameObject;
-        var heading = MenuUi.Text(scene, "WolfName", card, "Leo", MenuUi.Top, new(0, 20), new(300, 70), 58, MenuUi.Gold, bold: true);
+        var card = MenuUi.Panel(scene, "WolfCard", screen, new(0f, 0.5f), new(40, -10), new(300, 280), MenuUi.Card, 28, border: true).GameObject;
+        var heading = MenuUi.Text(scene, "WolfName", card, "Leo", MenuUi.Top, new(0, 20), new(270, 70), 58, MenuUi.Gold, bold: true);
         MenuUi.Text(scene, "SpeedLabel", card, "Speed", new(0f, 0f), new(24, 110), new(120, 40), 28, new(0.75f, 0.8f, 0.9f), align: TextAlign.MiddleLeft);
-        var speed = MenuUi.Text(scene, "WolfSpeed", card, "Medium", new(1f, 0f), new(-24, 110), new(170, 40), 30, Color.White, bold: true, align: TextAlign.MiddleRight);
-        var price = MenuUi.Text(scene, "WolfPrice", card, "Price  :       Free ", MenuUi.Bottom, new(0, -30), new(300, 50), 30, Color.White);
+        var speed = MenuUi.Text(scene, "WolfSpeed", card, "Medium", new(1f, 0f), new(-24, 110), new(150, 40), 30, Color.White, bold: true, align: TextAlign.MiddleRight);
+        var price = MenuUi.Text(scene, "WolfPrice", card, "Price  :       Free ", MenuUi.Bottom, new(0, -30), new(280, 50), 28, Color.White);
 
-        MenuUi.Button(scene, "Previous", screen, "<", MenuUi.Center, new(-250, -20), new(110, 110), MenuUi.Quiet, Click, fontSize: 60);
-        MenuUi.Button(scene, "Next", screen, ">", MenuUi.Center, new(250, -20), new(110, 110), MenuUi.Quiet, Click, fontSize: 60);
+        MenuUi.Button(scene, "Previous", screen, "<", MenuUi.Center, new(-210, -20), new(110, 110), MenuUi.Quiet, Click, fontSize: 60);
+        MenuUi.Button(scene, "Next", screen, ">", MenuUi.Center, new(210, -20), new(110, 110), MenuUi.Quiet, Click, fontSize: 60);
 
         MenuUi.Button(scene, "Back", screen, "Back", MenuUi.BottomLeft, new(40, -40), new(200, 90), MenuUi.Quiet, Click);
         var buy = MenuUi.Button(scene, "Buy", screen, "Buy", MenuUi.Bottom, new(-140, -40), new(250, 100), MenuUi.Warm, Click, fontSize: 44, active: false);

@@ -15,8 +15,7 @@ public static class SplashScene
 
         var backdrop = scene.Create("SplashBackdrop");
         backdrop.Add<UiPanel>(p => { p.Stretch = true; p.Color = new(0.06f, 0.09f, 0.17f); p.CornerRadius = 0; p.RaycastTarget = false; });
-        var moon = MenuUi.Panel(scene, "Moon", backdrop, MenuUi.Center, new(260, -150), new(190, 190), new(0.97f, 0.93f, 0.8f), 95);
-        moon.Color = new(0.97f, 0.93f, 0.8f);
+        MenuUi.Panel(scene, "Moon", backdrop, MenuUi.Center, new(400, -210), new(170, 170), new(0.97f, 0.93f, 0.8f), 85);
         MenuUi.Panel(scene, "Hills", backdrop, MenuUi.Bottom, new(0, 80), new(1500, 300), new(0.09f, 0.15f, 0.16f), 150);
         MenuUi.Text(scene, "SplashTitle", backdrop, "PACK TRAIL", MenuUi.Center, new(0, -20), new(1000, 150), 120, MenuUi.Gold, bold: true);
         MenuUi.Text(scene, "SplashTagline", backdrop, "A wolf's life in twelve missions", MenuUi.Center, new(0, 80), new(900, 50), 34, new(0.85f, 0.88f, 0.95f));

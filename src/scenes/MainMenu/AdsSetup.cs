@@ -11,11 +11,8 @@ public static class AdsSetup
         var scene = menu.Scene;
 
         var consent = MenuUi.Modal(scene, "ConsentPanel", MainMenuScene.ConsentOrder);
-        var card = MenuUi.Panel(scene, "ConsentCard", consent, MenuUi.Center, new(0, 0), new(780, 400), MenuUi.Card, 32, border: true).GameObject;
-        MenuUi.Text(scene, "ConsentTitle", card, "Adverts in Pack Trail", MenuUi.Top, new(0, 26), new(700, 60), 44, MenuUi.Gold, bold: true);
-        MenuUi.Text(scene, "ConsentText", card,
-            "Pack Trail shows short adverts for itself between missions.\nMay we show them to you? The game plays the same either way.",
-            MenuUi.Center, new(0, -20), new(720, 120), 28, Color.White);
+        var (card, _) = MenuUi.Dialog(scene, consent, "Consent", new(780, 400), "Adverts in Pack Trail",
+            "Pack Trail shows short adverts for itself between missions.\nMay we show them to you? The game plays the same either way.");
         adsinitialize init = null;
         void Answer(string name) => init.BtnController(name);
         MenuUi.Button(scene, "ConsentYes", card, "Yes, fine", MenuUi.Bottom, new(-160, -34), new(280, 96), MenuUi.Go, Answer, fontSize: 36);

@@ -40,6 +40,15 @@ public static class MenuUi
         return go;
     }
 
+    /// <summary>A pop-up: a modal backing, a card with a title and a message. Returns the card and the message.</summary>
+    public static (GameObject card, UiText message) Dialog(Scene scene, GameObject modal, string prefix, Vector2 size, string title, string message)
+    {
+        var card = Panel(scene, prefix + "Card", modal, Center, Vector2.Zero, size, Card, 32, border: true).GameObject;
+        Text(scene, prefix + "Title", card, title, Top, new(0, 26), new(size.X - 80, 60), 44, Gold, bold: true);
+        var text = Text(scene, prefix + "Text", card, message, Center, new(0, -15), new(size.X - 60, 110), 28, Color.White);
+        return (card, text);
+    }
+
     public static UiPanel Panel(Scene scene, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color color, float radius = 24f, bool border = false)
     {

@@ -10,7 +10,7 @@ public abstract class ScriptCommand
     public int Line { get; init; }
     public abstract bool Run(ScriptContext ctx);
 
-    internal static string Seconds(double s) => s.ToString("0.###", CultureInfo.InvariantCulture) + " s";
+    internal static string Secs(double s) => s.ToString("0.###", CultureInfo.InvariantCulture) + " s";
 }
 
 public sealed class FramesCommand : ScriptCommand
@@ -47,7 +47,7 @@ public sealed class UntilCommand : ScriptCommand
         string found;
         while (!Condition.Holds(ctx.World, out found))
         {
-            if (ctx.Clock >= end) return ctx.Fail($"expected {Condition.Describe()} within {Seconds(Timeout)} but {found}");
+            if (ctx.Clock >= end) return ctx.Fail($"expected {Condition.Describe()} within {Secs(Timeout)} but {found}");
             if (!ctx.Step()) return false;
         }
         return true;
@@ -164,8 +164,8 @@ public sealed class GotoCommand : ScriptCommand
             {
                 Stop(ctx);
                 return Until == null
-                    ? ctx.Fail($"expected the wolf within {Condition.Dist(Within)} of {Target} within {Seconds(Timeout)} but it is {Condition.Dist(d)} away")
-                    : ctx.Fail($"expected {Until.Describe()} within {Seconds(Timeout)} while following {Target} but {found}");
+                    ? ctx.Fail($"expected the wolf within {Condition.Dist(Within)} of {Target} within {Secs(Timeout)} but it is {Condition.Dist(d)} away")
+                    : ctx.Fail($"expected {Until.Describe()} within {Secs(Timeout)} while following {Target} but {found}");
             }
             var steer = inside ? Vector2.Zero : ctx.Autopilot.Steer(world, player, target);
             if (!ctx.Step(steer)) return false;

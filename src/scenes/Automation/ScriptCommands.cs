@@ -44,10 +44,9 @@ public sealed class UntilCommand : ScriptCommand
     public override bool Run(ScriptContext ctx)
     {
         double end = ctx.Clock + Timeout - 1e-6;
-        string found;
-        while (!Condition.Holds(ctx.World, out found))
+        while (!Condition.Holds(ctx.World))
         {
-            if (ctx.Clock >= end) return ctx.Fail($"expected {Condition.Describe()} within {Secs(Timeout)} but {found}");
+            if (ctx.Clock >= end) return ctx.Fail($"expected {Condition.Describe()} within {Secs(Timeout)} but {Condition.Found(ctx.World)}");
             if (!ctx.Step()) return false;
         }
         return true;
@@ -59,7 +58,7 @@ public sealed class ExpectCommand : ScriptCommand
     public Condition Condition { get; init; }
 
     public override bool Run(ScriptContext ctx)
-        => Condition.Holds(ctx.World, out var found) || ctx.Fail($"expected {Condition.Describe()} but {found}");
+        => Condition.Holds(ctx.World) || ctx.Fail($"expected {Condition.Describe()} but {Condition.Found(ctx.World)}");
 }
 
 public sealed class ClickCommand : ScriptCommand
@@ -150,8 +149,7 @@ public sealed class GotoCommand : ScriptCommand
         ctx.Autopilot.Reset();
         while (true)
         {
-            string found = null;
-            if (Until != null && Until.Holds(world, out found)) return Stop(ctx);
+            if (Until != null && Until.Holds(world)) return Stop(ctx);
             var player = ScriptTarget.Player(world);
             if (player == null) return Stop(ctx) && ctx.Fail($"expected a wolf to steer to {Target} but there is no active object tagged \"Player\"");
             var target = Target.Resolve(world);
@@ -165,7 +163,7 @@ public sealed class GotoCommand : ScriptCommand
                 Stop(ctx);
                 return Until == null
                     ? ctx.Fail($"expected the wolf within {Condition.Dist(Within)} of {Target} within {Secs(Timeout)} but it is {Condition.Dist(d)} away")
-                    : ctx.Fail($"expected {Until.Describe()} within {Secs(Timeout)} while following {Target} but {found}");
+                    : ctx.Fail($"expected {Until.Describe()} within {Secs(Timeout)} while following {Target} but {Until.Found(world)}");
             }
             var steer = inside ? Vector2.Zero : ctx.Autopilot.Steer(world, player, target);
             if (!ctx.Step(steer)) return false;

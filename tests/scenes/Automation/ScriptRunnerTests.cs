@@ -38,6 +38,17 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_touch_dragging_the_joystick_up_walks_the_wolf_forward()
+    {
+        var f = new ScriptFixture();
+        // The joystick's pad is centred at (150, 570) from the top-left; 90 pixels up is a full push.
+        var r = f.Run("touch 1 began 150 570\nframes 1\ntouch 1 moved 150 480\nframes 30\ntouch 1 ended 150 480\nframes 5");
+        Assert.Equal(0, r.ExitCode);
+        Assert.InRange(f.Wolf.Transform.Position.Z, 3.5f, 4.5f);
+        Assert.Equal(0f, f.Wolf.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void Stick_holds_the_joystick_until_released_and_the_keyboard_still_drives_after()
     {
         var f = new ScriptFixture();

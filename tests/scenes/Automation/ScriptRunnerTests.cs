@@ -52,13 +52,13 @@ public class ScriptRunnerTests
     public void Stick_holds_the_joystick_until_released_and_the_keyboard_still_drives_after()
     {
         var f = new ScriptFixture();
-        Assert.Equal(0, f.Run("stick 0 1\nframes 60").ExitCode);
+        Assert.Equal(0, f.Run("stick 0 1\nframes 30").ExitCode);
         float z = f.Wolf.Transform.Position.Z;
-        Assert.InRange(z, 7f, 9f); // 8 units a second
+        Assert.InRange(z, 3.5f, 4.5f); // 8 units a second, short of the wall
         Assert.Equal(0, f.Run("stick 0 0\nframes 30").ExitCode);
         Assert.Equal(z, f.Wolf.Transform.Position.Z, 3);
-        Assert.Equal(0, f.Run("key down W\nframes 30\nkey up W\nframes 1").ExitCode);
-        Assert.True(f.Wolf.Transform.Position.Z > z + 3f);
+        Assert.Equal(0, f.Run("key down S\nframes 30\nkey up S\nframes 1").ExitCode);
+        Assert.True(f.Wolf.Transform.Position.Z < z - 3f);
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public class ScriptRunnerTests
         var r = f.Run("frames 2\nclick Play\nframes 100\nexpect scene Elsewhere");
         Assert.Equal(0, r.ExitCode);
         Assert.True(r.Quit);
-        Assert.Equal(3, f.World.Time.FrameCount);
+        Assert.Equal(2, f.World.Time.FrameCount); // no frame runs after the quit
     }
 
     [Fact]

@@ -112,9 +112,11 @@ public class ScriptRunnerTests
     [Fact]
     public void Until_waits_for_the_condition_and_fails_after_its_timeout()
     {
-        var f = new ScriptFixture((fx, scene) => scene.Create("Late", active: false).Add<Activator>());
-        f.World.Scene.FindAny("Late").Transform.SetParent(null);
-        f.World.Scene.Create("Switch").Add<Activator>(a => a.Target = f.World.Scene.FindAny("Late"));
+        var f = new ScriptFixture((fx, scene) =>
+        {
+            var late = scene.Create("Late", active: false);
+            scene.Create("Switch").Add<Activator>(a => a.Target = late);
+        });
         var ok = f.Run("until active Late timeout 2");
         Assert.True(ok.ExitCode == 0, ok.Message);
         long frames = f.World.Time.FrameCount;
@@ -123,6 +125,21 @@ public class ScriptRunnerTests
         var late = f.Run("until inactive Late timeout 0.25");
         Assert.Equal("script:1: expected 'Late' inactive within 0.25 s but it is active", late.Message);
         Assert.InRange(f.World.Time.FrameCount - frames, 14, 16);
+    }
+
+    [Theory]
+    [InlineData("frames 7", 1f, 7)]
+    [InlineData("frames 0", 1f, 0)]
+    [InlineData("wait 0.5", 1f, 30)]
+    [InlineData("wait 0", 1f, 0)]
+    [InlineData("wait 1", 0f, 60)] // paused: waits run on frame time, not game time
+    [InlineData("until scene Fixture", 1f, 0)]
+    public void Frames_and_waits_advance_exactly_as_long_as_asked(string line, float timeScale, int frames)
+    {
+        var f = new ScriptFixture();
+        f.World.Time.TimeScale = timeScale;
+        Assert.Equal(0, f.Run(line).ExitCode);
+        Assert.Equal(frames, f.World.Time.FrameCount);
     }
 
     [Theory]

@@ -44,6 +44,13 @@ public static class GameRun
             }
         }
 
+        var scene = settings.Game.StartScene ?? SceneNames.Splash;
+        if (!IsScene(scene, out var names))
+        {
+            error.WriteLine($"unknown scene '{scene}'; the scenes are {names}");
+            return ScriptResult.BadUsage;
+        }
+
         // Each run starts from the statics a fresh process has, so runs in one process match runs in many.
         GameStatics.Reset();
         var log = new DebugLog();
@@ -55,12 +62,6 @@ public static class GameRun
             world = GameSetup.CreateWorld(settings.Game, log: log);
             // Opened after the world, so these lines go here rather than to the data folder's log.
             if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
-            var scene = settings.Game.StartScene ?? SceneNames.Splash;
-            if (!world.Scenes.Exists(scene))
-            {
-                error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
-                return ScriptResult.BadUsage;
-            }
             world.Scenes.LoadNow(scene);
             host = makeHost(world);
             if (script != null)
@@ -86,6 +87,15 @@ public static class GameRun
             log.Dispose();
         }
         return code;
+    }
+
+    /// <summary>Checks the name against the build list before any world (or stored settings) is made.</summary>
+    static bool IsScene(string name, out string names)
+    {
+        var probe = new World();
+        GameSetup.RegisterScenes(probe.Scenes);
+        names = string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal));
+        return probe.Scenes.Exists(name);
     }
 
     static bool OpenLog(DebugLog log, string path, TextWriter error)

@@ -145,8 +145,9 @@ public sealed class World
             if (o.Transform.Parent == null && !o.IsDestroyed) DestroyNow(o);
         scene.IsRunning = false;
         scene.objects.Clear();
-        pendingDestroy.Clear();
-        timedDestroy.Clear();
+        // Objects kept across loads keep their pending and timed destroys.
+        pendingDestroy.RemoveAll(static o => o.IsDestroyed);
+        timedDestroy.RemoveAll(static d => d.obj.IsDestroyed);
         Lifecycle.Compact();
     }
 

@@ -13,9 +13,10 @@ public class InstantiateTests
         public Transform Outside;
         public GameObject[] Parts;
         public List<int> Numbers = new();
-        public GameObject AwokeOn, StartedOn;
+        public GameObject AwokeOn;
+        public long StartFrame = -1;
         protected override void Awake() => AwokeOn = GameObject;
-        protected override void Start() => StartedOn = GameObject;
+        protected override void Start() => StartFrame = Time.FrameCount;
     }
 
     [Fact]
@@ -62,9 +63,9 @@ public class InstantiateTests
         f.Frames(1);
         var copy = f.World.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Holder>();
         Assert.Same(copy.GameObject, copy.AwokeOn);
-        Assert.Same(template.GameObject, copy.StartedOn); // copied field, not yet its own Start
+        Assert.Equal(1, copy.StartFrame); // the template's value, copied
         f.Frames(1);
-        Assert.Same(copy.GameObject, copy.StartedOn);
+        Assert.Equal(2, copy.StartFrame);
         Assert.Same(template.GameObject, template.AwokeOn);
     }
 }

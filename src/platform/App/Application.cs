@@ -30,11 +30,30 @@ public sealed class Application
         QuitRequested = true;
     }
 
-    public void OpenUrl(string url)
+    /// <summary>
+    /// Opens a web page. Only absolute http and https addresses are handed to the system's opener; anything else
+    /// (a file, a program, an address with spaces or quotes) is refused with a log line.
+    /// </summary>
+    public bool OpenUrl(string url)
     {
+        if (!IsWebAddress(url))
+        {
+            world.Log.Warning($"refused to open '{url}': not a web address");
+            return false;
+        }
         LastOpenedUrl = url;
         world.Log.Info($"open link {url}");
         UrlOpener?.Open(url);
+        return true;
+    }
+
+    public static bool IsWebAddress(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.Length > 2048) return false;
+        foreach (var ch in url) if (char.IsWhiteSpace(ch) || char.IsControl(ch) || ch == '"' || ch == '\\' || ch == '`') return false;
+        return Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+            && !string.IsNullOrEmpty(uri.Host);
     }
 
     public void StartBusyIndicator() => BusyIndicator = true;

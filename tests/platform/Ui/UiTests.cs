@@ -125,3 +125,27 @@ public class UiTests
         Assert.Equal(new Rect(380, 230, 20, 20), icon.ScreenRect);
     }
 }
+
+public class UiBubblingTests
+{
+    [Fact]
+    public void A_click_on_a_button_s_icon_belongs_to_the_button()
+    {
+        var clicks = new List<string>();
+        var f = new Fixture(s =>
+        {
+            var b = s.Create("Shop");
+            b.Add<UiButton>(x => { x.Size = new Vector2(200, 80); x.OnClick = clicks.Add; });
+            s.Create("coin", b).Add<UiImage>(i => { i.Size = new Vector2(40, 40); i.Sprite = "coin"; });
+            s.Create("backdrop").Add<UiPanel>(p => { p.Stretch = true; p.SortOrder = -1; });
+        });
+        f.Input.PointerDown(640, 360); f.Frames(1);
+        f.Input.PointerUp(640, 360); f.Frames(1);
+        Assert.Equal(new[] { "Shop" }, clicks);
+        Assert.Null(f.World.Ui.Click("Shop"));
+        // the backdrop around it holds no button: nothing is clicked there
+        f.Input.PointerDown(50, 50); f.Frames(1);
+        f.Input.PointerUp(50, 50); f.Frames(1);
+        Assert.Equal(2, clicks.Count);
+    }
+}

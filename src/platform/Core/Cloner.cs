@@ -57,7 +57,7 @@ internal static class Cloner
         }
     }
 
-    static bool IsRef(Type t) => typeof(Component).IsAssignableFrom(t) || t == typeof(GameObject) || t.IsArray || typeof(IList).IsAssignableFrom(t) || t == typeof(object);
+    static bool IsRef(Type t) => typeof(Component).IsAssignableFrom(t) || t == typeof(GameObject) || t.IsArray || typeof(IList).IsAssignableFrom(t) || t == typeof(object) || typeof(Delegate).IsAssignableFrom(t);
 
     static void Remap(Component c, Dictionary<object, object> map)
     {
@@ -68,6 +68,13 @@ internal static class Cloner
             if (v is GameObject || v is Component)
             {
                 if (map.TryGetValue(v, out var nv)) f.SetValue(c, nv);
+            }
+            else if (v is Delegate d)
+            {
+                // A handler wired to a behaviour inside the copied hierarchy (a button's OnClick) calls the copy's.
+                var calls = d.GetInvocationList();
+                if (calls.Length == 1 && calls[0].Target != null && map.TryGetValue(calls[0].Target, out var nt))
+                    f.SetValue(c, Delegate.CreateDelegate(d.GetType(), nt, d.Method));
             }
             else if (v is Array arr && IsSceneRefType(arr.GetType().GetElementType()))
             {

@@ -45,6 +45,8 @@ public sealed class World
     public bool RethrowBehaviourErrors { get; set; }
 
     public Scene Scene => Scenes.Current;
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    public bool InFrame { get; private set; }
 
     public World(DebugLog log = null, ISettingsStore settings = null, IInputSource input = null)
     {
@@ -71,6 +73,13 @@ public sealed class World
 
     /// <summary>One frame of the loop, <paramref name="realDt"/> seconds of real time after the last.</summary>
     public void Step(float realDt)
+    {
+        InFrame = true;
+        try { RunFrame(realDt); }
+        finally { InFrame = false; }
+    }
+
+    void RunFrame(float realDt)
     {
         if (realDt < 0 || float.IsNaN(realDt)) realDt = 0;
         if (realDt > GameTime.MaxFrame) realDt = GameTime.MaxFrame;

@@ -56,7 +56,9 @@ public sealed class NavAgent : Component
 
     internal static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
-    internal protected override void OnLive() => World.Navigation.Add(this);
+    // Coming back to life (re-enabled, re-activated), the agent may have been moved by others: plan afresh.
+    internal protected override void OnLive() { hasPath = false; World.Navigation.Add(this); }
+    internal protected override void EnabledChanged() { if (Enabled) hasPath = false; }
     internal protected override void OnUnlive() => World.Navigation.Remove(this);
     internal protected override void OnRemoved() => World.Navigation.Remove(this);
     internal protected override void OnCloned() { corners = new List<Vector3>(16); corner = 0; hasPath = false; PathsPlanned = 0; }

@@ -68,4 +68,51 @@ public class InstantiateTests
         Assert.Equal(2, copy.StartFrame);
         Assert.Same(template.GameObject, template.AwokeOn);
     }
+
+    sealed class Shop : Behaviour
+    {
+        public readonly List<string> Pressed = new();
+        public void BtnController(string name) => Pressed.Add(name);
+    }
+
+    sealed class Seen : Behaviour
+    {
+        public int Visible;
+        protected override void OnBecameVisible() => Visible++;
+    }
+
+    [Fact]
+    public void A_copied_button_calls_the_copy_s_handler()
+    {
+        Shop template = null;
+        var f = new Fixture(s =>
+        {
+            var panel = s.Create("ShopPanel", active: false);
+            template = panel.Add<Shop>();
+            s.Create("Buy", panel).Add<UiButton>(b => b.OnClick = template.BtnController);
+        });
+        var copy = f.World.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity);
+        copy.SetActive(true);
+        Assert.Null(f.World.Ui.Click("Buy"));
+        Assert.Equal(new[] { "Buy" }, copy.GetComponent<Shop>().Pressed);
+        Assert.Empty(template.Pressed);
+    }
+
+    [Fact]
+    public void A_copy_of_a_seen_model_is_told_when_it_is_seen()
+    {
+        Seen template = null;
+        var f = new Fixture(s =>
+        {
+            s.Create("Main Camera").Add<Camera>();
+            var car = s.Create("car", new Vector3(0, 0, 10));
+            car.Add<Model>();
+            template = car.Add<Seen>();
+        });
+        f.Frames(1);
+        Assert.Equal(1, template.Visible);
+        var copy = f.World.Instantiate(template.GameObject, new Vector3(1, 0, 12), Quaternion.Identity).GetComponent<Seen>();
+        f.Frames(1);
+        Assert.Equal(2, copy.Visible); // the template's count, copied, plus its own call
+    }
 }

@@ -96,4 +96,22 @@ public class SceneLoadingTests
         w.Run(60 * 6);
         Assert.True(m.Destroyed);
     }
+
+    sealed class Jumper : Behaviour
+    {
+        public string To;
+        protected override void Update() { if (To != null) { Scenes.LoadNow(To); To = null; } }
+    }
+
+    [Fact]
+    public void Load_now_from_inside_a_frame_waits_for_the_frame_to_end()
+    {
+        var w = TwoScenes(out var made);
+        w.Scene.Create("jumper").Add<Jumper>(j => j.To = "MainMenu");
+        for (int i = 0; i < 5; i++) w.Scene.Create("extra" + i).Add<Jumper>();
+        w.Run(1);
+        Assert.Equal("MainMenu", w.Scene.Name);
+        Assert.True(made[0].Destroyed);
+        w.Run(2);
+    }
 }

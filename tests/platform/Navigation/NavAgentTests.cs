@@ -175,4 +175,21 @@ public class NavAgentTests
         for (int i = 0; i < 60; i++) f.World.Step(1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Re_enabled_after_being_moved_it_plans_from_where_it_stands()
+    {
+        var f = WallScene(out var agent);
+        agent.SetDestination(new Vector3(0, 0, 10));
+        f.Frames(10);
+        agent.Enabled = false;
+        agent.Transform.Position = new Vector3(-7, 0, 10); // carried past the wall by someone else
+        f.Frames(5);
+        agent.Enabled = true;
+        float minZ = float.MaxValue;
+        for (int i = 0; i < 120; i++) { f.Frames(1); minZ = MathF.Min(minZ, agent.Transform.Position.Z); }
+        Assert.True(minZ > 9.9f, "walked back towards the old way round");
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 10)) < 0.1f, $"at {agent.Transform.Position}");
+        Assert.Equal(2, agent.PathsPlanned);
+    }
 }

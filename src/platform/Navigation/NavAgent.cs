@@ -27,6 +27,8 @@ public sealed class NavAgent : Component
     internal Vector3 pathFor;      // destination the path was planned for
     internal bool goalReachable;   // the last corner is the destination itself
     internal int checkCountdown;
+    internal int legCorner = -1;   // the corner whose leg was last checked
+    internal bool legSeenClear;    // that leg was found clear at least once
 
     /// <summary>The corners of the current path, the next one first at index <see cref="NextCorner"/>.</summary>
     public IReadOnlyList<Vector3> Path => corners;

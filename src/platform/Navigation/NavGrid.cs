@@ -18,6 +18,7 @@ internal sealed class NavGrid
 
     readonly World world;
     readonly List<Collider> obstacles = new(128);
+    readonly List<Bounds> obstacleBounds = new(128);
     long collectedFrame = -1;
 
     // grid
@@ -41,6 +42,7 @@ internal sealed class NavGrid
         if (collectedFrame == world.Time.FrameCount) return;
         collectedFrame = world.Time.FrameCount;
         obstacles.Clear();
+        obstacleBounds.Clear();
         if (world.Scene != null) Collect(world.Scene);
         Collect(world.Persistent);
     }
@@ -54,7 +56,7 @@ internal sealed class NavGrid
             if (!o.activeInHierarchy || o.IsDestroyed) continue;
             var comps = o.components;
             for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Collider c && IsStaticObstacle(c)) obstacles.Add(c);
+                if (comps[k] is Collider c && IsStaticObstacle(c)) { obstacles.Add(c); obstacleBounds.Add(c.Bounds); }
         }
     }
 
@@ -72,11 +74,9 @@ internal sealed class NavGrid
     /// <summary>Whether the obstacle stands in the agent's way at this height band (not under its feet, not over its head).</summary>
     bool InBand(in Bounds b, float ground, NavAgent a) => b.Max.Y > ground + StepHeight && b.Min.Y < ground + a.Height;
 
-    bool Blocks(Collider c, Vector3 p, float ground, NavAgent a)
+    bool Blocks(Collider c, in Bounds b, Vector3 p, float ground, NavAgent a, float r)
     {
-        var b = c.Bounds;
         if (!InBand(b, ground, a)) return false;
-        float r = a.Radius;
         if (p.X < b.Min.X - r || p.X > b.Max.X + r || p.Z < b.Min.Z - r || p.Z > b.Max.Z + r) return false;
         var probe = new Vector3(p.X, Mathf.Clamp(ground + a.Height * 0.5f, b.Min.Y, b.Max.Y), p.Z);
         var q = c.ClosestPoint(probe);
@@ -88,14 +88,20 @@ internal sealed class NavGrid
     public bool LegClear(NavAgent a, Vector3 from, Vector3 to)
     {
         CollectObstacles();
+        float r = a.Radius;
+        float minX = MathF.Min(from.X, to.X) - r, maxX = MathF.Max(from.X, to.X) + r;
+        float minZ = MathF.Min(from.Z, to.Z) - r, maxZ = MathF.Max(from.Z, to.Z) + r;
         float len = NavAgent.Flat(to - from).Length();
         int samples = Math.Max(1, (int)(len / (CellSize * 0.5f)));
-        for (int s = 1; s <= samples; s++)
+        for (int i = 0; i < obstacles.Count; i++)
         {
-            var p = Vector3.Lerp(from, to, s / (float)samples);
-            float ground = Ground(p, from.Y);
-            for (int i = 0; i < obstacles.Count; i++)
-                if (Blocks(obstacles[i], p, ground, a)) return false;
+            var b = obstacleBounds[i];
+            if (b.Max.X < minX || b.Min.X > maxX || b.Max.Z < minZ || b.Min.Z > maxZ) continue;
+            for (int s = 1; s <= samples; s++)
+            {
+                var p = Vector3.Lerp(from, to, s / (float)samples);
+                if (Blocks(obstacles[i], b, p, Ground(p, from.Y), a, r)) return false;
+            }
         }
         return true;
     }
@@ -166,23 +172,25 @@ internal sealed class NavGrid
             closed = new bool[n]; heap = new int[n * 8 + 8]; heapF = new float[n * 8 + 8];
         }
         Array.Clear(blocked, 0, n);
+        // On a coarse grid (a long way) a thin obstacle could slip between cell centres: keep the extra cell size clear too.
+        float r = a.Radius + (cell > CellSize ? (cell - CellSize) * 0.7072f : 0f);
 
         for (int k = 0; k < obstacles.Count; k++)
         {
             var c = obstacles[k];
-            var b = c.Bounds;
+            var b = obstacleBounds[k];
             var mid = b.Center;
             float ground = Ground(mid, start.Y);
             if (!InBand(b, ground, a)) continue;
-            int x0 = Math.Max(0, (int)((b.Min.X - a.Radius - originX) / cell)), x1 = Math.Min(nx - 1, (int)((b.Max.X + a.Radius - originX) / cell));
-            int z0 = Math.Max(0, (int)((b.Min.Z - a.Radius - originZ) / cell)), z1 = Math.Min(nz - 1, (int)((b.Max.Z + a.Radius - originZ) / cell));
+            int x0 = Math.Max(0, (int)((b.Min.X - r - originX) / cell)), x1 = Math.Min(nx - 1, (int)((b.Max.X + r - originX) / cell));
+            int z0 = Math.Max(0, (int)((b.Min.Z - r - originZ) / cell)), z1 = Math.Min(nz - 1, (int)((b.Max.Z + r - originZ) / cell));
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
                     int i = z * nx + x;
                     if (blocked[i]) continue;
                     var p = Center(i, start.Y);
-                    if (Blocks(c, p, Ground(p, start.Y), a)) blocked[i] = true;
+                    if (Blocks(c, b, p, Ground(p, start.Y), a, r)) blocked[i] = true;
                 }
         }
     }

@@ -84,10 +84,14 @@ public sealed class Navigation
     void EnsurePath(NavAgent a, Vector3 position)
     {
         bool replan = !a.hasPath || FlatDistance(a.pathFor, a.Destination) > ReplanDistance;
-        if (!replan && --a.checkCountdown <= 0)
+        if (!replan && --a.checkCountdown <= 0 && a.corner < a.corners.Count)
         {
+            // Plan again only when a leg seen clear has become blocked: something new stands in the way. A leg the
+            // coarse grid let through but the fine check does not is walked as planned, not planned over and over.
             a.checkCountdown = CheckInterval;
-            if (a.corner < a.corners.Count && !grid.LegClear(a, position, a.corners[a.corner])) replan = true;
+            if (a.legCorner != a.corner) { a.legCorner = a.corner; a.legSeenClear = false; }
+            if (grid.LegClear(a, position, a.corners[a.corner])) a.legSeenClear = true;
+            else if (a.legSeenClear) replan = true;
         }
         if (replan)
         {
@@ -96,6 +100,8 @@ public sealed class Navigation
             a.hasPath = true;
             a.corner = 0;
             a.checkCountdown = CheckInterval;
+            a.legCorner = 0;
+            a.legSeenClear = a.corners.Count > 0 && grid.LegClear(a, position, a.corners[0]);
             a.PathsPlanned++;
         }
         else if (a.goalReachable && a.corners.Count > 0)

@@ -192,4 +192,26 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 10)) < 0.1f, $"at {agent.Transform.Position}");
         Assert.Equal(2, agent.PathsPlanned);
     }
+
+    [Fact]
+    public void On_a_long_way_it_does_not_squeeze_between_posts_narrower_than_itself()
+    {
+        NavAgent agent = null;
+        var f = new Fixture(s =>
+        {
+            for (int i = -20; i <= 20; i++) // posts a unit apart: 0.6 gaps for an agent a unit wide
+                s.Create("post", new Vector3(i, 1, 100)).Add<CapsuleCollider>(c => { c.Radius = 0.2f; c.Height = 2f; });
+            agent = s.Create("wolf").Add<NavAgent>(n => { n.Speed = 20f; n.AngularSpeed = 720f; });
+        });
+        agent.SetDestination(new Vector3(0, 0, 200));
+        bool through = false;
+        for (int i = 0; i < 60 * 20 && agent.RemainingDistance > 0.05f; i++)
+        {
+            f.Frames(1);
+            var p = agent.Transform.Position;
+            through |= MathF.Abs(p.Z - 100f) < 0.5f && MathF.Abs(p.X) < 20.5f;
+        }
+        Assert.False(through);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 200)) < 0.1f, $"at {agent.Transform.Position}");
+    }
 }

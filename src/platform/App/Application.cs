@@ -19,7 +19,13 @@ public sealed class Application
     public int SleepTimeout { get; set; } = -2;
     public bool BusyIndicator { get; private set; }
     public bool DeveloperMode { get; set; }
-    public string DataFolder { get; set; }
+    /// <summary>Where progress and the log file are kept; setting it starts the log file there.</summary>
+    public string DataFolder
+    {
+        get => dataFolder;
+        set { dataFolder = value; if (!string.IsNullOrEmpty(value)) world.Log.UseDataFolder(value); }
+    }
+    string dataFolder;
     public string LastOpenedUrl { get; private set; }
 
     public const int NeverSleep = -1;

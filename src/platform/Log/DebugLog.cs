@@ -31,8 +31,29 @@ public sealed class DebugLog : IDisposable
     /// <summary>The file lines go to, when one is open.</summary>
     public string FilePath { get; private set; }
 
-    /// <summary>Write lines to the log file in <paramref name="dataFolder"/> from now on.</summary>
-    public void UseDataFolder(string dataFolder) => OpenFile(Path.Combine(dataFolder, FileName));
+    /// <summary>
+    /// Write lines to the log file in <paramref name="dataFolder"/> from now on. A folder that cannot be written is
+    /// reported (in memory and on the console) and the game goes on without a log file.
+    /// </summary>
+    public bool UseDataFolder(string dataFolder)
+    {
+        if (string.IsNullOrEmpty(dataFolder)) return false;
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            if (FilePath == Path.GetFullPath(path)) return true;
+            OpenFile(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            bool console = ToConsole;
+            ToConsole = true;
+            Write(LogLevel.Warning, $"no log file in '{dataFolder}': {e.Message}");
+            ToConsole = console;
+            return false;
+        }
+    }
 
     /// <summary>Also write lines to this file (appended, flushed per line).</summary>
     public void OpenFile(string path)

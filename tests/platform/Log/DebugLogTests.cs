@@ -96,4 +96,41 @@ public class DebugLogTests
         Assert.Equal("last", lines[^1]);
         Assert.Equal(DebugLog.CaptureLimit + 11, log.LineCount);
     }
+
+    [Fact]
+    public void Setting_the_data_folder_starts_the_log_file_there()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "packtrail-data-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var w = new World();
+            w.App.DataFolder = dir;
+            w.Log.Info("hello from the game");
+            w.Log.Dispose();
+            Assert.Contains("hello from the game", File.ReadAllText(Path.Combine(dir, DebugLog.FileName)));
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_leaves_the_game_running_without_a_file()
+    {
+        var blocker = Path.GetTempFileName(); // a file where the folder should be
+        try
+        {
+            var old = Console.Error;
+            Console.SetError(TextWriter.Null);
+            try
+            {
+                var w = new World();
+                w.App.DataFolder = Path.Combine(blocker, "data");
+                Assert.Null(w.Log.FilePath);
+                Assert.True(w.Log.Contains("no log file"));
+                w.Log.Info("still logging");
+                Assert.True(w.Log.Contains("still logging"));
+            }
+            finally { Console.SetError(old); }
+        }
+        finally { File.Delete(blocker); }
+    }
 }

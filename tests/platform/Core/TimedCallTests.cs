@@ -23,13 +23,7 @@ public class TimedCallTests
         protected override void LateUpdate() => Log.Add($"Late@{Time.FrameCount}");
     }
 
-    static Fixture One(out Timer t)
-    {
-        Timer made = null;
-        var f = new Fixture(s => made = s.Create("marker").Add<Timer>());
-        t = made;
-        return f;
-    }
+    static Fixture One(out Timer t) => Fixture.With("marker", out t);
 
     [Fact]
     public void A_routine_runs_to_its_first_wait_at_once_and_then_in_game_time()
@@ -72,6 +66,22 @@ public class TimedCallTests
         t.GameObject.SetActive(true);
         f.Frames(3);
         Assert.Equal(4, t.Steps);
+    }
+
+    [Fact]
+    public void Routines_stop_on_destroy_and_by_name()
+    {
+        var f = One(out var t);
+        t.StartCoroutine(nameof(Timer.EveryFrame));
+        f.Frames(2);
+        t.StopCoroutine(nameof(Timer.EveryFrame));
+        f.Frames(2);
+        Assert.Equal(3, t.Steps);
+        t.StartCoroutine(nameof(Timer.EveryFrame));
+        f.World.Destroy(t.GameObject);
+        f.Frames(3);
+        Assert.Equal(5, t.Steps); // its first step at the start, one resume in the frame it was destroyed
+        Assert.Equal(0, f.World.Routines.Count);
     }
 
     [Fact]

@@ -12,13 +12,7 @@ public class TweenTests
         void Opened() => Done++;
     }
 
-    static Fixture Barrier(out Gate gate)
-    {
-        Gate g = null;
-        var f = new Fixture(s => g = s.Create("barrier").Add<Gate>());
-        gate = g;
-        return f;
-    }
+    static Fixture Barrier(out Gate gate) => Fixture.With("barrier", out gate);
 
     [Fact]
     public void A_move_over_time_is_linear_and_calls_its_completion_once()

@@ -20,13 +20,7 @@ public class GuiTests
         }
     }
 
-    static Fixture Title(out TitleMenu menu)
-    {
-        TitleMenu m = null;
-        var f = new Fixture(s => m = s.Create("title").Add<TitleMenu>());
-        menu = m;
-        return f;
-    }
+    static Fixture Title(out TitleMenu menu) => Fixture.With("title", out menu);
 
     [Fact]
     public void A_button_reports_one_click_for_a_press_and_release_inside_it()

@@ -11,6 +11,7 @@ public static class GameSetup
         world.Random.Seed(options.Seed);
         world.App.DeveloperMode = options.DeveloperMode;
         world.App.DataFolder = options.DataDir;
+        world.Ads = new LocalAdService(world);
         RegisterScenes(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt("SelectLevel", level);
         return world;

@@ -6,6 +6,8 @@ public interface IUrlOpener
     void Open(string url);
 }
 
+public enum BusyIndicatorStyle { Small, Large }
+
 /// <summary>Application calls: quit, open a link, screen sleep, busy indicator.</summary>
 public sealed class Application
 {
@@ -62,6 +64,10 @@ public sealed class Application
             && !string.IsNullOrEmpty(uri.Host);
     }
 
+    /// <summary>The look of the busy indicator the desktop draws.</summary>
+    public BusyIndicatorStyle BusyIndicatorStyle { get; set; } = BusyIndicatorStyle.Small;
+
     public void StartBusyIndicator() => BusyIndicator = true;
+    public void StartBusyIndicator(BusyIndicatorStyle style) { BusyIndicatorStyle = style; BusyIndicator = true; }
     public void StopBusyIndicator() => BusyIndicator = false;
 }

@@ -34,6 +34,9 @@ public class ApplicationTests
         w.App.StartBusyIndicator();
         Assert.True(w.App.BusyIndicator);
         w.App.StopBusyIndicator();
+        w.App.StartBusyIndicator(BusyIndicatorStyle.Large);
+        Assert.Equal(BusyIndicatorStyle.Large, w.App.BusyIndicatorStyle);
+        w.App.StopBusyIndicator();
         w.App.Quit();
         Assert.False(w.App.BusyIndicator);
         Assert.True(w.App.QuitRequested);

@@ -123,6 +123,8 @@ public class UiTests
             icon = s.Create("icon", panel).Add<UiImage>(i => { i.Anchor = new Vector2(1, 1); i.Pivot = new Vector2(1, 1); i.Size = new Vector2(20, 20); });
         });
         Assert.Equal(new Rect(380, 230, 20, 20), icon.ScreenRect);
+        Assert.True(icon.ContainsScreenPoint(new Vector2(390, 720 - 240)));   // touch coordinates, y up
+        Assert.False(icon.ContainsScreenPoint(new Vector2(390, 240)));
     }
 }
 

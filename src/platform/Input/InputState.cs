@@ -47,7 +47,8 @@ public sealed class InputState
                 int slot = LastTouch(id);
                 bool known = slot >= 0;
                 var last = known ? lastTouchPos[slot] : p;
-                var phase = ended ? TouchPhase.Ended : !known ? TouchPhase.Began : p != last ? TouchPhase.Moved : TouchPhase.Stationary;
+                var phase = ended ? (now.Cancelled.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended)
+                    : !known ? TouchPhase.Began : p != last ? TouchPhase.Moved : TouchPhase.Stationary;
                 touches[touchCount++] = new Touch { FingerId = id, Position = p, DeltaPosition = known ? p - last : Vector2.Zero, Phase = phase };
                 if (ended) { if (known) ForgetTouch(slot); }
                 else if (known) { lastTouchPos[slot] = p; lastTouchSeen[slot] = true; }

@@ -46,6 +46,20 @@ public class TouchTests
     }
 
     [Fact]
+    public void A_touch_the_device_gives_up_on_ends_as_cancelled()
+    {
+        var f = new Fixture(_ => { });
+        f.Input.TouchBegan(2, 50, 50); f.Frames(1);
+        f.Input.TouchCancelled(2, 60, 50); f.Frames(1);
+        Assert.Equal(TouchPhase.Canceled, Assert.Single(Touches(f.World)).Phase);
+        f.Frames(1);
+        Assert.Equal(0, f.World.Input.TouchCount);
+        f.Input.TouchBegan(2, 50, 50); f.Frames(1);
+        f.Input.TouchEnded(2, 50, 50); f.Frames(1);
+        Assert.Equal(TouchPhase.Ended, Touches(f.World)[0].Phase);
+    }
+
+    [Fact]
     public void The_mouse_stands_in_for_finger_zero()
     {
         var f = new Fixture(_ => { });

@@ -20,29 +20,32 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
     /// <summary>Where a damaged file was moved to when this store was opened; null when the file was sound.</summary>
     public string SetAsidePath { get; private set; }
 
-    SqliteSettings(string path, DebugLog log)
+    readonly int busySeconds;
+
+    SqliteSettings(string path, DebugLog log, int busySeconds)
     {
         Path = path;
         this.log = log;
+        this.busySeconds = busySeconds;
     }
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. A damaged or unreadable file is renamed to
     /// "<c>name.damaged-yyyyMMdd-HHmmss</c>" and a fresh store is made in its place. Throws only when even a fresh
-    /// store cannot be made there (the folder is not writable, say).
+    /// store cannot be made there (the folder is not writable, say), or when another process keeps the file
+    /// locked for longer than <paramref name="busySeconds"/>.
     /// </summary>
-    public static SqliteSettings Open(string path, DebugLog log = null)
+    public static SqliteSettings Open(string path, DebugLog log = null, int busySeconds = 5)
     {
         path = System.IO.Path.GetFullPath(path);
         var dir = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var store = new SqliteSettings(path, log);
+        var store = new SqliteSettings(path, log, busySeconds);
         try
         {
             store.Connect();
         }
-        catch (Exception e) when ((e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
-                                  && (File.Exists(path) || Directory.Exists(path)))
+        catch (Exception e) when (IsDamage(e) && (File.Exists(path) || Directory.Exists(path)))
         {
             // Move the files while the connection still holds them (closing it would delete a journal that may
             // hold the last writes); what cannot be moved while open is moved after closing.
@@ -57,6 +60,17 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         return store;
     }
 
+    // Busy, locked and full say nothing about the file itself: another copy of the game holds it, or the disk
+    // is full. Those are not set aside; the caller gets the error.
+    static bool IsDamage(Exception e) => e switch
+    {
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked or SqliteFull } => false,
+        SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or OverflowException => true,
+        _ => false,
+    };
+
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteFull = 13;
+
     void Connect()
     {
         if (Directory.Exists(Path)) throw new IOException("a folder stands where the settings file belongs");
@@ -66,6 +80,7 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
             DataSource = Path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = busySeconds,
         }.ToString());
         connection.Open();
 

@@ -170,4 +170,24 @@ public class SqliteSettingsTests : IDisposable
         Assert.Equal("first", File.ReadAllText(a.SetAsidePath));
         Assert.Equal("second", File.ReadAllText(b.SetAsidePath));
     }
+
+    [Fact]
+    public void A_sound_file_locked_by_another_process_is_not_set_aside()
+    {
+        using (var s = SqliteSettings.Open(FilePath, log)) s.SetInt("TotalCoins", 900);
+        using var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False");
+        holder.Open();
+        using (var cmd = holder.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE settings SET value = 901;";
+            cmd.ExecuteNonQuery();
+        }
+
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => SqliteSettings.Open(FilePath, log, busySeconds: 1));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+
+        holder.Close();
+        using var after = SqliteSettings.Open(FilePath, log);
+        Assert.Equal(900, after.GetInt("TotalCoins"));
+    }
 }

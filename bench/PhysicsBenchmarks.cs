@@ -26,8 +26,9 @@ public class PhysicsFrameBenchmark
 }
 
 /// <summary>
-/// One physics step, at two collider counts over the same ground: a frame that holds exactly one step in a
-/// scene with no behaviours, the movers shifted by the benchmark itself.
+/// One physics step at two collider counts: a frame that holds exactly one step in a scene whose behaviours
+/// are off, the movers shifted by the benchmark itself. Either on the same ground (twice as crowded, so
+/// about four times the touching pairs) or on ground grown with the count (the same crowding).
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -39,10 +40,14 @@ public class PhysicsStepBenchmark
     [Params(500, 1000)]
     public int Colliders;
 
+    [Params(false, true)]
+    public bool SameCrowding;
+
     [GlobalSetup]
     public void Setup()
     {
-        world = PhysicsScene.Build(Colliders, behaviours: Colliders / 2, side: 120f);
+        float side = SameCrowding ? 120f * MathF.Sqrt(Colliders / 500f) : 120f;
+        world = PhysicsScene.Build(Colliders, behaviours: Colliders / 2, side: side);
         world.Run(120);
         var list = new List<PhysicsScene.Mover>();
         foreach (var m in world.Scene.All<PhysicsScene.Mover>()) list.Add(m);

@@ -24,6 +24,7 @@ internal sealed class BroadPhase
     int[] big = new int[16];
     int bigCount;
     bool[] isBig = new bool[256];
+    Cell[] lows = new Cell[256], highs = new Cell[256];
     int[] mark = new int[256];
     int[] queryMark = new int[256];
     int queryStamp;
@@ -44,7 +45,12 @@ internal sealed class BroadPhase
         bounds = itemBounds;
         active = itemActive;
         count = n;
-        if (isBig.Length < n) { isBig = new bool[Grow(n)]; mark = new int[isBig.Length]; queryMark = new int[isBig.Length]; queryStamp = 0; }
+        if (isBig.Length < n)
+        {
+            int size = Grow(n);
+            isBig = new bool[size]; mark = new int[size]; queryMark = new int[size]; queryStamp = 0;
+            lows = new Cell[size]; highs = new Cell[size];
+        }
 
         // Cells about twice the typical item, so most items touch only a few.
         double sum = 0; int m = 0;
@@ -62,6 +68,7 @@ internal sealed class BroadPhase
         for (int i = 0; i < n; i++)
         {
             Range(itemBounds[i], out var lo, out var hi);
+            lows[i] = lo; highs[i] = hi;
             long cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
             isBig[i] = cells > MaxCellsPerItem || cells <= 0;
             if (isBig[i])
@@ -84,7 +91,7 @@ internal sealed class BroadPhase
         for (int i = 0; i < n; i++)
         {
             if (isBig[i]) continue;
-            Range(itemBounds[i], out var lo, out var hi);
+            var lo = lows[i]; var hi = highs[i];
             for (int x = lo.X; x <= hi.X; x++)
                 for (int y = lo.Y; y <= hi.Y; y++)
                     for (int z = lo.Z; z <= hi.Z; z++)
@@ -150,7 +157,7 @@ internal sealed class BroadPhase
         for (int i = 0; i < count; i++)
         {
             if (isBig[i] || (activeOnly && !active[i])) continue;
-            Range(bounds[i], out var lo, out var hi);
+            var lo = lows[i]; var hi = highs[i];
             for (int x = lo.X; x <= hi.X; x++)
                 for (int y = lo.Y; y <= hi.Y; y++)
                     for (int z = lo.Z; z <= hi.Z; z++)

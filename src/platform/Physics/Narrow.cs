@@ -218,6 +218,13 @@ internal static class Narrow
             float rb = b.Half.X * MathF.Abs(Vector3.Dot(axB[0], l)) + b.Half.Y * MathF.Abs(Vector3.Dot(axB[1], l)) + b.Half.Z * MathF.Abs(Vector3.Dot(axB[2], l));
             float dist = Vector3.Dot(tvec, l);
             float overlap = ra + rb - MathF.Abs(dist);
+            if (overlap < -PhysicsWorld.ContactOffset)
+            {
+                // Apart by more than anyone asks about: no need for the other axes.
+                c.Depth = overlap;
+                c.Normal = dist >= 0 ? l : -l;
+                return;
+            }
             // Prefer face axes a little so resting boxes get clean normals.
             float score = i < 6 ? overlap : overlap + 1e-3f;
             if (score < best)

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
     {
         ref var rec = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, Key(a, b), out bool existed);
         rec.A = a; rec.B = b; rec.Stamp = stepStamp;
-        var rel = VelocityOf(i) - VelocityOf(j);
+        var rel = trigger ? Vector3.Zero : VelocityOf(i) - VelocityOf(j);
         if (!existed) calls.Add(new PendingCall { Kind = trigger ? CallKind.TriggerEnter : CallKind.CollisionEnter, A = a, B = b, Contact = contact, RelativeVelocity = rel });
         calls.Add(new PendingCall { Kind = trigger ? CallKind.TriggerStay : CallKind.CollisionStay, A = a, B = b, Contact = contact, RelativeVelocity = rel });
     }

@@ -104,14 +104,29 @@ public sealed partial class PhysicsWorld
 
     static SlotInfo Describe(Collider c)
     {
+        // One pass over the object's own components, then up the parents only where it has none.
         var go = c.GameObject;
-        var body = go.GetComponentInParent<Rigidbody>();
-        var ownCharacter = c as CharacterController ?? go.GetComponent<CharacterController>();
+        Rigidbody body = null;
+        CharacterController ownCharacter = c as CharacterController;
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            var comp = comps[k];
+            if (comp.IsDestroyed) continue;
+            if (body == null && comp is Rigidbody rb) body = rb;
+            else if (ownCharacter == null && comp is CharacterController cc) ownCharacter = cc;
+        }
         if (ownCharacter != null && !ownCharacter.IsActiveAndEnabled) ownCharacter = null;
         Component owner = body;
+        var parent = go.Transform.Parent;
+        if (body == null && parent != null)
+        {
+            body = parent.GameObject.GetComponentInParent<Rigidbody>();
+            owner = body;
+        }
         if (owner == null)
         {
-            var cc = ownCharacter ?? go.GetComponentInParent<CharacterController>();
+            var cc = ownCharacter ?? parent?.GameObject.GetComponentInParent<CharacterController>();
             if (cc != null && cc.IsActiveAndEnabled) owner = cc;
         }
         return new SlotInfo

@@ -74,10 +74,14 @@ internal struct Shape
             }
             case ShapeKind.Box:
             {
-                var ax = Vector3.Abs(Vector3.Transform(new Vector3(Half.X, 0, 0), Rotation));
-                var ay = Vector3.Abs(Vector3.Transform(new Vector3(0, Half.Y, 0), Rotation));
-                var az = Vector3.Abs(Vector3.Transform(new Vector3(0, 0, Half.Z), Rotation));
-                var e = ax + ay + az;
+                // Half sizes through the absolute rotation matrix: the box's reach along each world axis.
+                var q = Rotation;
+                float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+                float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z, wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
+                var e = new Vector3(
+                    MathF.Abs(1 - 2 * (yy + zz)) * Half.X + MathF.Abs(2 * (xy - wz)) * Half.Y + MathF.Abs(2 * (xz + wy)) * Half.Z,
+                    MathF.Abs(2 * (xy + wz)) * Half.X + MathF.Abs(1 - 2 * (xx + zz)) * Half.Y + MathF.Abs(2 * (yz - wx)) * Half.Z,
+                    MathF.Abs(2 * (xz - wy)) * Half.X + MathF.Abs(2 * (yz + wx)) * Half.Y + MathF.Abs(1 - 2 * (xx + yy)) * Half.Z);
                 return new Bounds(A - e, A + e);
             }
             default:

@@ -25,33 +25,14 @@ public class TriggerTests
                 Mover = s.Create("mover", Parent);
                 AtParent = Parent.Add<ContactRecorder>();
                 AtMover = Mover.Add<ContactRecorder>();
+                if (rule == "character") Mover.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.6f; });
+                else Mover.Add<SphereCollider>(c => { c.Radius = 0.5f; c.IsTrigger = rule == "both triggers, no body"; });
                 switch (rule)
                 {
-                    case "kinematic body":
-                        Mover.Add<SphereCollider>(c => c.Radius = 0.5f);
-                        Mover.Add<Rigidbody>(r => r.IsKinematic = true);
-                        break;
-                    case "falling body":
-                        Mover.Add<SphereCollider>(c => c.Radius = 0.5f);
-                        Mover.Add<Rigidbody>(r => r.UseGravity = false);
-                        break;
-                    case "body on parent":
-                        Mover.Add<SphereCollider>(c => c.Radius = 0.5f);
-                        Parent.Add<Rigidbody>(r => r.IsKinematic = true);
-                        break;
-                    case "character":
-                        Mover.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.6f; });
-                        break;
-                    case "body on the trigger":
-                        Mover.Add<SphereCollider>(c => c.Radius = 0.5f);
-                        ZoneObject.Add<Rigidbody>(r => r.IsKinematic = true);
-                        break;
-                    case "no body":
-                        Mover.Add<SphereCollider>(c => c.Radius = 0.5f);
-                        break;
-                    case "both triggers, no body":
-                        Mover.Add<SphereCollider>(c => { c.Radius = 0.5f; c.IsTrigger = true; });
-                        break;
+                    case "kinematic body": Mover.Add<Rigidbody>(r => r.IsKinematic = true); break;
+                    case "falling body": Mover.Add<Rigidbody>(r => r.UseGravity = false); break;
+                    case "body on parent": Parent.Add<Rigidbody>(r => r.IsKinematic = true); break;
+                    case "body on the trigger": ZoneObject.Add<Rigidbody>(r => r.IsKinematic = true); break;
                 }
             });
         }

@@ -83,9 +83,8 @@ internal static class Narrow
 
     static void RoundBox(in Shape round, in Shape box, out Contact c)
     {
-        var inv = Quaternion.Conjugate(box.Rotation);
-        var a = Vector3.Transform(round.A - box.A, inv);
-        var b = Vector3.Transform(round.B - box.A, inv);
+        var a = box.ToLocal(round.A - box.A);
+        var b = round.B == round.A ? a : box.ToLocal(round.B - box.A);
         var h = box.Half;
 
         // Distance from a point of the segment to the box is convex along the segment: narrow it down.
@@ -108,7 +107,7 @@ internal static class Narrow
         {
             nLocal = d / dist;
             c.Depth = round.Radius - dist;
-            c.Surface = Vector3.Transform(FaceAt(q, h, box.Rotation), box.Rotation);
+            c.Surface = box.ToWorld(FaceAt(q, h, box));
         }
         else
         {
@@ -121,12 +120,12 @@ internal static class Narrow
             c.Depth = faceDepth + round.Radius;
             q = p;
         }
-        c.Normal = Vector3.Transform(nLocal, box.Rotation);
-        c.Point = box.A + Vector3.Transform(q, box.Rotation);
+        c.Normal = box.ToWorld(nLocal);
+        c.Point = box.A + box.ToWorld(q);
     }
 
     /// <summary>The face a surface point lies on (local normal); on an edge or corner the face that looks most upwards.</summary>
-    static Vector3 FaceAt(Vector3 q, Vector3 h, Quaternion rotation)
+    static Vector3 FaceAt(Vector3 q, Vector3 h, in Shape box)
     {
         const float tol = 1e-4f;
         var best = Vector3.Zero; float bestUp = float.NegativeInfinity;
@@ -136,7 +135,7 @@ internal static class Narrow
             float hi = axis == 0 ? h.X : axis == 1 ? h.Y : h.Z;
             if (MathF.Abs(MathF.Abs(qi) - hi) > tol * MathF.Max(1f, hi)) continue;
             var n = axis == 0 ? new Vector3(MathF.Sign(qi), 0, 0) : axis == 1 ? new Vector3(0, MathF.Sign(qi), 0) : new Vector3(0, 0, MathF.Sign(qi));
-            float up = Vector3.Transform(n, rotation).Y;
+            float up = box.ToWorld(n).Y;
             if (up > bestUp) { bestUp = up; best = n; }
         }
         return best;
@@ -175,7 +174,7 @@ internal static class Narrow
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? -box.Half.X : box.Half.X, (i & 2) == 0 ? -box.Half.Y : box.Half.Y, (i & 4) == 0 ? -box.Half.Z : box.Half.Z);
-            Probe(t, box.A + Vector3.Transform(corner, box.Rotation), 0f, ref c);
+            Probe(t, box.A + box.ToWorld(corner), 0f, ref c);
         }
     }
 
@@ -194,56 +193,84 @@ internal static class Narrow
 
     static void BoxBox(in Shape a, in Shape b, out Contact c)
     {
+        // Separating axes: the six face normals, then the nine edge crosses, all through R[i, j] = Ai . Bj.
         c = default;
-        Span<Vector3> axA = stackalloc Vector3[3];
-        Span<Vector3> axB = stackalloc Vector3[3];
-        axA[0] = Vector3.Transform(Vector3.UnitX, a.Rotation); axA[1] = Vector3.Transform(Vector3.UnitY, a.Rotation); axA[2] = Vector3.Transform(Vector3.UnitZ, a.Rotation);
-        axB[0] = Vector3.Transform(Vector3.UnitX, b.Rotation); axB[1] = Vector3.Transform(Vector3.UnitY, b.Rotation); axB[2] = Vector3.Transform(Vector3.UnitZ, b.Rotation);
-        var tvec = a.A - b.A;
-        float best = float.PositiveInfinity;
-        var bestAxis = Vector3.UnitY;
-        for (int i = 0; i < 15; i++)
+        var d = a.A - b.A;
+        Span<float> r = stackalloc float[9];
+        Span<float> ar = stackalloc float[9];
+        Span<float> t = stackalloc float[3];
+        Span<float> ha = stackalloc float[3];
+        Span<float> hb = stackalloc float[3];
+        ha[0] = a.Half.X; ha[1] = a.Half.Y; ha[2] = a.Half.Z;
+        hb[0] = b.Half.X; hb[1] = b.Half.Y; hb[2] = b.Half.Z;
+        for (int i = 0; i < 3; i++)
         {
-            Vector3 l;
-            if (i < 3) l = axA[i];
-            else if (i < 6) l = axB[i - 3];
+            var ai = i == 0 ? a.X : i == 1 ? a.Y : a.Z;
+            t[i] = Vector3.Dot(d, ai);
+            r[i * 3] = Vector3.Dot(ai, b.X); r[i * 3 + 1] = Vector3.Dot(ai, b.Y); r[i * 3 + 2] = Vector3.Dot(ai, b.Z);
+            for (int j = 0; j < 3; j++) ar[i * 3 + j] = MathF.Abs(r[i * 3 + j]) + 1e-6f;
+        }
+
+        float best = float.PositiveInfinity, bestDepth = 0f, bestSign = 1f;
+        int bestAxis = 1;
+        for (int axis = 0; axis < 15; axis++)
+        {
+            float ra, rb, dist, len = 1f;
+            if (axis < 3)
+            {
+                int i = axis;
+                ra = ha[i];
+                rb = hb[0] * ar[i * 3] + hb[1] * ar[i * 3 + 1] + hb[2] * ar[i * 3 + 2];
+                dist = t[i];
+            }
+            else if (axis < 6)
+            {
+                int j = axis - 3;
+                ra = ha[0] * ar[j] + ha[1] * ar[3 + j] + ha[2] * ar[6 + j];
+                rb = hb[j];
+                dist = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
+            }
             else
             {
-                l = Vector3.Cross(axA[(i - 6) / 3], axB[(i - 6) % 3]);
-                float len = l.Length();
-                if (len < 1e-4f) continue;
-                l /= len;
+                int i = (axis - 6) / 3, j = (axis - 6) % 3;
+                int i1 = (i + 1) % 3, i2 = (i + 2) % 3, j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                float rij = r[i * 3 + j];
+                len = MathF.Sqrt(MathF.Max(0f, 1f - rij * rij));
+                if (len < 1e-4f) continue;   // parallel edges: the face axes have it
+                ra = ha[i1] * ar[i2 * 3 + j] + ha[i2] * ar[i1 * 3 + j];
+                rb = hb[j1] * ar[i * 3 + j2] + hb[j2] * ar[i * 3 + j1];
+                dist = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
             }
-            float ra = a.Half.X * MathF.Abs(Vector3.Dot(axA[0], l)) + a.Half.Y * MathF.Abs(Vector3.Dot(axA[1], l)) + a.Half.Z * MathF.Abs(Vector3.Dot(axA[2], l));
-            float rb = b.Half.X * MathF.Abs(Vector3.Dot(axB[0], l)) + b.Half.Y * MathF.Abs(Vector3.Dot(axB[1], l)) + b.Half.Z * MathF.Abs(Vector3.Dot(axB[2], l));
-            float dist = Vector3.Dot(tvec, l);
-            float overlap = ra + rb - MathF.Abs(dist);
+            float overlap = (ra + rb - MathF.Abs(dist)) / len;
             if (overlap < -PhysicsWorld.ContactOffset)
             {
                 // Apart by more than anyone asks about: no need for the other axes.
                 c.Depth = overlap;
-                c.Normal = dist >= 0 ? l : -l;
+                c.Normal = AxisOf(a, b, axis) * (dist >= 0 ? 1f : -1f) / len;
                 return;
             }
             // Prefer face axes a little so resting boxes get clean normals.
-            float score = i < 6 ? overlap : overlap + 1e-3f;
-            if (score < best)
-            {
-                best = score;
-                bestAxis = dist >= 0 ? l : -l;
-                c.Depth = overlap;
-            }
+            float score = axis < 6 ? overlap : overlap + 1e-3f;
+            if (score < best) { best = score; bestDepth = overlap; bestAxis = axis; bestSign = dist >= 0 ? 1f : -1f; }
         }
-        c.Normal = bestAxis;
-        var pa = ClosestOnBox(b, a.A);
-        var pb = ClosestOnBox(a, b.A);
-        c.Point = (pa + pb) * 0.5f;
+        var n = AxisOf(a, b, bestAxis);
+        c.Normal = Vector3.Normalize(n) * bestSign;
+        c.Depth = bestDepth;
+        c.Point = (ClosestOnBox(b, a.A) + ClosestOnBox(a, b.A)) * 0.5f;
+    }
+
+    static Vector3 AxisOf(in Shape a, in Shape b, int axis)
+    {
+        if (axis < 3) return axis == 0 ? a.X : axis == 1 ? a.Y : a.Z;
+        if (axis < 6) return axis == 3 ? b.X : axis == 4 ? b.Y : b.Z;
+        int i = (axis - 6) / 3, j = (axis - 6) % 3;
+        return Vector3.Cross(i == 0 ? a.X : i == 1 ? a.Y : a.Z, j == 0 ? b.X : j == 1 ? b.Y : b.Z);
     }
 
     public static Vector3 ClosestOnBox(in Shape box, Vector3 p)
     {
-        var local = Vector3.Transform(p - box.A, Quaternion.Conjugate(box.Rotation));
-        return box.A + Vector3.Transform(Vector3.Clamp(local, -box.Half, box.Half), box.Rotation);
+        var local = box.ToLocal(p - box.A);
+        return box.A + box.ToWorld(Vector3.Clamp(local, -box.Half, box.Half));
     }
 
     /// <summary>Closest points of segments p1-q1 and p2-q2.</summary>

@@ -13,7 +13,7 @@ internal struct Shape
     public ShapeKind Kind;
     public Vector3 A, B;          // round: the segment; box: A is the centre
     public float Radius;
-    public Quaternion Rotation;   // box
+    public Vector3 X, Y, Z;       // box: its axes in world space
     public Vector3 Half;          // box
     public Terrain Terrain;
     public Bounds Bounds;
@@ -39,10 +39,11 @@ internal struct Shape
             case BoxCollider box:
             {
                 var t = box.Transform;
+                var scale = t.LossyScale;
                 s.Kind = ShapeKind.Box;
-                s.Rotation = t.Rotation;
-                s.A = t.Position + Vector3.Transform(box.Center * t.LossyScale, s.Rotation);
-                s.Half = Vector3.Abs(box.Size * 0.5f * t.LossyScale);
+                s.SetAxes(t.Rotation);
+                s.A = t.Position + s.ToWorld(box.Center * scale);
+                s.Half = Vector3.Abs(box.Size * 0.5f * scale);
                 break;
             }
             case TerrainCollider tc:
@@ -74,20 +75,29 @@ internal struct Shape
             }
             case ShapeKind.Box:
             {
-                // Half sizes through the absolute rotation matrix: the box's reach along each world axis.
-                var q = Rotation;
-                float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
-                float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z, wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
-                var e = new Vector3(
-                    MathF.Abs(1 - 2 * (yy + zz)) * Half.X + MathF.Abs(2 * (xy - wz)) * Half.Y + MathF.Abs(2 * (xz + wy)) * Half.Z,
-                    MathF.Abs(2 * (xy + wz)) * Half.X + MathF.Abs(1 - 2 * (xx + zz)) * Half.Y + MathF.Abs(2 * (yz - wx)) * Half.Z,
-                    MathF.Abs(2 * (xz - wy)) * Half.X + MathF.Abs(2 * (yz + wx)) * Half.Y + MathF.Abs(1 - 2 * (xx + yy)) * Half.Z);
+                // The box's reach along each world axis.
+                var e = Vector3.Abs(X) * Half.X + Vector3.Abs(Y) * Half.Y + Vector3.Abs(Z) * Half.Z;
                 return new Bounds(A - e, A + e);
             }
             default:
                 return Bounds;
         }
     }
+
+    public void SetAxes(Quaternion q)
+    {
+        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+        float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z, wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
+        X = new Vector3(1 - 2 * (yy + zz), 2 * (xy + wz), 2 * (xz - wy));
+        Y = new Vector3(2 * (xy - wz), 1 - 2 * (xx + zz), 2 * (yz + wx));
+        Z = new Vector3(2 * (xz + wy), 2 * (yz - wx), 1 - 2 * (xx + yy));
+    }
+
+    /// <summary>A box-local direction in world space.</summary>
+    public readonly Vector3 ToWorld(Vector3 local) => X * local.X + Y * local.Y + Z * local.Z;
+
+    /// <summary>A world direction in box-local terms.</summary>
+    public readonly Vector3 ToLocal(Vector3 world) => new(Vector3.Dot(world, X), Vector3.Dot(world, Y), Vector3.Dot(world, Z));
 
     /// <summary>Moves the shape by <paramref name="d"/> (after a push-out).</summary>
     public void Translate(Vector3 d)

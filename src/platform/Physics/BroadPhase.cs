@@ -29,21 +29,24 @@ internal sealed class BroadPhase
     int[] queryMark = new int[256];
     int queryStamp;
     Bounds[] bounds = Array.Empty<Bounds>();
-    bool[] active = Array.Empty<bool>();
+    byte[] kinds = Array.Empty<byte>();
     int count;
     float inv = 0.25f;
 
     public float CellSize { get; private set; } = 4f;
     public int Count => count;
 
+    // What an item can take part in (see Interesting).
+    public const byte Body = 1, Trigger = 2, Moves = 4;
+
     /// <summary>
-    /// Files items 0..n-1 by their bounds (the array is kept and read by later queries). Items not marked
-    /// <paramref name="itemActive"/> are scenery: a pair of two of them is never asked for in a step.
+    /// Files items 0..n-1 by their bounds and kinds (the arrays are kept and read by later queries). The kinds
+    /// say which pairs a step needs: see <see cref="Interesting"/>.
     /// </summary>
-    public void Build(Bounds[] itemBounds, bool[] itemActive, int n)
+    public void Build(Bounds[] itemBounds, byte[] itemKinds, int n)
     {
         bounds = itemBounds;
-        active = itemActive;
+        kinds = itemKinds;
         count = n;
         if (isBig.Length < n)
         {
@@ -148,16 +151,27 @@ internal sealed class BroadPhase
     }
 
     /// <summary>
-    /// Every pair of items whose bounds meet, each once, lower index first; with <paramref name="activeOnly"/>
-    /// only pairs with at least one active item (the others can never touch in a way anyone hears of).
+    /// Pairs that can lead to a call or a push: with a trigger, one side must have a body; between solids,
+    /// one side must be a free body or a character.
     /// </summary>
-    public void Pairs(List<(int A, int B)> into, bool activeOnly)
+    static bool Interesting(byte a, byte b)
+    {
+        int both = a | b;
+        return (both & Trigger) != 0 ? (both & Body) != 0 : (both & Moves) != 0;
+    }
+
+    /// <summary>
+    /// Every pair of items whose bounds meet, each once, lower index first; with <paramref name="stepPairs"/>
+    /// only the interesting ones, found by walking only the items that have a body.
+    /// </summary>
+    public void Pairs(List<(int A, int B)> into, bool stepPairs)
     {
         for (int i = 0; i < count; i++) mark[i] = -1;
         for (int i = 0; i < count; i++)
         {
-            if (isBig[i] || (activeOnly && !active[i])) continue;
+            if (isBig[i] || (stepPairs && (kinds[i] & Body) == 0)) continue;
             var lo = lows[i]; var hi = highs[i];
+            byte ki = kinds[i];
             for (int x = lo.X; x <= hi.X; x++)
                 for (int y = lo.Y; y <= hi.Y; y++)
                     for (int z = lo.Z; z <= hi.Z; z++)
@@ -167,8 +181,9 @@ internal sealed class BroadPhase
                         {
                             int j = entries[e].Item;
                             // A lower item that is walked itself has already reported the pair.
-                            if (j == i || mark[j] == i || (j < i && (!activeOnly || active[j]))) continue;
+                            if (j == i || mark[j] == i || (j < i && (!stepPairs || (kinds[j] & Body) != 0))) continue;
                             mark[j] = i;
+                            if (stepPairs && !Interesting(ki, kinds[j])) continue;
                             if (bounds[i].Intersects(bounds[j])) into.Add(j < i ? (j, i) : (i, j));
                         }
                     }
@@ -176,10 +191,10 @@ internal sealed class BroadPhase
         for (int k = 0; k < bigCount; k++)
         {
             int b = big[k];
-            bool bActive = !activeOnly || active[b];
             for (int j = 0; j < count; j++)
             {
-                if (j == b || (isBig[j] && j < b) || (!bActive && !active[j])) continue;
+                if (j == b || (isBig[j] && j < b)) continue;
+                if (stepPairs && !Interesting(kinds[b], kinds[j])) continue;
                 if (bounds[b].Intersects(bounds[j])) into.Add(b < j ? (b, j) : (j, b));
             }
         }

@@ -58,13 +58,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Every overlapping pair of registered colliders as the broad phase finds them (tools and tests);
-    /// with <paramref name="withBodiesOnly"/> only pairs where one side has a rigid body or a character, as a step sees them.
+    /// with <paramref name="stepPairs"/> only the pairs a step acts on: a trigger with a body on one side, or
+    /// solids where one side is a free rigid body or a character.
     /// </summary>
-    public void OverlappingPairs(List<(Collider A, Collider B)> into, bool withBodiesOnly = false)
+    public void OverlappingPairs(List<(Collider A, Collider B)> into, bool stepPairs = false)
     {
         BuildGrid();
         pairs.Clear();
-        grid.Pairs(pairs, withBodiesOnly);
+        grid.Pairs(pairs, stepPairs);
         for (int p = 0; p < pairs.Count; p++)
         {
             var (i, j) = pairs[p];

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
     Shape[] shapes = new Shape[512];
     Bounds[] boxes = new Bounds[512];
     SlotInfo[] info = new SlotInfo[512];
-    bool[] active = new bool[512];
+    byte[] kinds = new byte[512];
     readonly BroadPhase grid = new();
     readonly List<(int A, int B)> pairs = new(2048);
     bool setChanged = true;
@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
         {
             int size = shapes.Length;
             while (size < n) size *= 2;
-            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; active = new bool[size];
+            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; kinds = new byte[size];
         }
         var pad = new Vector3(ContactOffset);
         for (int i = 0; i < n; i++)
@@ -95,9 +95,10 @@ public sealed partial class PhysicsWorld
             shapes[i] = Shape.Of(c);
             boxes[i] = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
             info[i] = Describe(c);
-            active[i] = info[i].HasBody;
+            ref var d = ref info[i];
+            kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
         }
-        grid.Build(boxes, active, n);
+        grid.Build(boxes, kinds, n);
         gridFrame = world.Time.FrameCount;
         setChanged = false;
     }

@@ -30,7 +30,7 @@ internal static class RandomScene
                 case 2: go.Add<CapsuleCollider>(c => { c.Radius = 0.2f + rng.NextSingle(); c.Height = size + 1f; c.Direction = rng.Next(3); c.IsTrigger = trigger; }); break;
                 default: go.Add<CharacterController>(c => { c.Radius = 0.3f + rng.NextSingle() * 0.5f; c.Height = 1f + rng.NextSingle() * 2f; }); break;
             }
-            if (rng.Next(6) == 0) go.Add<Rigidbody>(r => r.IsKinematic = true);
+            if (rng.Next(6) == 0) go.Add<Rigidbody>(r => r.IsKinematic = rng.Next(2) == 0);
         }
     }
 }

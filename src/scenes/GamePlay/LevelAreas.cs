@@ -36,7 +36,7 @@ public static class LevelAreas
     public const float LakeRadius = 32f;
     /// <summary>The town's road runs north-south along this x.</summary>
     public const float RoadX = 195f;
-    public static readonly Vector2 CaveMouth = new(-85, 125);
+    public static readonly Vector2 CaveMouth = new(-78, 136);
 
     public static Vector3 Centre(int level)
     {

@@ -83,4 +83,16 @@ public class LevelZeroSceneTests
         Assert.False(GuiController.missionComplete);
         Assert.True(r.Walk.dis > 35f);
     }
+
+    [Fact]
+    public void PlayingTheLevelAllocatesNothingFrameToFrame()
+    {
+        var r = Start();
+        GuiController.findkutta = true;
+        r.World.Joysticks.Live.Override = new Vector2(0.3f, 1f);
+        r.World.Run(120);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        r.World.Run(60);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

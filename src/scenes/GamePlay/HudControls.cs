@@ -58,15 +58,16 @@ static class HudControls
         for (int i = 0; i < 2; i++)
         {
             var go = ctx.Scene.Create("MoveJoystick" + i, hud, active: false);
-            bool cub = i == 0;
             ctx.Joysticks[i] = go.Add<OnScreenJoystick>(j =>
             {
                 j.Anchor = BottomLeft; j.Pivot = BottomLeft; j.Position = new Vector2(50, -40); j.Size = new Vector2(240, 240);
                 j.Color = new Color(1f, 1f, 1f, 0.35f);
                 j.Target = target;
-                j.MoveSpeed = cub ? 6f : 9f;
-                j.TurnSpeed = cub ? 110f : 130f;
-                j.JumpSpeed = cub ? 5f : 7f;
+                // The wolf's drive: quick enough to keep up with the pack, turning without twitch.
+                j.MoveSpeed = 7f;
+                j.TurnSpeed = 110f;
+                j.Gravity = 25f;
+                j.JumpSpeed = 7f;
             });
             sticks[i] = go;
         }

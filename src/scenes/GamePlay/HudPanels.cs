@@ -70,11 +70,17 @@ static class HudPanels
     /// <summary>How to play, shown for a few seconds after "Start"; it never takes a click.</summary>
     public static void Tutorial(Scene s, GameObject hud, GuiController gui)
     {
-        var panel = Box(s, "Tutorial", hud, Centre, new Vector2(0, -150), new Vector2(620, 200), Badge, active: false, blocks: false);
-        Text(s, "TutorialMove", panel, "Move: the stick, WASD or the arrows", TopLeft, new Vector2(40, 26), new Vector2(560, 44), 28f, TextAlign.MiddleLeft);
-        Text(s, "TutorialAttack", panel, "Attack: the paw button or Space", TopLeft, new Vector2(40, 78), new Vector2(560, 44), 28f, TextAlign.MiddleLeft);
-        Text(s, "TutorialJump", panel, "Jump: the jump button or J", TopLeft, new Vector2(40, 130), new Vector2(560, 44), 28f, TextAlign.MiddleLeft);
+        var panel = Box(s, "Tutorial", hud, Centre, new Vector2(0, -150), new Vector2(660, 210), Badge, active: false, blocks: false);
+        TutorialRow(s, panel, "TutorialMove", "stick", "Move: the stick, WASD or the arrows", 22);
+        TutorialRow(s, panel, "TutorialAttack", "attack", "Attack: the paw button or Space", 82);
+        TutorialRow(s, panel, "TutorialJump", "jump", "Jump: the jump button or J", 142);
         gui.tutorial = panel;
+    }
+
+    static void TutorialRow(Scene s, GameObject panel, string name, string icon, string text, float y)
+    {
+        Image(s, name + "Icon", panel, icon, TopLeft, new Vector2(30, y), new Vector2(46, 46), Gold);
+        Text(s, name, panel, text, TopLeft, new Vector2(96, y + 1), new Vector2(540, 44), 28f, TextAlign.MiddleLeft);
     }
 
     /// <summary>The loading screen, built last so it lies in front of everything, with its bar.</summary>

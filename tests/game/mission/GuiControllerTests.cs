@@ -53,6 +53,17 @@ public class GuiControllerTests
     }
 
     [Fact]
+    public void A_damaged_level_index_types_no_objective_and_still_starts()
+    {
+        var f = new HudFixture(level: -3);
+        f.Seconds(1f);
+        Assert.Equal("", f.Objective.Text);
+        Assert.Equal(1f, f.World.Time.TimeScale);
+        f.Start();
+        Assert.True(ActiveObjects.activewait);
+    }
+
+    [Fact]
     public void Start_sets_destinations_free_from_level_one_on()
     {
         var f = new HudFixture(level: 1);

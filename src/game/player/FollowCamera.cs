@@ -35,8 +35,10 @@ public class FollowCamera : Behaviour
     {
         var t = target ?? Transform.Parent;
         if (t == null) return;
-        var pivot = t.Position + new Vector3(0, lookHeight, 0);
-        var wanted = Behind(t, pivot);
+        // A smaller wolf (the cub) gets the camera closer, in proportion.
+        float scale = MathF.Max(t.LossyScale.Y, 0.1f);
+        var pivot = t.Position + new Vector3(0, lookHeight * scale, 0);
+        var wanted = Behind(t, pivot, scale);
 
         if (!placed || Vector3.Distance(trailed, wanted) > snapDistance) { trailed = wanted; placed = true; }
         else trailed = Vector3.Lerp(trailed, wanted, 1f - MathF.Exp(-smoothing * Time.DeltaTime));
@@ -46,12 +48,12 @@ public class FollowCamera : Behaviour
         if (Vector3.DistanceSquared(pos, pivot) > 1e-6f) Transform.LookAt(pivot);
     }
 
-    Vector3 Behind(Transform t, Vector3 pivot)
+    Vector3 Behind(Transform t, Vector3 pivot, float scale)
     {
         var fwd = t.Forward;
         fwd.Y = 0f;
         fwd = fwd.LengthSquared() > 1e-8f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
-        return pivot - fwd * distance + new Vector3(0, height - lookHeight, 0);
+        return pivot + (new Vector3(0, height - lookHeight, 0) - fwd * distance) * scale;
     }
 
     /// <summary>The camera point pulled in front of the first solid thing between the pivot and it, kept above the ground.</summary>

@@ -19,6 +19,4 @@ public static class Objectives
         "Sniff out the stranger at the checkpoint and catch him before he gets away or time runs out.",
     };
 
-    /// <summary>What the follower asks of the wolf on the alpha's message panel (level 9).</summary>
-    public const string AlphaMessage = "The goat is near. Take the pups with you, hunt it down, and do not leave them behind.";
 }

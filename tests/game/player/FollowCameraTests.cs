@@ -32,6 +32,16 @@ public class FollowCameraTests
     }
 
     [Fact]
+    public void ComesCloserToASmallerWolf()
+    {
+        var (f, cam) = Rig();
+        f.Wolf.Transform.LocalScale = new Vector3(0.5f);
+        f.Frames(5);
+        Assert.InRange(cam.Transform.Position.Z, -3.1f, -2.9f);
+        Assert.InRange(cam.Transform.Position.Y, 1.2f, 1.4f);
+    }
+
+    [Fact]
     public void CatchesUpSmoothlyWhenTheWolfTurnsRound()
     {
         var (f, cam) = Rig();

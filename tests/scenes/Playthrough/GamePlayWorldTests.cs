@@ -12,7 +12,7 @@ public class GamePlayWorldTests
     static World Load()
     {
         GameStatics.Reset();
-        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 });
+        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 }, settings: new MemorySettings(), log: new DebugLog());
         world.RethrowBehaviourErrors = true;
         world.Scenes.LoadNow(SceneNames.GamePlay);
         world.Run(1);

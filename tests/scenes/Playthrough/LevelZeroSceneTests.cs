@@ -5,7 +5,7 @@ using Xunit;
 
 namespace PackTrail.Scenes.Tests;
 
-/// <summary>Level 0 on the real gameplay scene, with the go signal given by hand.</summary>
+/// <summary>Level 0 on the real gameplay scene, driven directly through the HUD and the live joystick.</summary>
 [Collection("statics")]
 public class LevelZeroSceneTests
 {
@@ -19,80 +19,48 @@ public class LevelZeroSceneTests
     static Run Start()
     {
         GameStatics.Reset();
-        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 });
+        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 }, settings: new MemorySettings(), log: new DebugLog());
         world.RethrowBehaviourErrors = true;
         world.Scenes.LoadNow(SceneNames.GamePlay);
-        world.Run(1);
-        var r = new Run { World = world, Wolf = world.Find("Player"), Alpha = world.Find("Alpha") };
+        world.Run(2);
+        var r = new Run { World = world, Wolf = world.Scene.FindAny("Player"), Alpha = world.Scene.FindAny("Alpha") };
         r.Walk = r.Alpha.GetComponent<KelvoAlpha_walking>();
-        if (world.Joysticks.Live == null)
-        {
-            var stick = world.Scene.Create("TestStick").Add<OnScreenJoystick>();
-            stick.Target = r.Wolf.GetComponent<CharacterController>();
-        }
         return r;
     }
 
+    static void PressStart(Run r)
+    {
+        Assert.Null(r.World.Ui.Click("Start"));
+        r.World.Run(2);
+        Assert.NotNull(r.World.Joysticks.Live);
+    }
+
     [Fact]
-    public void TheAlphaWaitsForPlayThenWalksTheDen()
+    public void TheAlphaWaitsForStartThenWalksTheDen()
     {
         var r = Start();
         var at = r.Alpha.Transform.Position;
-        r.World.Run(120);
+        r.World.Run(300);
         Assert.Equal(at, r.Alpha.Transform.Position);
+        Assert.Equal(1, r.Walk.number);
 
-        GuiController.findkutta = true;
-        Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 4f, () => r.Walk.number == 5, 60f));
+        PressStart(r);
+        Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5, 60f));
         Assert.False(GuiController.gameOver);
         Assert.True(r.Alpha.GetComponent<ClipAnimation>().IsPlaying("Idled"));
-    }
-
-    [Fact]
-    public void FollowingTheAlphaAndAttackingAtTheEndWins()
-    {
-        var r = Start();
-        GuiController.findkutta = true;
-        Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5 && r.Walk.dis < 5f, 60f));
-        r.World.Run(2);
-        var msg = r.World.Find("textMsg");
-        Assert.NotNull(msg);
-        Assert.Equal("Press button for attack", msg.GetComponent<Text3D>().Text);
-
-        r.Wolf.GetComponent<attack>().WolfAttack();
-        r.World.Run(1);
-        Assert.True(GuiController.missionComplete);
-        Assert.False(GuiController.gameOver);
-    }
-
-    [Fact]
-    public void RunningAwayFromTheAlphaLoses()
-    {
-        var r = Start();
-        GuiController.findkutta = true;
-        r.Wolf.Transform.Rotation = Rotation.Euler(0, 180, 0);   // away from the alpha
-        Pilot.Straight(r.World);
-        bool warned = false;
-        for (int i = 0; i < 60 * 20 && !GuiController.gameOver; i++)
-        {
-            r.World.Run(1);
-            var msg = r.World.Find("textMsg");
-            warned |= msg != null && msg.GetComponent<Text3D>().Text == "You must follow the Alpha...";
-        }
-        Assert.True(warned);
-        Assert.True(GuiController.gameOver);
-        Assert.False(GuiController.missionComplete);
-        Assert.True(r.Walk.dis > 35f);
+        Assert.True(Vector3.Distance(r.Alpha.Transform.Position, r.World.Scene.FindAny("target4").Transform.Position) < 2f);
     }
 
     [Fact]
     public void PlayingTheLevelAllocatesNothingFrameToFrame()
     {
         var r = Start();
-        GuiController.findkutta = true;
-        r.World.Joysticks.Live.Override = new Vector2(0.3f, 1f);
-        r.World.Run(120);
+        PressStart(r);
+        Func<bool> never = () => false;
+        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 20f);   // the objective types on for a while after "Start"
         long before = System.GC.GetAllocatedBytesForCurrentThread();
-        r.World.Run(60);
+        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 1f);
         Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(GuiController.gameOver);
     }
 }

@@ -18,5 +18,4 @@ public static class Objectives
         "The rival pack is here. Beat their alpha before they beat you.",
         "Sniff out the stranger at the checkpoint and catch him before he gets away or time runs out.",
     };
-
 }

@@ -34,12 +34,15 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
     public static SqliteSettings Open(string path, DebugLog log = null)
     {
         path = System.IO.Path.GetFullPath(path);
+        var dir = System.IO.Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var store = new SqliteSettings(path, log);
         try
         {
             store.Connect();
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+        catch (Exception e) when ((e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+                                  && (File.Exists(path) || Directory.Exists(path)))
         {
             // Move the files while the connection still holds them (closing it would delete a journal that may
             // hold the last writes); what cannot be moved while open is moved after closing.
@@ -56,8 +59,6 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
 
     void Connect()
     {
-        var dir = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         if (Directory.Exists(Path)) throw new IOException("a folder stands where the settings file belongs");
 
         connection = new SqliteConnection(new SqliteConnectionStringBuilder

@@ -24,15 +24,18 @@ static class HudControls
         var attackButton = Button(s, "Attack", controls, "", "attack", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Fight,
             KeyCode.None, null);
         attackButton.OnClick = WolfAttack(ctx.Player);
+        attackButton.CornerRadius = 90f;
 
         var jump = Button(s, "jump", controls, "", "jump", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
             KeyCode.J, _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump());
+        jump.CornerRadius = 70f;
         gui.jump = jump.GameObject;
 
         // The second action of the town checkpoint; that level shows it.
         var anim = ctx.Player?.GetComponentInChildren<ClipAnimation>(true);
-        Button(s, "Attack2", controls, "", "attack2", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
+        var attack2 = Button(s, "Attack2", controls, "", "attack2", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
             KeyCode.F, _ => anim?.Play("Attack2"), active: false);
+        attack2.CornerRadius = 70f;
 
         gui.GamePlayPanel = panel;
         ctx.GamePlayGroup = controls;

@@ -28,6 +28,15 @@ static class HudLevelStartup
         });
     }
 
+    const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    // Until the start-up has fields there is nothing to wire; once it has, a name that does not match is a
+    // mistake in this builder and stops the scene from building.
     static void Set(ActiveObjects a, string field, object value)
-        => typeof(ActiveObjects).GetField(field, BindingFlags.Instance | BindingFlags.Public)?.SetValue(a, value);
+    {
+        var type = typeof(ActiveObjects);
+        if (type.GetFields(Fields).Length == 0) return;
+        var f = type.GetField(field, Fields) ?? throw new InvalidOperationException($"ActiveObjects has no field '{field}'");
+        f.SetValue(a, value);
+    }
 }

@@ -9,6 +9,8 @@ namespace PackTrail.Scenes;
 static class HudPanels
 {
     static readonly Vector2 Wide = new(300, 88);
+    // Two buttons side by side on a card.
+    static readonly Vector2 Pair = new(270, 88);
 
     public static void Objective(Scene s, GameObject hud, GuiController gui)
     {
@@ -23,7 +25,7 @@ static class HudPanels
     public static void Pause(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "PausePanel", hud, Dim, blocks: true, active: false);
-        var card = Box(s, "PauseCard", panel, Centre, Vector2.Zero, new Vector2(560, 500));
+        var card = Box(s, "PauseCard", panel, Centre, Vector2.Zero, new Vector2(560, 470));
         Text(s, "PauseTitle", card, "Paused", Top, new Vector2(0, 28), new Vector2(480, 60), 46f, bold: true);
         Button(s, "Resume", card, "Resume", "play", Top, new Vector2(0, 122), new Vector2(380, 88), Go, KeyCode.Escape, gui.BtnController);
         Button(s, "Restart", card, "Restart", "restart", Top, new Vector2(0, 234), new Vector2(380, 88), Again, KeyCode.R, gui.BtnController);
@@ -34,11 +36,11 @@ static class HudPanels
     public static void GameOver(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "GameOverPanel", hud, Dim, blocks: true, active: false);
-        var card = Box(s, "GameOverCard", panel, Centre, Vector2.Zero, new Vector2(700, 440));
+        var card = Box(s, "GameOverCard", panel, Centre, Vector2.Zero, new Vector2(700, 410));
         Text(s, "GameOverTitle", card, "Mission Failed", Top, new Vector2(0, 30), new Vector2(620, 64), 48f, bold: true, color: Fight);
         gui.gameOverReasonText = Text(s, "GameOverReasonText", card, "", Top, new Vector2(0, 124), new Vector2(620, 120), 36f);
-        Button(s, "Restart", card, "Restart", "restart", BottomLeft, new Vector2(50, -36), Wide, Again, KeyCode.R, gui.BtnController);
-        Button(s, "Menu", card, "Menu", "menu", BottomRight, new Vector2(-50, -36), Wide, Leave, KeyCode.M, gui.BtnController);
+        Button(s, "Restart", card, "Restart", "restart", BottomLeft, new Vector2(50, -36), Pair, Again, KeyCode.R, gui.BtnController);
+        Button(s, "Menu", card, "Menu", "menu", BottomRight, new Vector2(-50, -36), Pair, Leave, KeyCode.M, gui.BtnController);
         gui.GameOverPanel = panel;
     }
 
@@ -52,8 +54,8 @@ static class HudPanels
         gui.timeBonusText = Row(s, "TimeBonusText", card, "Time bonus", 196, Color.White);
         Box(s, "MissionCompleteRule", card, Top, new Vector2(0, 268), new Vector2(600, 3), CardBorder, 1f, blocks: false);
         gui.totalScoreText = Row(s, "TotalScoreText", card, "Balance", 290, Gold);
-        Button(s, "Next", card, "Next", "next", BottomRight, new Vector2(-50, -36), Wide, Go, KeyCode.Enter, gui.BtnController);
-        Button(s, "Menu", card, "Menu", "menu", BottomLeft, new Vector2(50, -36), Wide, Leave, KeyCode.M, gui.BtnController);
+        Button(s, "Next", card, "Next", "next", BottomRight, new Vector2(-50, -36), Pair, Go, KeyCode.Enter, gui.BtnController);
+        Button(s, "Menu", card, "Menu", "menu", BottomLeft, new Vector2(50, -36), Pair, Leave, KeyCode.M, gui.BtnController);
         gui.MissionCompletePanel = panel;
     }
 

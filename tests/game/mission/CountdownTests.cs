@@ -89,4 +89,17 @@ public class CountdownTests
         f.Seconds(7f);
         Assert.Equal(5, audio.Ticks);
     }
+
+    [Fact]
+    public void Play_frames_with_the_countdown_running_allocate_nothing()
+    {
+        var f = new HudFixture();
+        f.Start();
+        f.RunCountdown(30.5f);
+        f.Seconds(1f);   // past the first text changes and the first calls of every path
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(20);    // within one whole second: the display does not change
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

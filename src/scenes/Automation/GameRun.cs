@@ -44,31 +44,24 @@ public static class GameRun
             }
         }
 
+        var scene = settings.Game.StartScene ?? SceneNames.Splash;
+        if (!IsScene(scene, out var names))
+        {
+            error.WriteLine($"unknown scene '{scene}'; the scenes are {names}");
+            return ScriptResult.BadUsage;
+        }
+
         // Each run starts from the statics a fresh process has, so runs in one process match runs in many.
         GameStatics.Reset();
         var log = new DebugLog();
-        if (settings.LogOut != null)
-        {
-            try { log.OpenFile(settings.LogOut); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                error.WriteLine($"cannot open log file '{settings.LogOut}': {e.Message}");
-                return ScriptResult.BadUsage;
-            }
-        }
-
         IFrameHost host = null;
         World world = null;
         int code = ScriptResult.Success;
         try
         {
             world = GameSetup.CreateWorld(settings.Game, log: log);
-            var scene = settings.Game.StartScene ?? SceneNames.Splash;
-            if (!world.Scenes.Exists(scene))
-            {
-                error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
-                return ScriptResult.BadUsage;
-            }
+            // Opened after the world, so these lines go here rather than to the data folder's log.
+            if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
             world.Scenes.LoadNow(scene);
             host = makeHost(world);
             if (script != null)
@@ -90,9 +83,29 @@ public static class GameRun
             if (world != null && settings.StateOut != null && !SaveState(world, settings.StateOut, error) && code == ScriptResult.Success)
                 code = ScriptResult.Failed;
             (host as IDisposable)?.Dispose();
+            (world?.Settings as IDisposable)?.Dispose();
             log.Dispose();
         }
         return code;
+    }
+
+    /// <summary>Checks the name against the build list before any world (or stored settings) is made.</summary>
+    static bool IsScene(string name, out string names)
+    {
+        var probe = new World();
+        GameSetup.RegisterScenes(probe.Scenes);
+        names = string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal));
+        return probe.Scenes.Exists(name);
+    }
+
+    static bool OpenLog(DebugLog log, string path, TextWriter error)
+    {
+        try { log.OpenFile(path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"cannot open log file '{path}': {e.Message}");
+            return false;
+        }
     }
 
     static bool SaveState(World world, string path, TextWriter error)

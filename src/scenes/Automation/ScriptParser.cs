@@ -276,7 +276,7 @@ public static class ScriptParser
             case "esc": return KeyCode.Escape;
             case "return": return KeyCode.Enter;
         }
-        if (!s.All(char.IsAsciiLetterOrDigit) || !Enum.TryParse<KeyCode>(s, ignoreCase: true, out var k) || k is KeyCode.None or KeyCode.Count)
+        if (s.Length == 0 || !char.IsAsciiLetter(s[0]) || !s.All(char.IsAsciiLetterOrDigit) || !Enum.TryParse<KeyCode>(s, ignoreCase: true, out var k) || k is KeyCode.None or KeyCode.Count)
             throw new BadLine($"unknown key '{s}'");
         return k;
     }

@@ -22,7 +22,7 @@ public static class ScriptRunner
             foreach (var command in script.Commands)
             {
                 line = command.Line;
-                if (ctx.Ended) break;
+                if (ctx.Ended || ctx.Quit) break;
                 if (!command.Run(ctx) && ctx.Failure != null)
                     return new ScriptResult { ExitCode = ScriptResult.Failed, Message = $"script:{line}: {ctx.Failure}", Quit = ctx.Quit };
             }

@@ -50,7 +50,7 @@ public static class StateFile
                 w.WriteStartObject("player");
                 var p = player.Transform.Position;
                 w.WriteStartArray("position");
-                w.WriteNumberValue(p.X); w.WriteNumberValue(p.Y); w.WriteNumberValue(p.Z);
+                Number(w, p.X); Number(w, p.Y); Number(w, p.Z);
                 w.WriteEndArray();
                 w.WriteString("clip", CurrentClip(player));
                 w.WriteEndObject();
@@ -75,6 +75,13 @@ public static class StateFile
         foreach (var s in anim.States)
             if (s.Enabled && (best == null || s.Weight > best.Weight)) best = s;
         return best?.Name;
+    }
+
+    // JSON has no NaN or infinity; a broken position is still written, as text.
+    static void Number(Utf8JsonWriter w, float v)
+    {
+        if (float.IsFinite(v)) w.WriteNumberValue(v);
+        else w.WriteStringValue(v.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static void WriteValue(Utf8JsonWriter w, string key, object v)

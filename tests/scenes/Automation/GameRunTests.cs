@@ -63,9 +63,11 @@ public sealed class GameRunTests : IDisposable
     [Fact]
     public void An_unknown_start_scene_exits_2()
     {
-        var (code, error, _) = Run("frames 1", scene: "Moon");
+        var (code, error, state) = Run("frames 1", level: 3, scene: "Moon");
         Assert.Equal(2, code);
         Assert.StartsWith("unknown scene 'Moon'", error);
+        Assert.Null(state);
+        Assert.False(Directory.Exists(Path.Combine(dir, "data"))); // nothing stored for a run that never began
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public class ScriptParserTests
     [InlineData("click Play Button", "click NAME")]
     [InlineData("key press A", "down, up or tap")]
     [InlineData("key tap Banana", "unknown key 'Banana'")]
+    [InlineData("key down 42", "unknown key '42'")]
     [InlineData("pointer down 10", "pointer down|up|move X Y")]
     [InlineData("touch 1 wiggle 3 4", "began, moved or ended")]
     [InlineData("stick 2 0", "-1 to 1")]

@@ -52,13 +52,13 @@ public class ScriptRunnerTests
     public void Stick_holds_the_joystick_until_released_and_the_keyboard_still_drives_after()
     {
         var f = new ScriptFixture();
-        Assert.Equal(0, f.Run("stick 0 1\nframes 60").ExitCode);
+        Assert.Equal(0, f.Run("stick 0 1\nframes 30").ExitCode);
         float z = f.Wolf.Transform.Position.Z;
-        Assert.InRange(z, 7f, 9f); // 8 units a second
+        Assert.InRange(z, 3.5f, 4.5f); // 8 units a second, short of the wall
         Assert.Equal(0, f.Run("stick 0 0\nframes 30").ExitCode);
         Assert.Equal(z, f.Wolf.Transform.Position.Z, 3);
-        Assert.Equal(0, f.Run("key down W\nframes 30\nkey up W\nframes 1").ExitCode);
-        Assert.True(f.Wolf.Transform.Position.Z > z + 3f);
+        Assert.Equal(0, f.Run("key down S\nframes 30\nkey up S\nframes 1").ExitCode);
+        Assert.True(f.Wolf.Transform.Position.Z < z - 3f);
     }
 
     [Fact]
@@ -112,9 +112,11 @@ public class ScriptRunnerTests
     [Fact]
     public void Until_waits_for_the_condition_and_fails_after_its_timeout()
     {
-        var f = new ScriptFixture((fx, scene) => scene.Create("Late", active: false).Add<Activator>());
-        f.World.Scene.FindAny("Late").Transform.SetParent(null);
-        f.World.Scene.Create("Switch").Add<Activator>(a => a.Target = f.World.Scene.FindAny("Late"));
+        var f = new ScriptFixture((fx, scene) =>
+        {
+            var late = scene.Create("Late", active: false);
+            scene.Create("Switch").Add<Activator>(a => a.Target = late);
+        });
         var ok = f.Run("until active Late timeout 2");
         Assert.True(ok.ExitCode == 0, ok.Message);
         long frames = f.World.Time.FrameCount;
@@ -123,6 +125,21 @@ public class ScriptRunnerTests
         var late = f.Run("until inactive Late timeout 0.25");
         Assert.Equal("script:1: expected 'Late' inactive within 0.25 s but it is active", late.Message);
         Assert.InRange(f.World.Time.FrameCount - frames, 14, 16);
+    }
+
+    [Theory]
+    [InlineData("frames 7", 1f, 7)]
+    [InlineData("frames 0", 1f, 0)]
+    [InlineData("wait 0.5", 1f, 30)]
+    [InlineData("wait 0", 1f, 0)]
+    [InlineData("wait 1", 0f, 60)] // paused: waits run on frame time, not game time
+    [InlineData("until scene Fixture", 1f, 0)]
+    public void Frames_and_waits_advance_exactly_as_long_as_asked(string line, float timeScale, int frames)
+    {
+        var f = new ScriptFixture();
+        f.World.Time.TimeScale = timeScale;
+        Assert.Equal(0, f.Run(line).ExitCode);
+        Assert.Equal(frames, f.World.Time.FrameCount);
     }
 
     [Theory]
@@ -182,7 +199,7 @@ public class ScriptRunnerTests
         var r = f.Run("frames 2\nclick Play\nframes 100\nexpect scene Elsewhere");
         Assert.Equal(0, r.ExitCode);
         Assert.True(r.Quit);
-        Assert.Equal(3, f.World.Time.FrameCount);
+        Assert.Equal(2, f.World.Time.FrameCount); // no frame runs after the quit
     }
 
     [Fact]

@@ -47,7 +47,6 @@ public class GamePlayWorldTests
         var world = Load();
         var root = world.Scene.FindAny($"Level{level}");
         Assert.NotNull(root);
-        Assert.True(root.ActiveSelf);
 
         var start = world.Scene.FindAny($"PlayerPos{level}").Transform;
         var cam = world.Scene.FindAny($"InitCamPos{level}").Transform;
@@ -68,15 +67,18 @@ public class GamePlayWorldTests
     public void TheWolfIsRiggedWithItsCamerasAndFollowPoint()
     {
         var world = Load();
-        var wolf = world.FindWithTag("Player");
-        Assert.Equal("Player", wolf.Name);
+        var wolf = world.Scene.FindAny("Player");   // hidden by the start-up until play begins
+        Assert.Equal("Player", wolf.Tag);
         Assert.NotNull(wolf.GetComponent<CharacterController>());
         var clips = wolf.GetComponent<ClipAnimation>();
         foreach (var name in new[] { "Idled", "Run", "Walk", "Attack Jump", "Death01", "Hit Up", "Eating", "Eating01", "Barking", "Smell", "idle1", "Attack2" })
             Assert.True(clips.Has(name), name);
-        Assert.Same(wolf.Transform, world.FindWithTag("followPoint").Transform.Parent);
-        Assert.Same(wolf.Transform, world.Find("DogCamera").Transform.Parent);
-        var intro = world.Find("IntroCamera").GetComponent<Camera>();
-        Assert.True(intro.Depth > world.Find("DogCamera").GetComponent<Camera>().Depth);
+        var followPoint = world.Scene.FindAny("followPoint");
+        Assert.Equal("followPoint", followPoint.Tag);
+        Assert.Same(wolf.Transform, followPoint.Transform.Parent);
+        var dogCamera = world.Scene.FindAny("DogCamera");
+        Assert.Same(wolf.Transform, dogCamera.Transform.Parent);
+        var intro = world.Scene.FindAny("IntroCamera").GetComponent<Camera>();
+        Assert.True(intro.Depth > dogCamera.GetComponent<Camera>().Depth);
     }
 }

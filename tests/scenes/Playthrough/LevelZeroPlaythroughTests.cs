@@ -39,7 +39,7 @@ public class LevelZeroPlaythroughTests
         frames 2
         click Start
         expect flag findkutta true
-        frames 2
+        until active Player timeout 5
         follow @KelvoAlpha_walking within 3 until field KelvoAlpha_walking.number == 5 timeout 60
         follow @KelvoAlpha_walking within 2.5 until field KelvoAlpha_walking.dis < 5 timeout 10
         frames 2
@@ -64,9 +64,10 @@ public class LevelZeroPlaythroughTests
             expect setting SelectLevel == 1
             expect setting Level2 == 1
             """);
-        int timeBonus = 10 * (int)BombDisposeTimer.activationTime;
+        // the mission bonus and 10 coins a second left: level 0's 35 seconds never run down (no sniffing starts them)
         Assert.Equal(500, MissionComplete.missionCompleteBonus);
-        Assert.Equal(500 + timeBonus, g.Setting("TotalCoins"));
+        Assert.Equal(35f, BombDisposeTimer.activationTime);
+        Assert.Equal(850, g.Setting("TotalCoins"));
     }
 
     [Fact]
@@ -77,6 +78,7 @@ public class LevelZeroPlaythroughTests
             frames 2
             click Start
             expect flag findkutta true
+            until active Player timeout 5
             stick 1 0
             wait 1.6
             stick 0 1

@@ -27,6 +27,7 @@ public class FollowTheAlphaTests
         m.F = new WolfFixture((scene, w) =>
         {
             w.Wolf.Transform.Position = new Vector3(0, 0, -2);
+            w.Stick.Target = null;   // the wolf stays exactly where a test puts it
             m.Point = scene.Create("MeetPoint", new Vector3(0, 0, 20));
             m.Omega = scene.Create("Omega", omegaAt ?? new Vector3(0, 0, 60));
             m.Omega.Tag = "omega";

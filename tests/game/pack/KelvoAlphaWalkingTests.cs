@@ -23,6 +23,7 @@ public class KelvoAlphaWalkingTests
         d.F = new WolfFixture((scene, w) =>
         {
             w.Wolf.Transform.Position = new Vector3(0, 0, -50);
+            w.Stick.Target = null;   // the wolf stays exactly where a test puts it
             d.Alpha = scene.Create("Alpha", Vector3.Zero);
             d.Alpha.Add<ClipAnimation>(a => a.AddClip("Walk").AddClip("Idled"));
             d.Msg = scene.Create("textMsg", d.Alpha);

@@ -9,15 +9,7 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class GamePlayWorldTests
 {
-    static World Load()
-    {
-        GameStatics.Reset();
-        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 }, settings: new MemorySettings(), log: new DebugLog());
-        world.RethrowBehaviourErrors = true;
-        world.Scenes.LoadNow(SceneNames.GamePlay);
-        world.Run(1);
-        return world;
-    }
+    static World Load() => GamePlayRun.Load(0);
 
     /// <summary>The solid scenery the seeded generator scattered (landmarks such as the town's houses stand where they are put).</summary>
     static IEnumerable<Collider> Solids(World world)

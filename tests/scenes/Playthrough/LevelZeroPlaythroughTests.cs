@@ -16,11 +16,7 @@ public class LevelZeroPlaythroughTests
 
         public Game()
         {
-            GameStatics.Reset();
-            World = GameSetup.CreateWorld(new GameOptions { Level = 0 }, Input, new MemorySettings(), new DebugLog());
-            World.RethrowBehaviourErrors = true;
-            World.Scenes.LoadNow(SceneNames.GamePlay);
-            World.Run(1);
+            World = GamePlayRun.Load(0, Input);
         }
 
         public void Play(string script)

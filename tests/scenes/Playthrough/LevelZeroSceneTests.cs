@@ -18,11 +18,8 @@ public class LevelZeroSceneTests
 
     static Run Start()
     {
-        GameStatics.Reset();
-        var world = GameSetup.CreateWorld(new GameOptions { Level = 0 }, settings: new MemorySettings(), log: new DebugLog());
-        world.RethrowBehaviourErrors = true;
-        world.Scenes.LoadNow(SceneNames.GamePlay);
-        world.Run(2);
+        var world = GamePlayRun.Load(0);
+        world.Run(1);
         var r = new Run { World = world, Wolf = world.Scene.FindAny("Player"), Alpha = world.Scene.FindAny("Alpha") };
         r.Walk = r.Alpha.GetComponent<KelvoAlpha_walking>();
         return r;

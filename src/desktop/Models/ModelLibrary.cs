@@ -255,7 +255,7 @@ public static class ModelLibrary
     static ModelDef Torch() => new ModelBuilder().Palette(0x5a3d26, 0x8a6a4a, 0x3a2818, 0x55504a, 0xffa030)
         .Add(Shape.Cylinder, Joint.Root, Slot.Main, 0, 0.65f, 0, 0.1f, 1.3f, 0.1f)
         .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 0, 1.32f, 0, 0.24f, 0.14f, 0.24f)
-        .Add(Shape.Cone, Joint.Head, Slot.Glow, 0, 1.56f, 0, 0.24f, 0.44f, 0.24f)
+        .Add(Shape.Cone, Joint.Root, Slot.Glow, 0, 1.56f, 0, 0.24f, 0.44f, 0.24f)
         .Build();
 
     static ModelDef House() => new ModelBuilder().Palette(0xe8dcc4, 0xa8c8e8, 0x6a4a30, 0x9c4a32).Shadow(0f)

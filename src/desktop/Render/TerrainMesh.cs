@@ -13,10 +13,10 @@ public static class TerrainMesh
         Earth = Engine.Color.Hex(0x9b7a52), Rock = Engine.Color.Hex(0x8d8a85), Sand = Engine.Color.Hex(0xd6c48f), Snow = Engine.Color.Hex(0xf2f2f2);
 
     /// <summary>The colour of ground of this height (above the terrain's lowest point, 0..1 of its range) and slope (normal's y).</summary>
-    public static Engine.Color Shade(float height01, float up, float jitter)
+    public static Engine.Color Shade(float height01, float up, float jitter, bool sandy = true)
     {
         var c = Engine.Color.Lerp(GrassDark, Grass, 0.5f + jitter);
-        if (height01 < 0.04f) c = Engine.Color.Lerp(Sand, c, height01 / 0.04f);
+        if (height01 < 0.04f && sandy) c = Engine.Color.Lerp(Sand, c, height01 / 0.04f);
         if (up < 0.93f) c = Engine.Color.Lerp(c, Earth, Mathf.Clamp01((0.93f - up) / 0.1f));
         if (up < 0.8f) c = Engine.Color.Lerp(c, Rock, Mathf.Clamp01((0.8f - up) / 0.12f));
         if (height01 > 0.75f) c = Engine.Color.Lerp(c, Rock, Mathf.Clamp01((height01 - 0.75f) / 0.12f));
@@ -56,7 +56,7 @@ public static class TerrainMesh
             var mid = (a + b + c) / 3f;
             float h01 = (mid.Y - o.Y - min) / range;
             float jitter = 0.3f * Perlin.Noise(mid.X * 0.04f, mid.Z * 0.04f) - 0.15f;
-            var shade = Shade(h01, nn.Y, jitter);
+            var shade = Shade(h01, nn.Y, jitter, range > 4f);
             var g = Gpu.ToGpu(nn);
             foreach (var p in new[] { a, c, b })
             {

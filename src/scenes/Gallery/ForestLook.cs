@@ -26,8 +26,10 @@ public static class ForestLook
         });
         ground.Add<TerrainCollider>();
 
-        var water = scene.Create("Stream", new Vector3(0, terrain.SampleHeight(new Vector3(0, 0, 40)) + 1.2f, 40));
-        water.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(20, 1, 160); });
+        // a pool where the stream bed runs past the clearing
+        var pool = new Vector3(8f * MathF.Sin(30 * 0.03f), 0, 30);
+        var water = scene.Create("Stream", new Vector3(pool.X, terrain.SampleHeight(pool) + 1.6f, pool.Z));
+        water.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(12, 1, 22); });
 
         var sun = scene.Create("Sun", new Vector3(0, 50, 0));
         sun.Transform.Rotation = Rotation.Euler(mood == Mood.Day ? 42f : 60f, -40f, 0);

@@ -88,7 +88,7 @@ public static class GamePlayWorld
         var trees = scene.Create("Trees");
         var rocks = scene.Create("Rocks");
         var bushes = scene.Create("Bushes");
-        for (int i = 0; i < 2600; i++)
+        for (int i = 0; i < 3200; i++)
         {
             float x = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
             float z = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
@@ -154,7 +154,7 @@ public static class GamePlayWorld
 
     static float TreeChance(string region, float x) => region switch
     {
-        "den" or "night" => 0.75f,
+        "den" or "night" => 0.85f,
         "hills" => x < -20f ? 0.7f : 0.12f,   // the forest edge west of the open hills
         "meadow" => 0.2f,
         "rocky" => 0.06f,

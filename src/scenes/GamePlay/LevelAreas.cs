@@ -18,9 +18,9 @@ public static class LevelAreas
 
     public static readonly LevelArea[] Areas =
     {
-        new("den", -200, -190, 45),      // 0 follow the alpha
-        new("den", -140, -245, 40),      // 1 rabbit hunt
-        new("den", -235, -110, 40),      // 2 bring back the omega
+        new("den", -200, -190, 36),      // 0 follow the alpha
+        new("den", -140, -245, 36),      // 1 rabbit hunt
+        new("den", -235, -110, 36),      // 2 bring back the omega
         new("hills", 30, -200, 50),      // 3 stag hunt
         new("hills", 150, -225, 40),     // 4 rival wolf
         new("hills", 60, -85, 50),       // 5 lion to the elephants

@@ -34,6 +34,12 @@ public partial class followtheAlpha : Behaviour
 
     protected override void Update()
     {
+        // The level start-up hides the wolf while the level opens, so a lookup at start can come too early.
+        if (player == null)
+        {
+            player = FindWithTag("Player");
+            wolfAnim = player?.GetComponentInChildren<ClipAnimation>();
+        }
         float dt = Time.DeltaTime;
         var here = Transform;
         var meet = point.Transform.Position;
@@ -69,6 +75,7 @@ public partial class followtheAlpha : Behaviour
         isLook = dis < 3f;
         if (isLook) anim.Play("Idled");
 
+        if (player == null) return;
         float toWolf = Mathf.Distance(player.Transform.Position, here.Position);
         if (toWolf <= 20f) msg.GameObject.SetActive(false);
         else

@@ -133,4 +133,20 @@ public class FollowTheAlphaTests
         Assert.Equal(lost, GuiController.gameOver);
         if (warned) Assert.Equal("Slow down take children with you", m.Msg.Text);
     }
+
+    [Fact]
+    public void AWolfHiddenAtTheStartIsFoundOnceItShows()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.F.Wolf.SetActive(false);
+        m.F.Frames(3);
+        Assert.Null(m.Follow.player);
+        Assert.True(m.Follow.isAlphaReached);
+
+        m.F.Wolf.SetActive(true);
+        m.F.Wolf.Transform.Position = m.Follower.Transform.Position + new Vector3(40, 0, 0);
+        m.F.Frames(1);
+        Assert.Same(m.F.Wolf, m.Follow.player);
+        Assert.True(GuiController.gameOver);
+    }
 }

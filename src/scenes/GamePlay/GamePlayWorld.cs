@@ -122,7 +122,7 @@ public static class GamePlayWorld
         }
     }
 
-    static void Rock(Scene scene, GameObject parent, string name, Vector3 at, Vector3 size, float yaw)
+    internal static void Rock(Scene scene, GameObject parent, string name, Vector3 at, Vector3 size, float yaw)
     {
         var rock = scene.Create(name, at, parent);
         rock.Transform.Rotation = Rotation.Euler(0, yaw, 0);

@@ -33,6 +33,18 @@ public static class Level0
         walk.Enabled = false;
         alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
 
+        // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
+        GamePlayWorld.Rock(scene, root, "DenRock", LevelAreas.Ground(0, -20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
+        GamePlayWorld.Rock(scene, root, "DenRock", LevelAreas.Ground(0, -25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);
+        for (int i = 0; i < 2; i++)
+        {
+            var pup = scene.Create("Pup", LevelAreas.Ground(0, -15f + 2.2f * i, -15.5f + 1.4f * i), root);
+            pup.Transform.Rotation = Rotation.Euler(0, 30f + 70f * i, 0);
+            pup.Transform.LocalScale = new Vector3(0.42f);
+            pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Max"; m.Size = WolfRig.WolfSize; });
+            pup.Add<ClipAnimation>(a => a.AddClip("Idled", 2f));
+        }
+
         // A grown pack wolf ambling across the far side of the den.
         var packWolf = scene.Create("PackWolf", LevelAreas.Ground(0, -4, 36), root);
         packWolf.Transform.Rotation = Rotation.Euler(0, 90f, 0);

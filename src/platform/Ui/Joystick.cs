@@ -97,7 +97,7 @@ public sealed class Joysticks
         {
             var touch = input.GetTouch(t);
             var gui = new Vector2(touch.Position.X, input.ScreenHeight - touch.Position.Y);
-            if (j.finger == -2 && touch.Phase == TouchPhase.Began && world.Ui.HitTest(gui) == j) j.finger = touch.FingerId;
+            if (j.finger == -2 && touch.Phase == TouchPhase.Began && world.Ui.HandlerAt(gui) == j) j.finger = touch.FingerId;
             if (touch.FingerId != j.finger) continue;
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) { j.Release(); return Vector2.Zero; }
             var d = (gui - rect.Center) / MathF.Max(radius, 1f);

@@ -26,14 +26,14 @@ static class HudControls
         attackButton.OnClick = WolfAttack(ctx.Player);
         attackButton.CornerRadius = 90f;
 
-        var jump = Button(s, "jump", controls, "", "jump", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
+        var jump = Button(s, "jump", controls, "", "up", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
             KeyCode.J, _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump());
         jump.CornerRadius = 70f;
         gui.jump = jump.GameObject;
 
         // The second action of the town checkpoint; that level shows it.
         var anim = ctx.Player?.GetComponentInChildren<ClipAnimation>(true);
-        var attack2 = Button(s, "Attack2", controls, "", "attack2", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
+        var attack2 = Button(s, "Attack2", controls, "", "bite", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
             KeyCode.F, _ => anim?.Play("Attack2"), active: false);
         attack2.CornerRadius = 70f;
 
@@ -81,7 +81,7 @@ static class HudControls
     public static void Countdown(Scene s, GameObject hud)
     {
         var badge = Box(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false);
-        Image(s, "CountdownIcon", badge, "clock", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
+        Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
         var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, TextAlign.MiddleRight, true);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
         badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });

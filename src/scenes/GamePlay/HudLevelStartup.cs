@@ -1,4 +1,3 @@
-using System.Reflection;
 using PackTrail.Engine;
 using PackTrail.Game;
 
@@ -6,7 +5,7 @@ namespace PackTrail.Scenes;
 
 /// <summary>
 /// The level start-up object: the level roots, placements, cameras, the wolf and the HUD's controls group it
-/// switches when play begins. Its fields are set by name, so this builds whatever shape the start-up has yet.
+/// switches on when play begins.
 /// </summary>
 static class HudLevelStartup
 {
@@ -15,28 +14,18 @@ static class HudLevelStartup
 
     public static ActiveObjects Build(GamePlayContext ctx)
     {
+        // A gameplay scene built without its world and wolf (a bare HUD) has nothing to start.
+        if (ctx.Player == null) return null;
         var go = ctx.Scene.Create("LevelStartup");
         return go.Add<ActiveObjects>(a =>
         {
-            Set(a, "delayTime", StartDelay);
-            Set(a, "startScene", ctx.LevelRoots);
-            Set(a, "playerPos", ctx.PlayerPos);
-            Set(a, "initCamPos", ctx.InitCamPos);
-            Set(a, "initialCamera", ctx.IntroCamera);
-            Set(a, "gamePlay", ctx.GamePlayGroup);
-            Set(a, "player", ctx.Player);
+            a.delayTime = StartDelay;
+            a.startScene = ctx.LevelRoots;
+            a.playerPos = ctx.PlayerPos;
+            a.initCamPos = ctx.InitCamPos;
+            a.initialCamera = ctx.IntroCamera;
+            a.gamePlay = ctx.GamePlayGroup;
+            a.player = ctx.Player;
         });
-    }
-
-    const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
-
-    // Until the start-up has fields there is nothing to wire; once it has, a name that does not match is a
-    // mistake in this builder and stops the scene from building.
-    static void Set(ActiveObjects a, string field, object value)
-    {
-        var type = typeof(ActiveObjects);
-        if (type.GetFields(Fields).Length == 0) return;
-        var f = type.GetField(field, Fields) ?? throw new InvalidOperationException($"ActiveObjects has no field '{field}'");
-        f.SetValue(a, value);
     }
 }

@@ -28,7 +28,7 @@ static class HudPanels
         var card = Box(s, "PauseCard", panel, Centre, Vector2.Zero, new Vector2(560, 470));
         Text(s, "PauseTitle", card, "Paused", Top, new Vector2(0, 28), new Vector2(480, 60), 46f, bold: true);
         Button(s, "Resume", card, "Resume", "play", Top, new Vector2(0, 122), new Vector2(380, 88), Go, KeyCode.Escape, gui.BtnController);
-        Button(s, "Restart", card, "Restart", "restart", Top, new Vector2(0, 234), new Vector2(380, 88), Again, KeyCode.R, gui.BtnController);
+        Button(s, "Restart", card, "Restart", "retry", Top, new Vector2(0, 234), new Vector2(380, 88), Again, KeyCode.R, gui.BtnController);
         Button(s, "Menu", card, "Menu", "menu", Top, new Vector2(0, 346), new Vector2(380, 88), Leave, KeyCode.M, gui.BtnController);
         gui.PausePanel = panel;
     }
@@ -38,8 +38,9 @@ static class HudPanels
         var panel = Layer(s, "GameOverPanel", hud, Dim, blocks: true, active: false);
         var card = Box(s, "GameOverCard", panel, Centre, Vector2.Zero, new Vector2(700, 410));
         Text(s, "GameOverTitle", card, "Mission Failed", Top, new Vector2(0, 30), new Vector2(620, 64), 48f, bold: true, color: Fight);
-        gui.gameOverReasonText = Text(s, "GameOverReasonText", card, "", Top, new Vector2(0, 124), new Vector2(620, 120), 36f);
-        Button(s, "Restart", card, "Restart", "restart", BottomLeft, new Vector2(50, -36), Pair, Again, KeyCode.R, gui.BtnController);
+        gui.gameOverReasonText = Text(s, "GameOverReasonText", card, "", Top, new Vector2(0, 116), new Vector2(620, 80), 36f);
+        Text(s, "GameOverHint", card, "Try again, or head back to the den.", Top, new Vector2(0, 204), new Vector2(620, 50), 28f, color: Soft);
+        Button(s, "Restart", card, "Restart", "retry", BottomLeft, new Vector2(50, -36), Pair, Again, KeyCode.R, gui.BtnController);
         Button(s, "Menu", card, "Menu", "menu", BottomRight, new Vector2(-50, -36), Pair, Leave, KeyCode.M, gui.BtnController);
         gui.GameOverPanel = panel;
     }
@@ -72,17 +73,18 @@ static class HudPanels
     /// <summary>How to play, shown for a few seconds after "Start"; it never takes a click.</summary>
     public static void Tutorial(Scene s, GameObject hud, GuiController gui)
     {
-        var panel = Box(s, "Tutorial", hud, Centre, new Vector2(0, -150), new Vector2(660, 210), Badge, active: false, blocks: false);
-        TutorialRow(s, panel, "TutorialMove", "stick", "Move: the stick, WASD or the arrows", 22);
-        TutorialRow(s, panel, "TutorialAttack", "attack", "Attack: the paw button or Space", 82);
-        TutorialRow(s, panel, "TutorialJump", "jump", "Jump: the jump button or J", 142);
+        // Low between the stick and the action buttons, so the way ahead stays in view.
+        var panel = Box(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false);
+        TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", 18);
+        TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", 72);
+        TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", 126);
         gui.tutorial = panel;
     }
 
     static void TutorialRow(Scene s, GameObject panel, string name, string icon, string text, float y)
     {
-        Image(s, name + "Icon", panel, icon, TopLeft, new Vector2(30, y), new Vector2(46, 46), Gold);
-        Text(s, name, panel, text, TopLeft, new Vector2(96, y + 1), new Vector2(540, 44), 28f, TextAlign.MiddleLeft);
+        Image(s, name + "Icon", panel, icon, TopLeft, new Vector2(24, y), new Vector2(44, 44), Gold);
+        Text(s, name, panel, text, TopLeft, new Vector2(84, y + 1), new Vector2(470, 44), 26f, TextAlign.MiddleLeft);
     }
 
     /// <summary>The loading screen, built last so it lies in front of everything, with its bar.</summary>

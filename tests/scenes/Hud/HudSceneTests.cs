@@ -12,20 +12,41 @@ public class HudSceneTests
 {
     static readonly string[] Panels = { "ObjectivePanel", "GamePlayPanel", "PausePanel", "GameOverPanel", "MissionCompletePanel" };
 
+    /// <summary>The HUD piece on a bare stand-in of the gameplay world: a wolf, twelve roots and placements, cameras, a sun.</summary>
     sealed class Game
     {
         public readonly ScriptedInput Input = new();
         public readonly World World;
         public readonly GuiController Gui;
+        public GamePlayContext Ctx;
 
         public Game(int level)
         {
             GameStatics.Reset();
             World = new World(new DebugLog(), new MemorySettings(), Input) { RethrowBehaviourErrors = true };
-            GameSetup.RegisterScenes(World.Scenes);
             World.Settings.SetInt("SelectLevel", level);
-            World.Scenes.LoadNow(SceneNames.GamePlay);
+            World.Scenes.Run(SceneNames.GamePlay, Build);
             Gui = World.Scene.All<GuiController>().Single();
+        }
+
+        void Build(Scene s)
+        {
+            var sun = s.Create("WorldSun");
+            sun.Add<Light>(l => l.Type = LightType.Directional);
+            Ctx = new GamePlayContext { Scene = s };
+            for (int i = 0; i < 12; i++)
+            {
+                Ctx.LevelRoots[i] = s.Create("Level" + i);
+                Ctx.PlayerPos[i] = s.Create("playerPos" + i, Ctx.LevelRoots[i]);
+                Ctx.InitCamPos[i] = s.Create("initCamPos" + i, Ctx.LevelRoots[i]);
+            }
+            var wolf = s.Create("Player");
+            wolf.Tag = "Player";
+            wolf.Add<CharacterController>();
+            Ctx.Player = wolf;
+            Ctx.IntroCamera = s.Create("IntroCamera");
+            Ctx.IntroCamera.Add<Camera>();
+            GamePlayHud.Build(Ctx);
         }
 
         public GameObject Any(string name) => World.Scene.FindAny(name);
@@ -53,7 +74,17 @@ public class HudSceneTests
         Assert.NotNull(timer.GetComponent<AudioSource>());
         Assert.NotNull(g.Gui.loadingPanel.GetComponent<Loading>()!.progressBar);
         Assert.NotNull(g.Gui.MissionCompletePanel.GetComponent<MissionComplete>());
-        Assert.Equal(LightType.Directional, g.Gui.directionLight.GetComponent<Light>()!.Type);
+        Assert.Equal("WorldSun", g.Gui.directionLight.Name);
+
+        var startup = g.World.Scene.All<ActiveObjects>().Single();
+        Assert.Same(g.Ctx.LevelRoots, startup.startScene);
+        Assert.Same(g.Ctx.PlayerPos, startup.playerPos);
+        Assert.Same(g.Ctx.InitCamPos, startup.initCamPos);
+        Assert.Same(g.Ctx.IntroCamera, startup.initialCamera);
+        Assert.Same(g.Ctx.Player, startup.player);
+        Assert.Same(g.Ctx.GamePlayGroup, startup.gamePlay);
+        Assert.Equal("GamePlayControls", startup.gamePlay.Name);
+        Assert.InRange(startup.delayTime, 0.5f, 2f);
     }
 
     [Fact]
@@ -87,13 +118,32 @@ public class HudSceneTests
     }
 
     [Fact]
+    public void Play_begins_a_second_after_start_with_the_controls_and_the_wolf()
+    {
+        var g = new Game(0);
+        g.Frames(2);
+        Assert.False(g.Ctx.Player.ActiveSelf);
+        Assert.Equal(0.5f, g.Ctx.Player.Transform.LocalScale.X);
+        Assert.Same(g.Ctx.Joysticks[0].Target, g.Ctx.Player.GetComponent<CharacterController>());
+
+        g.World.Ui.Click("Start");
+        g.Frames(50);
+        Assert.False(g.Ctx.GamePlayGroup.ActiveSelf);
+        g.Frames(15);
+        Assert.True(g.Ctx.GamePlayGroup.ActiveInHierarchy);
+        Assert.True(g.Ctx.Player.ActiveSelf);
+        Assert.False(g.Ctx.IntroCamera.ActiveSelf);
+        Assert.NotNull(g.World.Ui.FindButton("Pause"));
+        Assert.Null(g.World.Ui.FindButton("Attack2"));
+    }
+
+    [Fact]
     public void Escape_pauses_and_resumes()
     {
         var g = new Game(2);
         g.Frames(1);
         g.World.Ui.Click("Start");
-        g.Any("GamePlayControls").SetActive(true);   // what the level start-up does after its delay
-        g.Frames(1);
+        g.Frames(70);
 
         g.Input.Tap(KeyCode.Escape);
         g.Frames(2);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using PackTrail.Engine;
 using PackTrail.Game;
 using static PackTrail.Scenes.HudWidgets;
@@ -23,7 +22,8 @@ static class HudControls
 
         var attackButton = Button(s, "Attack", controls, "", "attack", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Fight,
             KeyCode.None, null);
-        attackButton.OnClick = WolfAttack(ctx.Player);
+        var wolfAttack = ctx.Player?.GetComponentInChildren<attack>(true);
+        if (wolfAttack != null) attackButton.OnClick = _ => wolfAttack.WolfAttack();
         attackButton.CornerRadius = 90f;
 
         var jump = Button(s, "jump", controls, "", "up", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
@@ -41,22 +41,9 @@ static class HudControls
         ctx.GamePlayGroup = controls;
     }
 
-    // The attack button calls the wolf's own attack. Bound through the method's name so the HUD builds whether or
-    // not the wolf carries its attack yet.
-    static Action<string> WolfAttack(GameObject wolf)
-    {
-        var attackType = typeof(attack);
-        var attack = wolf?.GetComponentInChildren<attack>(true);
-        var method = attackType.GetMethod("WolfAttack", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        if (attack == null || method == null) return null;
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), attack, method);
-        return _ => call();
-    }
-
     /// <summary>Joystick 0 steers the cub (levels 0 and 1), joystick 1 the grown wolf; both start hidden.</summary>
     public static void Joysticks(GamePlayContext ctx, GameObject hud, GuiController gui)
     {
-        var target = ctx.Player?.GetComponent<CharacterController>();
         var sticks = new GameObject[2];
         for (int i = 0; i < 2; i++)
         {
@@ -65,12 +52,7 @@ static class HudControls
             {
                 j.Anchor = BottomLeft; j.Pivot = BottomLeft; j.Position = new Vector2(50, -40); j.Size = new Vector2(240, 240);
                 j.Color = new Color(1f, 1f, 1f, 0.35f);
-                j.Target = target;
-                // The wolf's drive: quick enough to keep up with the pack, turning without twitch.
-                j.MoveSpeed = 7f;
-                j.TurnSpeed = 110f;
-                j.Gravity = 25f;
-                j.JumpSpeed = 7f;
+                if (ctx.Player != null) WolfRig.ConfigureJoystick(j, ctx);
             });
             sticks[i] = go;
         }

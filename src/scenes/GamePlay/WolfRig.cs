@@ -21,6 +21,7 @@ public static class WolfRig
     // The live joystick's drive: quick enough to keep up with the pack and to catch prey, turning without twitch.
     public const float MoveSpeed = 7f;
     public const float TurnSpeed = 110f;
+    public const float JumpSpeed = 7f;
     public const float Gravity = 25f;
 
     public static void Build(GamePlayContext ctx)
@@ -63,5 +64,6 @@ public static class WolfRig
         j.MoveSpeed = MoveSpeed;
         j.TurnSpeed = TurnSpeed;
         j.Gravity = Gravity;
+        j.JumpSpeed = JumpSpeed;
     }
 }

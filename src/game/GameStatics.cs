@@ -11,7 +11,9 @@ public static class GameStatics
 {
     static readonly List<(FieldInfo field, object value)> startValues = new();
 
+#pragma warning disable CA2255 // the start values must be taken before any game code runs
     [ModuleInitializer]
+#pragma warning restore CA2255
     internal static void Capture()
     {
         foreach (var t in typeof(GameStatics).Assembly.GetTypes())

@@ -1,5 +1,12 @@
+using PackTrail.Desktop.Audio;
+using PackTrail.Desktop.Input;
+using PackTrail.Desktop.Links;
+using PackTrail.Desktop.Render;
+using PackTrail.Desktop.Ui;
 using PackTrail.Engine;
+using PackTrail.Scenes;
 using PackTrail.Scenes.Automation;
+using Raylib_cs;
 
 namespace PackTrail.Desktop.Window;
 
@@ -8,24 +15,137 @@ public sealed class WindowHost : IFrameHost, IDisposable
 {
     readonly World world;
     readonly WindowSettings settings;
+    readonly DeviceInput input;
+    readonly IInputSource previousInput;
+    readonly IAudioOutput previousAudio;
+    WorldRenderer scene;
+    UiRenderer ui;
+    RaylibAudio audio;
+    bool open, disposed;
 
     public WindowHost(World world, WindowSettings settings)
     {
         this.world = world;
-        this.settings = settings;
+        this.settings = settings ?? new WindowSettings();
+        previousInput = world.Input.Source;
+        previousAudio = world.Audio.Output;
+        input = new DeviceInput(world.Input.Source as ScriptedInput);
+        Open();
     }
 
     public bool Closed { get; private set; }
 
-    public void StepFrame() => world.Step(1f / 60f);
+    /// <summary>Scripts press keys, move the pointer and touch here; it is merged with the real devices.</summary>
+    public ScriptedInput ScriptInput => input.Script;
 
-    public bool Screenshot(string path) => false;
+    /// <summary>The input source the window gave the world.</summary>
+    public DeviceInput Input => input;
+
+    public bool HasSound => audio != null;
+
+    void Open()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (settings.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(320, settings.Width), Math.Max(240, settings.Height), "Pack Trail");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        open = true;
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
+        Raylib.SetTargetFPS(settings.TargetFps);
+        if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Rlgl.DisableBackfaceCulling();
+        scene = new WorldRenderer();
+        ui = new UiRenderer(Warn);
+        world.Input.Source = input;
+        world.App.UrlOpener = new XdgUrlOpener(Warn);
+        if (settings.Sound) audio = RaylibAudio.TryOpen(SoundBank.All, Warn);
+        else Warn("sound is off: the game runs silently");
+        if (audio != null) world.Audio.Output = audio;
+    }
+
+    void Warn(string text) => world.Log.Warning(text);
+
+    public void StepFrame()
+    {
+        if (Closed || disposed) return;
+        if (Raylib.WindowShouldClose()) { Closed = true; return; }
+        HandleWindowKeys();
+        float dt = settings.FixedFrameTime > 0f ? settings.FixedFrameTime : Raylib.GetFrameTime();
+        if (dt <= 0f) dt = 1f / 60f;
+        world.Step(dt);
+        audio?.Update();
+        Raylib.BeginDrawing();
+        Draw();
+        Raylib.EndDrawing();
+    }
+
+    void Draw()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        scene.Draw(world, w, h);
+        ui.Draw(world, w, h, scene);
+    }
+
+    void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveF12();
+    }
+
+    void SaveF12()
+    {
+        var folder = Path.Combine(settings.DataFolder ?? world.App.DataFolder ?? Environment.CurrentDirectory, "screenshots");
+        var path = Path.Combine(folder, $"packtrail-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        world.Log.Info(Screenshot(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
+    }
+
+    /// <summary>Draws the current state of the world again and saves that picture as PNG.</summary>
+    public bool Screenshot(string path)
+    {
+        if (!open || disposed || string.IsNullOrEmpty(path)) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            world.Log.Warning($"screenshot folder could not be made: {e.Message}");
+            return false;
+        }
+        Raylib.BeginDrawing();
+        Draw();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        bool ok = Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+        return ok;
+    }
 
     /// <summary>Play until the window closes or the game quits.</summary>
     public void RunInteractive()
     {
         while (!Closed && !world.App.QuitRequested) StepFrame();
+        if (!string.IsNullOrEmpty(settings.ScreenshotOnExit)) Screenshot(settings.ScreenshotOnExit);
     }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world.Input.Source = previousInput;
+        world.Audio.Output = previousAudio;
+        if (!open) return;
+        ui?.Dispose();
+        scene?.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+        open = false;
+        Closed = true;
+    }
 }

@@ -10,4 +10,12 @@ public sealed class WindowSettings
     public string ScreenshotOnExit;
     /// <summary>Folder for F12 screenshots.</summary>
     public string DataFolder;
+    /// <summary>Frame cap; 0 runs as fast as the machine allows (benchmarks, tests).</summary>
+    public int TargetFps = 60;
+    /// <summary>Wait for the display's refresh.</summary>
+    public bool VSync = true;
+    /// <summary>Game time per frame for reproducible runs (scripts); 0 uses the real frame time.</summary>
+    public float FixedFrameTime;
+    /// <summary>Open the sound device (off for tests on machines without one).</summary>
+    public bool Sound = true;
 }

@@ -27,7 +27,7 @@ internal sealed class AdOverlay : Behaviour
     UiImage progress;
     GameObject progressBack;
 
-    CardKind kind;
+    CardKind showing;
     float elapsed, bannerClock;
     int bannerLine, shownSecond = -1;
     bool closeRequested;
@@ -35,7 +35,7 @@ internal sealed class AdOverlay : Behaviour
     readonly List<Action<bool, string>> refused = new();
 
     public bool BannerShown => banner.ActiveSelf;
-    public bool CardShown => kind != CardKind.None;
+    public bool CardShown => showing != CardKind.None;
 
     internal static AdOverlay Build(World world, LocalAdService service)
     {
@@ -124,7 +124,7 @@ internal sealed class AdOverlay : Behaviour
 
     void Open(CardKind k)
     {
-        kind = k;
+        showing = k;
         elapsed = 0;
         shownSecond = -1;
         closeRequested = false;
@@ -139,9 +139,9 @@ internal sealed class AdOverlay : Behaviour
         for (int i = 0; i < refused.Count; i++) refused[i](false, LocalAdService.Advertiser);
         refused.Clear();
 
-        if (kind == CardKind.None) return;
+        if (showing == CardKind.None) return;
         elapsed += dt;
-        if (kind == CardKind.Interstitial)
+        if (showing == CardKind.Interstitial)
         {
             int left = Math.Clamp((int)MathF.Ceiling(LocalAdService.InterstitialSeconds - elapsed), 0, ClosesIn.Length - 1);
             if (left != shownSecond) { shownSecond = left; timer.Text = ClosesIn[left]; }
@@ -168,9 +168,9 @@ internal sealed class AdOverlay : Behaviour
 
     void Close()
     {
-        var closed = kind;
+        var closed = showing;
         bool watched = elapsed >= LocalAdService.RewardedSeconds;
-        kind = CardKind.None;
+        showing = CardKind.None;
         closeRequested = false;
         card.SetActive(false);
         if (closed != CardKind.Rewarded) return;

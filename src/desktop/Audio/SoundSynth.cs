@@ -1,0 +1,250 @@
+namespace PackTrail.Desktop.Audio;
+
+/// <summary>
+/// Makes the game's sounds from scratch: short tones, noise and formants shaped by soft envelopes, kept quiet
+/// (peaks well below full scale) and free of clicks (every sound starts and ends at silence).
+/// </summary>
+public static class SoundSynth
+{
+    public const int Rate = 22050;
+    public const float Peak = 0.45f;
+
+    public static float[] Render(string name, float seconds, int seed = 7)
+    {
+        int n = Math.Max(1, (int)(MathF.Max(0.02f, seconds) * Rate));
+        var s = new float[n];
+        var rng = new Random(seed);
+        switch (name)
+        {
+            case "bark": Bark(s, rng); break;
+            case "growl": Growl(s, rng); break;
+            case "roar": Roar(s, rng); break;
+            case "tick": Blip(s, 1400f, 0.03f); break;
+            case "click": Click(s, rng); break;
+            case "eating": Eating(s, rng); break;
+            case "car": Car(s, rng); break;
+            case "survivor": Survivor(s); break;
+            case "elephant": Elephant(s, rng); break;
+            case "ambience": Ambience(s, rng); break;
+            case "howl": Howl(s); break;
+            default: Blip(s, 660f, 0.08f); break;
+        }
+        Finish(s, Loudness(name));
+        return s;
+    }
+
+    /// <summary>How loud each sound peaks: background and interface sounds sit lower than the animals.</summary>
+    public static float Loudness(string name) => name switch
+    {
+        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, _ => Peak,
+    };
+
+    static float T(int i) => i / (float)Rate;
+
+    static float Env(float t, float attack, float length)
+    {
+        if (t < 0 || t > length) return 0f;
+        float a = attack > 0 ? MathF.Min(1f, t / attack) : 1f;
+        float r = MathF.Min(1f, (length - t) / MathF.Max(0.01f, length * 0.4f));
+        return a * r;
+    }
+
+    static void Bark(float[] s, Random rng)
+    {
+        for (int b = 0; b < 2; b++)
+        {
+            float start = b * 0.26f, len = 0.16f;
+            double ph = 0;
+            for (int i = (int)(start * Rate); i < s.Length && i < (start + len) * Rate; i++)
+            {
+                float t = T(i) - start;
+                float f = 520f - 900f * t;
+                ph += f / Rate;
+                float tone = MathF.Sin((float)(ph * Math.Tau)) + 0.45f * MathF.Sin((float)(ph * 2 * Math.Tau)) + 0.2f * MathF.Sin((float)(ph * 3 * Math.Tau));
+                float noise = (float)(rng.NextDouble() * 2 - 1) * 0.25f;
+                s[i] += (tone * 0.6f + noise) * Env(t, 0.008f, len);
+            }
+        }
+        LowPass(s, 0.35f);
+    }
+
+    static void Growl(float[] s, Random rng)
+    {
+        double ph = 0;
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float f = 85f + 10f * MathF.Sin(t * 3f);
+            ph += f / Rate;
+            float saw = (float)(ph % 1.0) * 2 - 1;
+            float rough = 0.6f + 0.4f * MathF.Sin(t * 2 * MathF.PI * 23f);
+            s[i] = (saw * 0.5f + (float)(rng.NextDouble() * 2 - 1) * 0.2f) * rough * Env(t, 0.15f, len);
+        }
+        LowPass(s, 0.12f);
+        LowPass(s, 0.2f);
+    }
+
+    static void Roar(float[] s, Random rng)
+    {
+        double ph = 0;
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float f = 150f - 60f * (t / len) + 8f * MathF.Sin(t * 31f);
+            ph += f / Rate;
+            float saw = (float)(ph % 1.0) * 2 - 1;
+            s[i] = (saw * 0.55f + (float)(rng.NextDouble() * 2 - 1) * 0.35f) * Env(t, 0.25f, len);
+        }
+        LowPass(s, 0.1f);
+        LowPass(s, 0.18f);
+    }
+
+    static void Blip(float[] s, float freq, float len)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            s[i] = MathF.Sin(2 * MathF.PI * freq * t) * MathF.Exp(-t / len);
+        }
+    }
+
+    static void Click(float[] s, Random rng)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            s[i] = (MathF.Sin(2 * MathF.PI * 2200f * t) * 0.6f + (float)(rng.NextDouble() * 2 - 1) * 0.3f) * MathF.Exp(-t / 0.008f);
+        }
+        LowPass(s, 0.5f);
+    }
+
+    static void Eating(float[] s, Random rng)
+    {
+        float len = T(s.Length);
+        for (float start = 0.03f; start < len - 0.1f; start += 0.18f + (float)rng.NextDouble() * 0.1f)
+            for (int i = (int)(start * Rate); i < s.Length && i < (start + 0.09f) * Rate; i++)
+            {
+                float t = T(i) - start;
+                s[i] += (float)(rng.NextDouble() * 2 - 1) * MathF.Exp(-t / 0.025f) * 0.8f;
+            }
+        LowPass(s, 0.25f);
+    }
+
+    static void Car(float[] s, Random rng)
+    {
+        double ph = 0;
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float f = 55f + 6f * MathF.Sin(t * 1.3f);
+            ph += f / Rate;
+            float p = (float)(ph * Math.Tau);
+            s[i] = (MathF.Sin(p) * 0.5f + MathF.Sin(2 * p) * 0.3f + MathF.Sin(3 * p) * 0.12f + (float)(rng.NextDouble() * 2 - 1) * 0.08f) * Env(t, 0.4f, len);
+        }
+        LowPass(s, 0.15f);
+    }
+
+    static void Survivor(float[] s)
+    {
+        float len = T(s.Length);
+        for (int call = 0; call < 2; call++)
+        {
+            float start = call * len * 0.5f, cl = len * 0.38f;
+            double ph = 0;
+            for (int i = (int)(start * Rate); i < s.Length && i < (start + cl) * Rate; i++)
+            {
+                float t = T(i) - start;
+                float f = 330f - 90f * (t / cl) + 6f * MathF.Sin(t * 30f);
+                ph += f / Rate;
+                float p = (float)(ph * Math.Tau);
+                // a vowel: the fundamental with formant-weighted harmonics
+                float v = MathF.Sin(p) * 0.5f + MathF.Sin(2 * p) * 0.35f + MathF.Sin(3 * p) * 0.3f + MathF.Sin(5 * p) * 0.12f;
+                s[i] += v * Env(t, 0.05f, cl);
+            }
+        }
+        LowPass(s, 0.3f);
+    }
+
+    static void Elephant(float[] s, Random rng)
+    {
+        double ph = 0;
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float k = t / len;
+            float f = 330f + 220f * MathF.Sin(MathF.Min(1f, k * 1.6f) * MathF.PI) + 12f * MathF.Sin(t * 40f);
+            ph += f / Rate;
+            float p = (float)(ph * Math.Tau);
+            s[i] = (MathF.Sin(p) * 0.45f + MathF.Sin(2 * p) * 0.3f + MathF.Sin(3 * p) * 0.2f + (float)(rng.NextDouble() * 2 - 1) * 0.1f) * Env(t, 0.12f, len);
+        }
+        LowPass(s, 0.3f);
+    }
+
+    static void Ambience(float[] s, Random rng)
+    {
+        float len = T(s.Length);
+        // wind: slow-swelling filtered noise
+        float lp = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            lp += 0.02f * ((float)(rng.NextDouble() * 2 - 1) - lp);
+            s[i] = lp * 2.2f * (0.55f + 0.45f * MathF.Sin(t * 2 * MathF.PI / len));
+        }
+        // a few birds
+        for (int b = 0; b < 5; b++)
+        {
+            float start = 0.6f + (float)rng.NextDouble() * (len - 1.5f), f0 = 2400f + (float)rng.NextDouble() * 1200f;
+            for (int chirp = 0; chirp < 3; chirp++)
+            {
+                float cs = start + chirp * 0.12f;
+                for (int i = (int)(cs * Rate); i < s.Length && i < (cs + 0.07f) * Rate; i++)
+                {
+                    float t = T(i) - cs;
+                    s[i] += MathF.Sin(2 * MathF.PI * (f0 + 6000f * t) * t) * Env(t, 0.01f, 0.07f) * 0.12f;
+                }
+            }
+        }
+    }
+
+    static void Howl(float[] s)
+    {
+        double ph = 0;
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float k = t / len;
+            float f = 380f + 260f * MathF.Sin(MathF.Min(1f, k * 1.3f) * MathF.PI * 0.9f) + 7f * MathF.Sin(t * 34f) * k;
+            ph += f / Rate;
+            float p = (float)(ph * Math.Tau);
+            s[i] = (MathF.Sin(p) * 0.7f + MathF.Sin(2 * p) * 0.15f) * Env(t, 0.3f, len);
+        }
+    }
+
+    static void LowPass(float[] s, float k)
+    {
+        float y = 0;
+        for (int i = 0; i < s.Length; i++) { y += k * (s[i] - y); s[i] = y; }
+    }
+
+    /// <summary>Scales to the quiet peak and fades both ends so nothing clicks.</summary>
+    static void Finish(float[] s, float peak)
+    {
+        float max = 0;
+        foreach (var v in s) max = MathF.Max(max, MathF.Abs(v));
+        float g = max > 1e-6f ? peak / max : 0f;
+        int fade = Math.Min(s.Length / 2, Rate / 200);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float e = 1f;
+            if (i < fade) e = i / (float)fade;
+            else if (i >= s.Length - fade) e = (s.Length - 1 - i) / (float)fade;
+            s[i] *= g * e;
+        }
+    }
+}

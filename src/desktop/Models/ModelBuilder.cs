@@ -1,0 +1,53 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Desktop.Models;
+
+/// <summary>A small helper for writing model definitions part by part.</summary>
+sealed class ModelBuilder
+{
+    readonly List<Part> parts = new();
+    readonly ModelDef def = new();
+
+    public ModelBuilder Palette(uint main, uint light, uint dark, uint accent = 0x000000, uint glow = 0x000000)
+    {
+        def.Main = Color.Hex(main); def.Light = Color.Hex(light); def.Dark = Color.Hex(dark);
+        def.Accent = Color.Hex(accent); def.Glow = Color.Hex(glow);
+        return this;
+    }
+
+    public ModelBuilder Pivot(Joint j, float x, float y, float z) { def.Pivots[(int)j] = new Vector3(x, y, z); return this; }
+
+    public ModelBuilder Add(Shape s, Joint j, Slot slot, float x, float y, float z, float sx, float sy, float sz,
+        float pitch = 0, float yaw = 0, float roll = 0)
+    {
+        parts.Add(new Part(s, j, new Vector3(x, y, z), new Vector3(sx, sy, sz), new Vector3(pitch, yaw, roll), slot));
+        return this;
+    }
+
+    public ModelBuilder Fixed(Shape s, Joint j, uint rgb, float x, float y, float z, float sx, float sy, float sz,
+        float pitch = 0, float yaw = 0, float roll = 0)
+    {
+        parts.Add(new Part(s, j, new Vector3(x, y, z), new Vector3(sx, sy, sz), new Vector3(pitch, yaw, roll), Slot.Fixed, Color.Hex(rgb)));
+        return this;
+    }
+
+    /// <summary>Four legs hanging from hips at height <paramref name="hip"/>, front at +z, back at -z.</summary>
+    public ModelBuilder Legs(float hip, float front, float back, float half, float width, Slot slot = Slot.Main, float hoof = 0f)
+    {
+        Pivot(Joint.LegFL, -half, hip, front).Pivot(Joint.LegFR, half, hip, front);
+        Pivot(Joint.LegBL, -half, hip, back).Pivot(Joint.LegBR, half, hip, back);
+        foreach (var (j, x, z) in new[] { (Joint.LegFL, -half, front), (Joint.LegFR, half, front), (Joint.LegBL, -half, back), (Joint.LegBR, half, back) })
+        {
+            Add(Shape.Box, j, slot, x, hip * 0.5f, z, width, hip, width);
+            if (hoof > 0) Add(Shape.Box, j, Slot.Dark, x, hoof * 0.5f, z + width * 0.1f, width * 1.15f, hoof, width * 1.3f);
+        }
+        return this;
+    }
+
+    public ModelBuilder Shadow(float r) { def.Shadow = r; return this; }
+    public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
+    public ModelBuilder Instanced() { def.Instanced = true; return this; }
+
+    public ModelDef Build() { def.Parts = parts.ToArray(); return def; }
+}

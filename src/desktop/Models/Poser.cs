@@ -1,0 +1,177 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Desktop.Models;
+
+/// <summary>Builds the pose of a model from its clip animation (blend of clip weights) or its animator flags.</summary>
+public static class Poser
+{
+    const float Tau = MathF.PI * 2f;
+
+    /// <summary>The pose of one motion, <paramref name="time"/> seconds in, <paramref name="normalized"/> through a clip.</summary>
+    public static Pose Of(Motion m, float time, float normalized)
+    {
+        var p = new Pose();
+        switch (m)
+        {
+            case Motion.Idle:
+                p.Breath = 0.5f + 0.5f * MathF.Sin(time * 2.2f);
+                p.HeadPitch = 4f * MathF.Sin(time * 0.9f);
+                p.HeadYaw = 8f * MathF.Sin(time * 0.5f);
+                p.Tail = 12f * MathF.Sin(time * 2.5f);
+                break;
+            case Motion.Walk:
+            case Motion.Run:
+            {
+                bool run = m == Motion.Run;
+                float f = run ? 2.6f : 1.3f, amp = run ? 38f : 24f;
+                float s = MathF.Sin(time * f * Tau), c = MathF.Cos(time * f * Tau);
+                if (run) { p.LegFL = p.LegFR = amp * s; p.LegBL = p.LegBR = -amp * s; p.LegFR += 8f * c; p.LegBR -= 8f * c; }
+                else { p.LegFL = amp * s; p.LegBR = amp * s; p.LegFR = -amp * s; p.LegBL = -amp * s; }
+                p.ArmL = -amp * s; p.ArmR = amp * s;
+                p.Lift = (run ? 0.12f : 0.04f) * MathF.Abs(c);
+                p.BodyPitch = run ? 4f * s : 0f;
+                p.HeadPitch = run ? -4f + 5f * c : 3f * c;
+                p.Tail = (run ? 6f : 14f) * s;
+                p.TailLift = run ? -20f : 0f;
+                break;
+            }
+            case Motion.Leap:
+            {
+                float t = Mathf.Clamp01(normalized);
+                float arc = MathF.Sin(t * MathF.PI);
+                p.Lift = 1.1f * arc;
+                p.Forward = 0.9f * t;
+                p.Pitch = -18f * MathF.Cos(t * MathF.PI);
+                p.LegFL = p.LegFR = -45f * arc;
+                p.LegBL = p.LegBR = 40f * arc;
+                p.ArmL = p.ArmR = -120f * arc;
+                p.HeadPitch = -10f * arc;
+                p.Jaw = arc;
+                p.TailLift = -30f * arc;
+                break;
+            }
+            case Motion.Lunge:
+            {
+                float t = Mathf.Clamp01(normalized);
+                float hit = MathF.Sin(MathF.Min(t * 1.6f, 1f) * MathF.PI);
+                p.Forward = 0.5f * hit;
+                p.BodyPitch = 8f * hit;
+                p.HeadPitch = 15f * hit;
+                p.LegFL = p.LegFR = -35f * hit;
+                p.ArmR = -100f * hit; p.ArmL = -40f * hit;
+                p.Jaw = hit;
+                p.Tail = 20f * MathF.Sin(time * 12f) * hit;
+                break;
+            }
+            case Motion.Fall:
+            {
+                float t = Mathf.Clamp01(normalized * 2.5f);
+                float e = 1f - (1f - t) * (1f - t);
+                p.Roll = 88f * e;
+                p.Lift = 0.15f * MathF.Sin(t * MathF.PI);
+                p.LegFL = p.LegBL = 20f * e; p.LegFR = p.LegBR = -15f * e;
+                p.HeadPitch = 10f * e;
+                p.ArmL = -20f * e; p.ArmR = 30f * e;
+                break;
+            }
+            case Motion.HeadDown:
+                p.HeadPitch = 55f;
+                p.BodyPitch = 6f;
+                p.Jaw = 0.5f + 0.5f * MathF.Sin(time * 9f);
+                p.HeadYaw = 6f * MathF.Sin(time * 1.7f);
+                p.ArmL = p.ArmR = -50f;
+                p.Tail = 10f * MathF.Sin(time * 3f);
+                break;
+            case Motion.Call:
+            {
+                float pulse = 0.5f + 0.5f * MathF.Sin(time * 6f);
+                p.HeadPitch = -38f - 6f * pulse;
+                p.Jaw = pulse;
+                p.BodyPitch = -5f;
+                p.ArmL = -150f + 25f * pulse; p.ArmR = -150f + 25f * (1f - pulse);
+                p.Breath = pulse;
+                break;
+            }
+            case Motion.Sit:
+                p.Sit = 1f;
+                p.Breath = 0.5f + 0.5f * MathF.Sin(time * 2f);
+                p.HeadYaw = 10f * MathF.Sin(time * 0.4f);
+                p.ArmL = p.ArmR = -25f;
+                break;
+            case Motion.FightIdle:
+            {
+                float s = MathF.Sin(time * 5f);
+                p.BodyPitch = 8f;
+                p.HeadPitch = 14f;
+                p.Lift = -0.08f + 0.03f * s;
+                p.LegFL = -12f; p.LegFR = 12f; p.LegBL = 10f; p.LegBR = -10f;
+                p.Jaw = 0.4f + 0.3f * s;
+                p.TailLift = 25f;
+                p.ArmL = p.ArmR = -70f;
+                break;
+            }
+            case Motion.Work:
+            {
+                float s = MathF.Sin(time * 11f);
+                p.HeadPitch = 30f;
+                p.ArmL = -60f + 12f * s; p.ArmR = -60f - 12f * s;
+                p.Breath = 0.5f;
+                break;
+            }
+            case Motion.Rest:
+                p.Lift = -0.25f; p.Sit = 0.6f;
+                p.LegFL = p.LegFR = -70f;
+                p.HeadPitch = 20f;
+                p.Breath = 0.5f + 0.5f * MathF.Sin(time * 1.2f);
+                break;
+        }
+        return p;
+    }
+
+    /// <summary>The blend of every playing clip, each by its weight; an idle breath when nothing plays.</summary>
+    public static Pose FromClips(ClipAnimation clips, float fallbackTime)
+    {
+        var sum = new Pose();
+        float total = 0f;
+        var states = clips.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (!s.Enabled || s.Weight <= 0f) continue;
+            sum += Of(MotionNames.Classify(s.Name), s.Time, s.NormalizedTime) * s.Weight;
+            total += s.Weight;
+        }
+        if (total <= 0f) return Of(Motion.Idle, fallbackTime, 0f);
+        return total == 1f ? sum : sum * (1f / total);
+    }
+
+    /// <summary>The strongest motion among the animator's flags that are set; idle when none is.</summary>
+    public static Motion StrongestFlag(Animator animator)
+    {
+        Motion best = Motion.Idle;
+        int rank = -1;
+        if (animator.Flags is not Dictionary<string, bool> flags) return best;
+        foreach (var kv in flags)
+        {
+            if (!kv.Value) continue;
+            var m = MotionNames.Classify(kv.Key);
+            int r = Rank(m);
+            if (r > rank) { rank = r; best = m; }
+        }
+        return best;
+    }
+
+    /// <summary>An animator's pose: its strongest flag, <paramref name="since"/> seconds after that flag took over.</summary>
+    public static Pose FromAnimator(Animator animator, float since)
+    {
+        var m = StrongestFlag(animator);
+        return Of(m, animator.Time, since / 1.2f);
+    }
+
+    // A dying person is dying whatever else is still set.
+    static int Rank(Motion m) => m switch
+    {
+        Motion.Fall => 10, Motion.Lunge => 8, Motion.Leap => 8, Motion.Run => 6, Motion.Walk => 5, Motion.Call => 4,
+        Motion.Work => 3, Motion.Sit => 3, Motion.HeadDown => 3, Motion.FightIdle => 2, Motion.Rest => 1, _ => 0,
+    };
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace PackTrail.Desktop.Models;
+
+/// <summary>The joints a part can hang from. Each model places the pivots it uses.</summary>
+public enum Joint { Root, Body, Head, Jaw, LegFL, LegFR, LegBL, LegBR, Tail, ArmL, ArmR, Spin, Count }
+
+public enum Shape { Box, Sphere, Cylinder, Cone, Pyramid, Torus, Plane, Count }
+
+/// <summary>Which colour of the model's palette a part takes.</summary>
+public enum Slot { Main, Light, Dark, Accent, Glow, Fixed }
+
+/// <summary>One shaded shape of a model, placed against its joint's pivot (model units, +Z forward, Y up).</summary>
+public readonly record struct Part(Shape Shape, Joint Joint, Vector3 Position, Vector3 Size, Vector3 Euler, Slot Slot, Engine.Color Color = default)
+{
+    public Matrix4x4 Local => Matrix4x4.CreateScale(Size)
+        * Matrix4x4.CreateFromYawPitchRoll(Euler.Y * Deg, Euler.X * Deg, Euler.Z * Deg)
+        * Matrix4x4.CreateTranslation(Position);
+    const float Deg = MathF.PI / 180f;
+}
+
+/// <summary>A model kind's shapes, joint pivots and palette.</summary>
+public sealed class ModelDef
+{
+    public Part[] Parts;
+    public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
+    public Engine.Color Main, Light, Dark, Accent, Glow;
+    /// <summary>Uses <see cref="Engine.Model.Size"/> as its own scale (plain shapes, water).</summary>
+    public bool ScalesWithSize;
+    /// <summary>Static scenery that is drawn instanced (trees, rocks, bushes).</summary>
+    public bool Instanced;
+    /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
+    public float Shadow;
+}
+
+/// <summary>Turns a pose into a matrix per joint, in the model's own space.</summary>
+public static class Rig
+{
+    const float Deg = MathF.PI / 180f;
+
+    public static void Solve(ModelDef def, in Pose p, Matrix4x4[] joints)
+    {
+        var pv = def.Pivots;
+        var root = Matrix4x4.CreateRotationX(p.Pitch * Deg, pv[(int)Joint.Body])
+                   * Matrix4x4.CreateRotationZ(-p.Roll * Deg)
+                   * Matrix4x4.CreateTranslation(0, p.Lift, p.Forward);
+        float breath = 1f + 0.025f * p.Breath;
+        var sitTilt = Matrix4x4.CreateRotationX(-32f * p.Sit * Deg, pv[(int)Joint.LegBL]);
+        var body = Matrix4x4.CreateScale(1f, breath, 1f, pv[(int)Joint.Body])
+                   * Matrix4x4.CreateRotationX(p.BodyPitch * Deg, pv[(int)Joint.Body])
+                   * sitTilt
+                   * Matrix4x4.CreateTranslation(0, -0.18f * p.Sit * pv[(int)Joint.LegBL].Y, 0)
+                   * root;
+        joints[(int)Joint.Root] = root;
+        joints[(int)Joint.Body] = body;
+        var head = Matrix4x4.CreateRotationX(p.HeadPitch * Deg + 28f * p.Sit * Deg, pv[(int)Joint.Head])
+                   * Matrix4x4.CreateRotationY(p.HeadYaw * Deg, pv[(int)Joint.Head]) * body;
+        joints[(int)Joint.Head] = head;
+        joints[(int)Joint.Jaw] = Matrix4x4.CreateRotationX(22f * p.Jaw * Deg, pv[(int)Joint.Jaw]) * head;
+        joints[(int)Joint.LegFL] = Leg(pv[(int)Joint.LegFL], p.LegFL + 32f * p.Sit) * body;
+        joints[(int)Joint.LegFR] = Leg(pv[(int)Joint.LegFR], p.LegFR + 32f * p.Sit) * body;
+        joints[(int)Joint.LegBL] = Leg(pv[(int)Joint.LegBL], p.LegBL - 60f * p.Sit) * body;
+        joints[(int)Joint.LegBR] = Leg(pv[(int)Joint.LegBR], p.LegBR - 60f * p.Sit) * body;
+        joints[(int)Joint.ArmL] = Leg(pv[(int)Joint.ArmL], p.ArmL) * body;
+        joints[(int)Joint.ArmR] = Leg(pv[(int)Joint.ArmR], p.ArmR) * body;
+        joints[(int)Joint.Tail] = Matrix4x4.CreateRotationX(p.TailLift * Deg, pv[(int)Joint.Tail])
+                                  * Matrix4x4.CreateRotationY(p.Tail * Deg, pv[(int)Joint.Tail]) * body;
+        joints[(int)Joint.Spin] = Matrix4x4.CreateRotationY(p.Spin * Deg, pv[(int)Joint.Spin]) * root;
+    }
+
+    // Positive swings the foot backwards (the leg hangs below its pivot).
+    static Matrix4x4 Leg(Vector3 pivot, float degrees) => Matrix4x4.CreateRotationX(degrees * Deg, pivot);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using PackTrail.Desktop.Models;
+using PackTrail.Engine;
+using Raylib_cs;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>Gathers the static scenery of a frame (trees, rocks, bushes) and draws each part of each kind in one call.</summary>
+sealed class InstanceBatch
+{
+    readonly Matrix4x4[][][] byKind = new Matrix4x4[Enum.GetValues<ModelKind>().Length][][];
+    readonly int[] counts = new int[Enum.GetValues<ModelKind>().Length];
+    readonly ModelDef[] defs = new ModelDef[Enum.GetValues<ModelKind>().Length];
+
+    public void Add(ModelKind kind, ModelDef def, in Matrix4x4 world)
+    {
+        int k = (int)kind;
+        var parts = byKind[k] ??= NewParts(def.Parts.Length, 64);
+        defs[k] = def;
+        int n = counts[k];
+        if (n == parts[0].Length)
+            for (int p = 0; p < parts.Length; p++) Array.Resize(ref parts[p], n * 2);
+        counts[k] = n + 1;
+        // Part offsets go in now; the GPU only multiplies by the camera.
+        for (int p = 0; p < parts.Length; p++)
+        {
+            ref readonly var part = ref def.Parts[p];
+            parts[p][n] = Gpu.ForGpu(Pre(part.Shape) * part.Local * world);
+        }
+    }
+
+    static Matrix4x4 Pre(Shape s) => s is Shape.Cylinder or Shape.Cone or Shape.Pyramid ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
+
+    static Matrix4x4[][] NewParts(int parts, int size)
+    {
+        var a = new Matrix4x4[parts][];
+        for (int i = 0; i < parts; i++) a[i] = new Matrix4x4[size];
+        return a;
+    }
+
+    public void Draw(LitProgram program, Meshes meshes)
+    {
+        for (int k = 0; k < counts.Length; k++)
+        {
+            int n = counts[k];
+            if (n == 0) continue;
+            var def = defs[k];
+            for (int p = 0; p < def.Parts.Length; p++)
+            {
+                var part = def.Parts[p];
+                program.SetColor(part.Slot switch
+                {
+                    Slot.Main => def.Main, Slot.Light => def.Light, Slot.Dark => def.Dark, Slot.Accent => def.Accent, Slot.Glow => def.Glow, _ => part.Color,
+                });
+                Raylib.DrawMeshInstanced(meshes[part.Shape], program.Material, byKind[k][p], n);
+            }
+            counts[k] = 0;
+        }
+    }
+}

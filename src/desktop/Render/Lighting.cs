@@ -1,0 +1,88 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>This frame's light: the sun, the ambient from sky and ground, fog, the sky colours and local lights (GPU space).</summary>
+public struct Lighting
+{
+    public const int MaxLights = 8;
+    public Vector3 SunDir, SunColor, SkyAmbient, GroundAmbient, FogColor;
+    public float FogDensity;
+    /// <summary>0 dark .. 1 full day; drives the sky's brightness.</summary>
+    public float Daylight;
+    public Engine.Color Zenith, Horizon;
+    public int LightCount;
+    public Vector4[] LightPos;
+    public Vector3[] LightColor;
+
+    public static Lighting Create() => new() { LightPos = new Vector4[MaxLights], LightColor = new Vector3[MaxLights] };
+
+    /// <summary>
+    /// Works out the look from the scene's lights. No directional light at all is a plain day; a directional light that
+    /// is off (or dimmed) darkens the scene, so local lights carry it. A bluish dim sun reads as moonlight.
+    /// </summary>
+    public void Compute(Engine.Color skyColor, List<Light> lights, Vector3 eye)
+    {
+        Light sun = null;
+        bool anyDirectional = false;
+        LightCount = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.IsDestroyed || l.GameObject == null) continue;
+            if (l.Type == LightType.Directional)
+            {
+                anyDirectional = true;
+                if (l.IsActiveAndEnabled && (sun == null || l.Intensity > sun.Intensity)) sun = l;
+            }
+        }
+        float level;
+        Vector3 sunRgb;
+        if (sun != null)
+        {
+            level = Mathf.Clamp01(sun.Intensity) * Luma(sun.Color);
+            sunRgb = Gpu.Rgb(sun.Color) * sun.Intensity;
+            SunDir = Vector3.Normalize(Gpu.ToGpu(sun.Transform.Forward));
+        }
+        else
+        {
+            level = anyDirectional ? 0f : 1f;
+            sunRgb = anyDirectional ? Vector3.Zero : new Vector3(1f, 0.96f, 0.88f);
+            SunDir = Vector3.Normalize(Gpu.ToGpu(new Vector3(-0.4f, -0.75f, 0.5f)));
+        }
+        Daylight = level;
+        SunColor = sunRgb * 0.95f;
+        var sky = Gpu.Rgb(skyColor);
+        float dim = 0.12f + 0.88f * level;
+        // Night is blue: what light is left leans to the moon's colour.
+        var night = new Vector3(0.10f, 0.14f, 0.26f);
+        SkyAmbient = Vector3.Lerp(night, sky * 0.42f + new Vector3(0.05f), level);
+        GroundAmbient = Vector3.Lerp(night * 0.5f, new Vector3(0.24f, 0.21f, 0.17f), level);
+        Horizon = Engine.Color.Lerp(new Engine.Color(0.05f, 0.07f, 0.14f), skyColor, dim);
+        var z = new Engine.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
+        Zenith = Engine.Color.Lerp(new Engine.Color(0.01f, 0.02f, 0.06f), z, dim);
+        FogColor = Gpu.Rgb(Horizon);
+        FogDensity = 0.0042f;
+
+        // The nearest local lights to the eye.
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Type == LightType.Directional || !l.IsActiveAndEnabled || l.Intensity <= 0f) continue;
+            var p = Gpu.ToGpu(l.Transform.Position);
+            var entry = new Vector4(p, MathF.Max(0.1f, l.Range));
+            var rgb = Gpu.Rgb(l.Color) * l.Intensity;
+            if (LightCount < MaxLights) { LightPos[LightCount] = entry; LightColor[LightCount] = rgb; LightCount++; continue; }
+            int far = 0; float farD = -1f;
+            for (int k = 0; k < LightCount; k++)
+            {
+                float d = Vector3.DistanceSquared(new Vector3(LightPos[k].X, LightPos[k].Y, LightPos[k].Z), eye);
+                if (d > farD) { farD = d; far = k; }
+            }
+            if (Vector3.DistanceSquared(p, eye) < farD) { LightPos[far] = entry; LightColor[far] = rgb; }
+        }
+    }
+
+    static float Luma(Engine.Color c) => MathF.Min(1f, 0.3f * c.R + 0.59f * c.G + 0.11f * c.B + 0.15f);
+}

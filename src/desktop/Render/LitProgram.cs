@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>A compiled lighting shader, its uniform slots and the material that draws with it.</summary>
+sealed unsafe class LitProgram : IDisposable
+{
+    public readonly Shader Shader;
+    public Material Material;
+    readonly int viewPos, sunDir, sunColor, skyAmbient, groundAmbient, fogColor, fogDensity, emissive, lightCount, lightPos, lightColor, time, wave;
+
+    public LitProgram(string vertex, string fragment, bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (instanced)
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+        viewPos = Loc("viewPos"); sunDir = Loc("sunDir"); sunColor = Loc("sunColor");
+        skyAmbient = Loc("skyAmbient"); groundAmbient = Loc("groundAmbient");
+        fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emissive = Loc("emissive");
+        lightCount = Loc("lightCount"); lightPos = Loc("lightPos"); lightColor = Loc("lightColor");
+        time = Loc("time"); wave = Loc("wave");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public bool Valid => Shader.Id > 0;
+
+    int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    public void SetFrame(in Lighting l, Vector3 eye, float t)
+    {
+        Set(viewPos, eye); Set(sunDir, l.SunDir); Set(sunColor, l.SunColor);
+        Set(skyAmbient, l.SkyAmbient); Set(groundAmbient, l.GroundAmbient); Set(fogColor, l.FogColor);
+        Raylib.SetShaderValue(Shader, fogDensity, l.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, time, t, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, lightCount, l.LightCount, ShaderUniformDataType.Int);
+        if (l.LightCount > 0)
+        {
+            fixed (Vector4* p = l.LightPos) Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, l.LightCount);
+            fixed (Vector3* c = l.LightColor) Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec3, l.LightCount);
+        }
+        SetEmissive(0f);
+        SetWave(0f);
+    }
+
+    public void SetEmissive(float e) => Raylib.SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Float);
+    public void SetWave(float w) => Raylib.SetShaderValue(Shader, wave, w, ShaderUniformDataType.Float);
+
+    public void SetColor(Engine.Color c)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Gpu.ToRaylib(c);
+    }
+
+    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        if (Shader.Id > 0) Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,53 @@
+using PackTrail.Desktop.Models;
+using PackTrail.Engine;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>The five colours a model's parts take, from its kind, its material (skin) and its tint.</summary>
+public struct ModelColors
+{
+    public Engine.Color Main, Light, Dark, Accent, Glow;
+
+    static readonly uint[] CarPaints = { 0xc0392b, 0x2e6fd0, 0xf1c40f, 0x27ae60, 0xecf0f1, 0x34495e, 0xe67e22 };
+    static readonly uint[] Shirts = { 0x3f6fb5, 0xb5473f, 0x4f9a5a, 0xd9a032, 0x7a4fa0, 0x8a8a8a };
+
+    public static ModelColors For(ModelDef def, Model m)
+    {
+        var c = new ModelColors { Main = def.Main, Light = def.Light, Dark = def.Dark, Accent = def.Accent, Glow = def.Glow };
+        var mat = m.Material ?? "";
+        switch (m.Kind)
+        {
+            case ModelKind.Wolf:
+                (c.Main, c.Light, c.Dark) = ModelLibrary.WolfSkin(mat);
+                break;
+            case ModelKind.Car when mat.Length > 0:
+                c.Main = Engine.Color.Hex(CarPaints[Hash(mat) % CarPaints.Length]);
+                break;
+            case ModelKind.Human when mat.Length > 0:
+                if (mat.Contains("bad", StringComparison.OrdinalIgnoreCase))
+                { c.Main = Engine.Color.Hex(0x2a2a2e); c.Dark = Engine.Color.Hex(0x18181a); c.Accent = Engine.Color.Hex(0x101010); }
+                else c.Main = Engine.Color.Hex(Shirts[Hash(mat) % Shirts.Length]);
+                break;
+        }
+        if (m.Tint != Engine.Color.White)
+        {
+            c.Main = Gpu.Mul(c.Main, m.Tint);
+            if (def.ScalesWithSize || m.Kind is ModelKind.Arrow or ModelKind.Heart or ModelKind.Marker or ModelKind.Portal)
+                c.Glow = Gpu.Mul(c.Glow.A > 0 && (c.Glow.R + c.Glow.G + c.Glow.B) > 0 ? c.Glow : c.Main, m.Tint);
+        }
+        c.Main = c.Main with { A = m.Tint.A };
+        return c;
+    }
+
+    public readonly Engine.Color Of(in Part p) => p.Slot switch
+    {
+        Slot.Main => Main, Slot.Light => Light, Slot.Dark => Dark, Slot.Accent => Accent, Slot.Glow => Glow, _ => p.Color,
+    };
+
+    static int Hash(string s)
+    {
+        int h = 17;
+        foreach (char ch in s) h = h * 31 + ch;
+        return h & 0x7fffffff;
+    }
+}

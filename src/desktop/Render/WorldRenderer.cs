@@ -1,0 +1,200 @@
+using System.Numerics;
+using PackTrail.Desktop.Models;
+using PackTrail.Engine;
+using Raylib_cs;
+using Model = PackTrail.Engine.Model;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>Draws the world from the main camera: sky, terrain, posed models, instanced scenery, water, shadows.</summary>
+sealed class WorldRenderer : IDisposable
+{
+    readonly LitProgram lit, instanced;
+    readonly Meshes meshes = new();
+    readonly SceneCache cache = new();
+    readonly AnimatorTracks tracks = new();
+    readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
+    readonly InstanceBatch batch = new();
+    readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
+    readonly List<(Vector3 at, float radius)> shadows = new(64);
+    Lighting lighting = Lighting.Create();
+    Terrain terrain;
+    float[] terrainHeights;
+    Mesh terrainMesh;
+    bool hasTerrainMesh;
+
+    public WorldRenderer()
+    {
+        lit = new LitProgram(Shaders.Vertex, Shaders.Fragment, false);
+        instanced = new LitProgram(Shaders.VertexInstanced, Shaders.Fragment, true);
+    }
+
+    public Camera3D View { get; private set; }
+    public bool HasView { get; private set; }
+    public ref readonly Lighting Light => ref lighting;
+    internal SceneCache Cache => cache;
+
+    public void Draw(World world, int width, int height)
+    {
+        cache.Refresh(world);
+        var cam = world.Visibility.MainCamera;
+        HasView = cam != null;
+        var bg = cam != null ? world.SkyColor : new Engine.Color(0.08f, 0.09f, 0.12f);
+        Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
+        lighting.Compute(world.SkyColor, cache.Lights, Gpu.ToGpu(eye));
+        if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
+
+        var t = cam.Transform;
+        var fwd = t.Forward; var up = t.Up;
+        DrawSky(width, height, fwd, cam.FieldOfView);
+        View = new Camera3D(Gpu.ToGpu(eye), Gpu.ToGpu(eye + fwd), Gpu.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
+
+        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
+        Raylib.BeginMode3D(View);
+        float time = (float)world.Time.Time;
+        var gpuEye = Gpu.ToGpu(eye);
+        lit.SetFrame(lighting, gpuEye, time);
+        instanced.SetFrame(lighting, gpuEye, time);
+
+        DrawTerrain(world);
+        DrawModels(world, cam, time);
+        batch.Draw(instanced, meshes);
+        DrawShadows(world);
+        DrawTransparent(time);
+        Raylib.EndMode3D();
+        tracks.Sweep();
+    }
+
+    void DrawSky(int w, int h, Vector3 fwd, float fov)
+    {
+        // Where the horizon crosses the screen for this camera pitch.
+        float pitch = MathF.Asin(Math.Clamp(-fwd.Y, -1f, 1f));
+        float focal = h * 0.5f / MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
+        int horizon = (int)Math.Clamp(h * 0.5f - focal * MathF.Tan(pitch), -h, 2 * h);
+        var zen = Gpu.ToRaylib(lighting.Zenith);
+        var hor = Gpu.ToRaylib(lighting.Horizon);
+        Raylib.ClearBackground(hor);
+        // the gradient spans one screen height above the horizon; below it the fogged ground takes over
+        if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
+    }
+
+    void DrawTerrain(World world)
+    {
+        var t = world.Terrain;
+        if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
+        if (t != terrain || t.Heights != terrainHeights)
+        {
+            if (hasTerrainMesh) Raylib.UnloadMesh(terrainMesh);
+            var (p, n, c) = TerrainMesh.Build(t);
+            terrainMesh = Meshes.Upload(p, n, c);
+            hasTerrainMesh = true;
+            terrain = t; terrainHeights = t.Heights;
+        }
+        lit.SetColor(Engine.Color.White);
+        Raylib.DrawMesh(terrainMesh, lit.Material, Matrix4x4.Identity);
+    }
+
+    void DrawModels(World world, Engine.Camera cam, float time)
+    {
+        var models = world.Visibility.Models;
+        shadows.Clear();
+        transparent.Clear();
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            if (!m.IsActiveAndEnabled || !cam.Sees(m.WorldBounds)) continue;
+            var def = ModelLibrary.Get(m.Kind);
+            var w = Gpu.World(m.Transform);
+            if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
+            if (def.Instanced) { batch.Add(m.Kind, def, w); continue; }
+            if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f) { transparent.Add((m, w)); continue; }
+            DrawPosed(m, def, w, time);
+            if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
+        }
+    }
+
+    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time)
+    {
+        var pose = PoseOf(m, time);
+        Rig.Solve(def, pose, joints);
+        var colors = ModelColors.For(def, m);
+        float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
+        foreach (ref readonly var part in def.Parts.AsSpan())
+        {
+            var local = meshes.Pre(part.Shape) * part.Local * joints[(int)part.Joint] * w;
+            var col = colors.Of(part);
+            lit.SetColor(col);
+            bool glow = part.Slot == Slot.Glow;
+            if (glow) lit.SetEmissive(m.Kind == ModelKind.Torch ? 1.6f * flicker : 0.9f);
+            Raylib.DrawMesh(meshes[part.Shape], lit.Material, Gpu.ForGpu(local));
+            if (glow) lit.SetEmissive(0f);
+        }
+    }
+
+    Pose PoseOf(Model m, float time)
+    {
+        float phase = (m.GetHashCode() & 1023) * 0.01f;
+        var clips = m.GetComponent<ClipAnimation>();
+        if (clips != null && clips.Enabled) return Poser.FromClips(clips, time + phase);
+        var animator = m.GetComponent<Animator>();
+        if (animator != null && animator.Enabled) return Poser.FromAnimator(animator, tracks.Since(animator));
+        switch (m.Kind)
+        {
+            case ModelKind.Heart:
+            case ModelKind.Marker:
+                return new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) };
+            case ModelKind.Arrow:
+                return new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) };
+            case ModelKind.Wolf: case ModelKind.Rabbit: case ModelKind.Stag: case ModelKind.Goat:
+            case ModelKind.Lion: case ModelKind.Elephant: case ModelKind.Human:
+                return Poser.Of(Motion.Idle, time + phase, 0f);
+            default:
+                return default;
+        }
+    }
+
+    void DrawShadows(World world)
+    {
+        if (shadows.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        lit.SetColor(new Engine.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
+        var terrain = world.Terrain;
+        foreach (var (at, r) in shadows)
+        {
+            float ground = terrain != null && terrain.IsActiveAndEnabled ? terrain.SampleHeight(at) : at.Y;
+            if (at.Y - ground > 4f) continue;
+            var m = Matrix4x4.CreateScale(r * 2f, 1f, r * 2f) * Matrix4x4.CreateTranslation(at.X, MathF.Max(ground, at.Y - 0.5f) + 0.04f, at.Z);
+            Raylib.DrawMesh(meshes.Disc, lit.Material, Gpu.ForGpu(m));
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawTransparent(float time)
+    {
+        if (transparent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var (m, w) in transparent)
+        {
+            var def = ModelLibrary.Get(m.Kind);
+            if (m.Kind == ModelKind.Water)
+            {
+                var colors = ModelColors.For(def, m);
+                lit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
+                lit.SetWave(0.12f);
+                Raylib.DrawMesh(meshes[Shape.Plane], lit.Material, Gpu.ForGpu(w));
+                lit.SetWave(0f);
+            }
+            else DrawPosed(m, def, w, time);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        if (hasTerrainMesh) Raylib.UnloadMesh(terrainMesh);
+        meshes.Dispose();
+        lit.Dispose();
+        instanced.Dispose();
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using PackTrail.Desktop.Render;
+using PackTrail.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace PackTrail.Desktop.Ui;
+
+/// <summary>Draws the engine's retained UI, the immediate-mode GUI, 3D texts and the busy indicator over the world.</summary>
+sealed class UiRenderer : IDisposable
+{
+    readonly Fonts fonts;
+    readonly ConditionalWeakTable<object, TextLayout> layouts = new();
+
+    public UiRenderer(Action<string> log) => fonts = new Fonts(log);
+
+    internal Fonts Fonts => fonts;
+
+    public void Draw(World world, int width, int height, WorldRenderer view)
+    {
+        if (view.HasView) DrawTexts3D(world, view, width, height);
+        float scale = world.Ui.Scale;
+        var ordered = world.Ui.Ordered;
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            var e = ordered[i];
+            if (!e.IsActiveAndEnabled) continue;
+            var r = world.Ui.ResolveRect(e);
+            switch (e)
+            {
+                case UiPanel p: Panel(p, r, scale); break;
+                case UiImage img: Image(img, r, scale); break;
+                case UiText t: Text(t, r, scale); break;
+                case UiButton b: Button(b, r, scale); break;
+                case OnScreenJoystick j: Joystick(j, r, scale); break;
+            }
+        }
+        DrawGui(world);
+        if (world.App.BusyIndicator) Busy(width, height, (float)Raylib.GetTime(), scale);
+    }
+
+    static Rectangle R(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    static float Round(float radius, Rect r) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+
+    void Panel(UiPanel p, Rect r, float scale)
+    {
+        float round = Round(p.CornerRadius * scale, r);
+        if (p.Color.A > 0.05f && r.Width > 8)
+            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
+        Raylib.DrawRectangleRounded(R(r), round, 10, Gpu.ToRaylib(p.Color));
+        if (p.Border.A > 0) Raylib.DrawRectangleRoundedLinesEx(R(r), round, 10, MathF.Max(1.5f, 3f * scale), Gpu.ToRaylib(p.Border));
+    }
+
+    void Image(UiImage img, Rect r, float scale)
+    {
+        float fill = Math.Clamp(img.FillAmount, 0f, 1f);
+        if (fill <= 0f) return;
+        var kind = Icons.Classify(img.Sprite);
+        var col = Gpu.ToRaylib(img.Color);
+        if (kind == Icons.Kind.Fill)
+        {
+            Icons.Draw(kind, new Rectangle(r.X, r.Y, r.Width * fill, r.Height), col, img.CornerRadius * scale);
+            return;
+        }
+        bool crop = fill < 1f;
+        if (crop) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width * fill), (int)MathF.Ceiling(r.Height));
+        Icons.Draw(kind, R(r), col);
+        if (crop) Raylib.EndScissorMode();
+    }
+
+    void Text(UiText t, Rect r, float scale)
+    {
+        if (string.IsNullOrEmpty(t.Text)) return;
+        var lay = layouts.GetValue(t, static _ => new TextLayout());
+        lay.Fit(fonts, t.Text, r.Width, r.Height, MathF.Max(9f, t.FontSize * scale), t.Bold);
+        var col = Gpu.ToRaylib(t.Color);
+        var shadow = Col.Rgba(0, 0, 0, (byte)(col.A * 0.55f));
+        float off = MathF.Max(1f, lay.Size * 0.06f);
+        for (int i = 0; i < lay.Lines.Count; i++)
+        {
+            var at = lay.LineOrigin(fonts, i, r, t.Align, t.Bold);
+            if (t.Shadow) fonts.Draw(lay.Lines[i], at + new Vector2(off, off), lay.Size, shadow, t.Bold);
+            fonts.Draw(lay.Lines[i], at, lay.Size, col, t.Bold);
+        }
+    }
+
+    void Button(UiButton b, Rect r, float scale)
+    {
+        var baseColor = b.Color;
+        if (b.IsPressed) baseColor = Gpu.Mul(baseColor, b.PressedColor);
+        if (!b.Interactable) baseColor = new Engine.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
+        float round = Round(b.CornerRadius * scale, r);
+        float drop = b.IsPressed ? 1.5f * scale : 5f * scale;
+        var face = b.IsPressed ? new Rect(r.X, r.Y + 3f * scale, r.Width, r.Height) : r;
+        if (baseColor.A > 0.05f)
+        {
+            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
+            Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
+            // a soft highlight on the upper half
+            Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
+        }
+        float luma = 0.3f * baseColor.R + 0.59f * baseColor.G + 0.11f * baseColor.B;
+        var ink = baseColor.A < 0.3f || luma < 0.62f ? Col.Rgba(255, 255, 255, 255) : Col.Rgba(35, 38, 48, 255);
+        if (!b.Interactable) ink.A = 150;
+        bool hasIcon = !string.IsNullOrEmpty(b.Icon);
+        bool hasLabel = !string.IsNullOrEmpty(b.Label);
+        var inner = new Rect(face.X + 8 * scale, face.Y + 4 * scale, face.Width - 16 * scale, face.Height - 8 * scale);
+        if (hasIcon)
+        {
+            float s = MathF.Min(inner.Height, hasLabel ? inner.Height * 0.8f : inner.Width);
+            var iconRect = hasLabel ? new Rectangle(inner.X, inner.Y + (inner.Height - s) / 2, s, s)
+                                    : new Rectangle(inner.X + (inner.Width - s) / 2, inner.Y + (inner.Height - s) / 2, s, s);
+            Icons.Draw(Icons.Classify(b.Icon), iconRect, ink);
+            if (hasLabel) inner = new Rect(inner.X + s + 6 * scale, inner.Y, inner.Width - s - 6 * scale, inner.Height);
+        }
+        if (hasLabel)
+        {
+            var lay = layouts.GetValue(b, static _ => new TextLayout());
+            lay.Fit(fonts, b.Label, inner.Width, inner.Height, MathF.Max(10f, b.FontSize * scale), true);
+            for (int i = 0; i < lay.Lines.Count; i++)
+                fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, inner, TextAlign.MiddleCenter, true), lay.Size, ink, true);
+        }
+    }
+
+    static void Joystick(OnScreenJoystick j, Rect r, float scale)
+    {
+        var c = r.Center;
+        float radius = MathF.Min(r.Width, r.Height) / 2;
+        var tint = j.Color;
+        Raylib.DrawCircleV(c, radius, Col.Rgba(255, 255, 255, (byte)(45 * tint.A)));
+        Raylib.DrawRing(c, radius - 4 * scale, radius, 0, 360, 48, Col.Rgba(255, 255, 255, (byte)(150 * tint.A)));
+        var knob = c + j.KnobOffset * scale;
+        Raylib.DrawCircleV(knob + new Vector2(0, 3 * scale), radius * 0.42f, Col.Rgba(0, 0, 0, 60));
+        Raylib.DrawCircleV(knob, radius * 0.42f, Col.Rgba(255, 255, 255, (byte)(210 * tint.A)));
+        Raylib.DrawCircleV(knob, radius * 0.3f, Col.Rgba(225, 232, 240, (byte)(230 * tint.A)));
+    }
+
+    void DrawGui(World world)
+    {
+        var cmds = world.Gui.Commands;
+        for (int i = 0; i < cmds.Count; i++)
+        {
+            var cmd = cmds[i];
+            bool transformed = !cmd.Matrix.IsIdentity;
+            if (transformed)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PushMatrix();
+                var m = cmd.Matrix;
+                Rlgl.MultMatrixf(Matrix4x4.Transpose(new Matrix4x4(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1)));
+            }
+            var r = cmd.Rect;
+            switch (cmd.Kind)
+            {
+                case GuiCommandKind.Texture:
+                    Icons.Draw(Icons.Classify(cmd.Texture), R(r), Gpu.ToRaylib(world.Gui.Color));
+                    break;
+                case GuiCommandKind.Button:
+                    Raylib.DrawRectangleRounded(R(r), 0.25f, 8, Gpu.ToRaylib(cmd.Style.Background));
+                    if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
+                    GuiLabel(cmd, r);
+                    break;
+                case GuiCommandKind.Label:
+                    GuiLabel(cmd, r);
+                    break;
+            }
+            if (transformed) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
+        }
+    }
+
+    void GuiLabel(in GuiCommand cmd, Rect r)
+    {
+        if (string.IsNullOrEmpty(cmd.Text)) return;
+        var lay = layouts.GetValue(cmd.Style, static _ => new TextLayout());
+        lay.Fit(fonts, cmd.Text, r.Width, r.Height, cmd.Style.FontSize, false);
+        var col = Gpu.ToRaylib(cmd.Style.TextColor);
+        for (int i = 0; i < lay.Lines.Count; i++) fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, r, cmd.Style.Align, false), lay.Size, col);
+    }
+
+    void DrawTexts3D(World world, WorldRenderer view, int w, int h)
+    {
+        var cam = world.Visibility.MainCamera;
+        var texts = view.Cache.Texts;
+        var eye = cam.Transform.Position;
+        var fwd = cam.Transform.Forward;
+        float tanHalf = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var t = texts[i];
+            if (t.IsDestroyed || !t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
+            var p = t.Transform.Position;
+            float depth = Vector3.Dot(p - eye, fwd);
+            if (depth < cam.Near) continue;
+            var s = Raylib.GetWorldToScreenEx(Gpu.ToGpu(p), view.View, w, h);
+            float px = t.CharacterSize * MathF.Abs(t.Transform.LossyScale.Y) / (depth * tanHalf) * (h * 0.5f);
+            if (px < 7f) continue;
+            px = MathF.Max(px, 13f);
+            px = MathF.Min(px, h * 0.2f);
+            var size = fonts.Measure(t.Text, px, true);
+            var at = new Vector2(MathF.Round(s.X - size.X / 2), MathF.Round(s.Y - size.Y / 2));
+            var col = Gpu.ToRaylib(t.Color);
+            fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, Col.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
+            fonts.Draw(t.Text, at, px, col, true);
+        }
+    }
+
+    static void Busy(int w, int h, float t, float scale)
+    {
+        var c = new Vector2(w - 60 * scale, h - 60 * scale);
+        float a = t * 360f % 360f;
+        Raylib.DrawRing(c, 18 * scale, 26 * scale, 0, 360, 36, Col.Rgba(255, 255, 255, 60));
+        Raylib.DrawRing(c, 18 * scale, 26 * scale, a, a + 100, 16, Col.Rgba(255, 255, 255, 230));
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PackTrail.Desktop.Render;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Desktop.Tests;
+
+public sealed class LightingTests
+{
+    static Lighting Look(Action<Scene> build, Color sky)
+    {
+        var world = new World();
+        world.Scenes.Run("t", build);
+        var lights = world.Scene.All<Light>(includeInactive: true).ToList();
+        var l = Lighting.Create();
+        l.Compute(sky, lights, Vector3.Zero);
+        return l;
+    }
+
+    static void Sun(Scene s, bool on, float intensity = 1f, Color? color = null)
+    {
+        var go = s.Create("Sun");
+        go.Add<Light>(l => { l.Type = LightType.Directional; l.Intensity = intensity; l.Color = color ?? Color.White; });
+        if (!on) go.GetComponent<Light>().Enabled = false;
+    }
+
+    static readonly Color Day = new(0.6f, 0.78f, 0.95f);
+
+    [Fact]
+    public void A_scene_without_a_sun_is_lit_as_day()
+        => Assert.True(Look(_ => { }, Day).Daylight > 0.9f);
+
+    [Fact]
+    public void Switching_the_sun_off_makes_the_scene_dark()
+    {
+        var on = Look(s => Sun(s, true), Day);
+        var off = Look(s => Sun(s, false), Day);
+        Assert.Equal(Vector3.Zero, off.SunColor);
+        Assert.True(off.SkyAmbient.Length() < on.SkyAmbient.Length() * 0.5f);
+        Assert.True(off.Horizon.R + off.Horizon.G + off.Horizon.B < 0.6f);
+    }
+
+    [Fact]
+    public void Moonlight_is_blue_and_dim()
+    {
+        var night = Look(s => Sun(s, true, 0.35f, new Color(0.55f, 0.65f, 1f)), new Color(0.12f, 0.17f, 0.32f));
+        Assert.True(night.Daylight < 0.5f);
+        Assert.True(night.SkyAmbient.Z > night.SkyAmbient.X);
+    }
+
+    [Fact]
+    public void Only_the_nearest_local_lights_are_kept()
+    {
+        var l = Look(s =>
+        {
+            for (int i = 0; i < 12; i++)
+                s.Create($"torch {i}", new Vector3(0, 0, i * 10)).Add<Light>(x => { x.Type = LightType.Point; x.Range = 5; });
+        }, Day);
+        Assert.Equal(Lighting.MaxLights, l.LightCount);
+        // GPU space mirrors z; the nearest eight are the torches 0..7
+        Assert.All(l.LightPos.Take(l.LightCount), p => Assert.True(-p.Z < 75f));
+    }
+}

@@ -1,0 +1,111 @@
+using PackTrail.Desktop.Models;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Desktop.Tests;
+
+public sealed class PoseTests
+{
+    [Theory]
+    [InlineData("Idled", Motion.Idle)]
+    [InlineData("idle1", Motion.Idle)]
+    [InlineData("Walk", Motion.Walk)]
+    [InlineData("IDleWalk", Motion.Walk)]
+    [InlineData("Run", Motion.Run)]
+    [InlineData("IDleRun", Motion.Run)]
+    [InlineData("stop runing", Motion.Idle)]
+    [InlineData("Attack Jump", Motion.Leap)]
+    [InlineData("Hit Up", Motion.Leap)]
+    [InlineData("Attack", Motion.Lunge)]
+    [InlineData("Attack2", Motion.Lunge)]
+    [InlineData("TuskComboAttack", Motion.Lunge)]
+    [InlineData("Death01", Motion.Fall)]
+    [InlineData("IDleDie", Motion.Fall)]
+    [InlineData("Eating01", Motion.HeadDown)]
+    [InlineData("idleEat", Motion.HeadDown)]
+    [InlineData("Smell", Motion.HeadDown)]
+    [InlineData("Barking", Motion.Call)]
+    [InlineData("roar", Motion.Call)]
+    [InlineData("help", Motion.Call)]
+    [InlineData("sit on stair", Motion.Sit)]
+    [InlineData("Fight Idle", Motion.FightIdle)]
+    [InlineData("IDleTyping", Motion.Work)]
+    [InlineData("BombFixing", Motion.Work)]
+    public void Clip_names_map_to_their_motion(string clip, Motion expected)
+        => Assert.Equal(expected, MotionNames.Classify(clip));
+
+    static float MaxLegSwing(Motion m)
+    {
+        float max = 0;
+        for (float t = 0; t < 2f; t += 0.01f) max = MathF.Max(max, MathF.Abs(Poser.Of(m, t, 0).LegFL));
+        return max;
+    }
+
+    [Fact]
+    public void Running_swings_the_legs_wider_and_faster_than_walking()
+    {
+        Assert.True(MaxLegSwing(Motion.Run) > MaxLegSwing(Motion.Walk));
+        Assert.True(MaxLegSwing(Motion.Walk) > 10f);
+        // more swings per second: count sign changes over two seconds
+        int Flips(Motion m) { int n = 0; float last = 0; for (float t = 0; t < 2f; t += 0.005f) { float v = Poser.Of(m, t, 0).LegFL; if (v * last < 0) n++; last = v; } return n; }
+        Assert.True(Flips(Motion.Run) > Flips(Motion.Walk));
+    }
+
+    [Fact]
+    public void Clip_poses_show_what_the_clip_does()
+    {
+        Assert.True(Poser.Of(Motion.Leap, 0, 0.5f).Lift > 0.8f, "a leap leaves the ground");
+        Assert.True(Poser.Of(Motion.Fall, 0, 1f).Roll > 80f, "a death ends on the side");
+        Assert.True(Poser.Of(Motion.HeadDown, 0, 0).HeadPitch > 40f, "eating puts the head down");
+        Assert.True(Poser.Of(Motion.Call, 0, 0).HeadPitch < -30f, "barking and roaring lift the head");
+        Assert.True(Poser.Of(Motion.Lunge, 0, 0.3f).Forward > 0.3f, "an attack lunges forward");
+        Assert.Equal(1f, Poser.Of(Motion.Sit, 0, 0).Sit);
+    }
+
+    [Fact]
+    public void A_cross_fade_blends_the_two_clips_by_weight()
+    {
+        var world = new World();
+        world.Scenes.Run("t", s => s.Create("wolf").Add<ClipAnimation>(a => { a.AddClip("Idled", 1f); a.AddClip("Eating", 1f); }));
+        var anim = world.Scene.FindAny("wolf").GetComponent<ClipAnimation>();
+        world.Step(1f / 60f);
+        anim.CrossFade("Eating", 1f);
+        world.Run(30);   // half way through the fade
+        var p = Poser.FromClips(anim, 0);
+        var eat = Poser.Of(Motion.HeadDown, anim["Eating"].Time, 0).HeadPitch;
+        Assert.InRange(p.HeadPitch, eat * 0.3f, eat * 0.75f);
+    }
+
+    [Fact]
+    public void The_strongest_animator_flag_wins()
+    {
+        var world = new World();
+        world.Scenes.Run("t", s => s.Create("man").Add<Animator>());
+        var a = world.Scene.FindAny("man").GetComponent<Animator>();
+        a.SetBool("IDleTyping", true);
+        a.SetBool("IDleDie", true);
+        Assert.Equal(Motion.Fall, Poser.StrongestFlag(a));
+        a.SetBool("IDleDie", false);
+        Assert.Equal(Motion.Work, Poser.StrongestFlag(a));
+    }
+
+    [Fact]
+    public void Every_model_kind_has_a_model_whose_parts_hang_from_placed_joints()
+    {
+        foreach (var kind in Enum.GetValues<ModelKind>())
+        {
+            var def = ModelLibrary.Get(kind);
+            Assert.True(def != null && def.Parts.Length > 0, $"{kind} has no model");
+            foreach (var part in def.Parts)
+                if (part.Joint is not (Joint.Root or Joint.Body or Joint.Spin))
+                    Assert.True(def.Pivots[(int)part.Joint] != default, $"{kind}: {part.Joint} has no pivot");
+        }
+    }
+
+    [Fact]
+    public void The_three_wolves_on_sale_have_different_fur()
+    {
+        var skins = new[] { "Leo", "Dommy", "Max", "" }.Select(m => ModelLibrary.WolfSkin(m).main).ToArray();
+        Assert.Equal(skins.Length, skins.Distinct().Count());
+    }
+}

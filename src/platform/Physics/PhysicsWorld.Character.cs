@@ -108,12 +108,14 @@ public sealed partial class PhysicsWorld
         return flags;
     }
 
+    // The character rests touching what holds it (its feet on the ground, not a skin above it); the skin
+    // is how near something must be to count as holding it.
     Shape CapsuleAt(Vector3 pos, in Mover m, float extra) => new()
     {
         Kind = ShapeKind.Round,
         A = pos + m.OffsetA,
         B = pos + m.OffsetB,
-        Radius = m.Radius + m.Skin + extra,
+        Radius = m.Radius + extra,
     };
 
     CollisionFlags Depenetrate(ref Vector3 pos, in Mover m, float extra)
@@ -154,10 +156,10 @@ public sealed partial class PhysicsWorld
         return flags;
     }
 
-    /// <summary>Whether walkable ground lies right under the capsule (within its skin and a hair).</summary>
+    /// <summary>Whether walkable ground lies right under the capsule (within its skin).</summary>
     bool OnGround(Vector3 pos, in Mover m)
     {
-        var me = CapsuleAt(pos, m, 0.02f);
+        var me = CapsuleAt(pos, m, MathF.Max(m.Skin, 0.01f));
         var span = CollectionsMarshal.AsSpan(obstacles);
         for (int k = 0; k < span.Length; k++)
             if (Narrow.Test(me, span[k], out var c) && c.Depth > 0f && Walkable(c, pos, m)) return true;

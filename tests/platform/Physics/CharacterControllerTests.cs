@@ -55,7 +55,7 @@ public class CharacterControllerTests
         var w = new Walk(start: new Vector3(0, 4, 0));
         w.Go(Vector3.Zero, 60);
         Assert.True(w.Cc.IsGrounded);
-        Assert.InRange(w.Foot, 0f, 0.08f);
+        Assert.InRange(w.Foot, -0.005f, 0.005f);   // feet on the ground, not floating a skin above it
     }
 
     [Theory]

@@ -45,16 +45,11 @@ public class WiringCheckTests
         Assert.Empty(gaps);
     }
 
-    public static TheoryData<string, string> Lists => new()
-    {
-        { "empty", " (empty)" },
-        { "hole", " (no element at 1)" },
-        { "destroyed", " (no element at 0)" },
-        { "short", " (2 elements, needs 12)" },
-    };
-
     [Theory]
-    [MemberData(nameof(Lists))]
+    [InlineData("empty", " (empty)")]
+    [InlineData("hole", " (no element at 1)")]
+    [InlineData("destroyed", " (no element at 0)")]
+    [InlineData("short", " (2 elements, needs 12)")]
     public void Lists_must_be_full(string kind, string expected)
     {
         var gaps = GapsOf(s =>

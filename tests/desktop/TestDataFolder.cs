@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+using PackTrail.Engine;
+
+namespace PackTrail.Desktop.Tests;
+
+/// <summary>
+/// Keeps this test process out of the player's data folder: unless the caller already chose one, the stored
+/// settings and the log of any world that is not given its own folder go to a fresh temporary folder, removed
+/// again when the process ends.
+/// </summary>
+public static class TestDataFolder
+{
+    public static string Path { get; private set; }
+
+#pragma warning disable CA2255 // must be in place before any test opens the settings
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Claim()
+    {
+        Path = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(Path)) return;
+        var folder = Directory.CreateTempSubdirectory("packtrail-tests-").FullName;
+        Path = folder;
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        };
+    }
+}

@@ -1,0 +1,92 @@
+using PackTrail.Engine;
+using PackTrail.Game;
+using PackTrail.Scenes.Automation;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Pause, restart, next and menu on the real gameplay scene, played by script.</summary>
+[Collection("statics")]
+public class HudPlaythroughTests
+{
+    readonly ScriptedInput input = new();
+    readonly World world;
+
+    public HudPlaythroughTests()
+    {
+        world = GamePlayRun.Load(1, input);
+        // A detection in an earlier mission of this run leaves the countdown running.
+        SniffingDetection.timerStart = true;
+    }
+
+    void Play(string script)
+    {
+        var parsed = ScriptParser.Parse(script, out var errors);
+        Assert.Empty(errors);
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+    }
+
+    const string IntoPlay = """
+        frames 2
+        click Start
+        until active Player timeout 5
+        wait 2
+        """;
+
+    [Fact]
+    public void PauseFreezesTheCountdownAndResumeRunsItAgain()
+    {
+        Play(IntoPlay);
+        float running = BombDisposeTimer.activationTime;
+        Assert.InRange(running, 126f, 129f);
+        Play("""
+            click Pause
+            expect flag pause true
+            expect active PausePanel
+            wait 3
+            """);
+        Assert.Equal(running, BombDisposeTimer.activationTime, 3);
+        Assert.Equal(0f, world.Time.TimeScale);
+        Play("""
+            click Resume
+            expect flag pause false
+            wait 1
+            """);
+        Assert.InRange(BombDisposeTimer.activationTime, running - 1.1f, running - 0.9f);
+    }
+
+    [Theory]
+    [InlineData("Restart", "GamePlay")]
+    [InlineData("Menu", "MainMenu")]
+    public void PausePanelButtonsLeaveOneSecondAfterThePress(string button, string scene)
+    {
+        Play(IntoPlay + "\nclick Pause\nframes 5");
+        var before = world.Scene;
+        Play($"click {button}\nexpect active LoadingPanel\nwait 0.95");
+        Assert.Same(before, world.Scene);
+        Play("frames 6");
+        Assert.NotSame(before, world.Scene);
+        Assert.Equal(scene, world.Scene.Name);
+        Assert.Equal(scene, LevelSelection_Script.loadedLevelName);
+        Assert.Equal(1f, world.Time.TimeScale);
+    }
+
+    [Fact]
+    public void NextAfterAWinPlaysTheLevelJustUnlocked()
+    {
+        Play(IntoPlay);
+        GuiController.missionComplete = true;
+        Play("""
+            until active MissionCompletePanel timeout 4
+            expect setting SelectLevel == 2
+            expect setting Level3 == 1
+            click Next
+            wait 1.1
+            expect scene GamePlay
+            frames 2
+            expect flag missionComplete false
+            expect static GuiController.joystickIndex == 1
+            """);
+    }
+}

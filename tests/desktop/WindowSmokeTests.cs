@@ -66,7 +66,7 @@ public sealed class WindowSmokeTests
         }
         Assert.True(crops.Count >= 20, $"only {crops.Count} model kinds in view");
         foreach (var (a, b) in new[] { (ModelKind.Wolf, ModelKind.Rabbit), (ModelKind.Stag, ModelKind.Goat), (ModelKind.Lion, ModelKind.Elephant),
-                     (ModelKind.Tree, ModelKind.Rock), (ModelKind.Car, ModelKind.House), (ModelKind.Human, ModelKind.Wolf), (ModelKind.Heart, ModelKind.Arrow) })
+                     (ModelKind.Tree, ModelKind.Rock), (ModelKind.Car, ModelKind.House), (ModelKind.Human, ModelKind.Wolf), (ModelKind.Portal, ModelKind.Barrier), (ModelKind.Cube, ModelKind.Sphere) })
         {
             double d = shot.Difference(crops[a].x, crops[a].y, crops[b].x, crops[b].y, 80, 80);
             output.WriteLine($"{a} vs {b}: {d:F1}");
@@ -131,5 +131,54 @@ public sealed class WindowSmokeTests
         for (int j = Math.Max(0, y); j < Math.Min(s.Height, y + h); j += 2)
             for (int i = Math.Max(0, x); i < Math.Min(s.Width, x + w); i += 2) { var c = s[i, j]; sum += (c.R + c.G + c.B) / 3.0; n++; }
         return n == 0 ? 0 : sum / n;
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_ui_scales_with_the_window_and_nothing_is_cut_off(int w, int h)
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Hud", UiFixture.Build);
+        var file = Path_($"ui-{w}x{h}.png");
+        using (var host = new WindowHost(world, Fast(w, h)))
+        {
+            for (int i = 0; i < 10; i++) host.StepFrame();
+            Assert.Equal(w, world.Input.ScreenWidth);
+            Assert.Equal(h, world.Input.ScreenHeight);
+            Assert.True(host.Screenshot(file));
+        }
+        foreach (var e in world.Ui.Ordered)
+        {
+            var r = world.Ui.ResolveRect(e);
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= w && r.YMax <= h, $"{e.GameObject.Name} is cut off at {w}x{h}: {r}");
+        }
+        using var shot = new Shot(file);
+        Assert.Equal(w, shot.Width);
+        // the attack button is drawn where the layout puts it, and its label shows on it
+        var attack = world.Ui.ResolveRect(world.Ui.FindButton("Attack"));
+        var c = shot[(int)attack.Center.X, (int)(attack.Y + attack.Height * 0.8f)];
+        Assert.True(c.R > 150 && c.G < 120, $"attack button colour {c.R},{c.G},{c.B}");
+        Assert.True(shot.Colours((int)attack.X, (int)attack.Y, (int)attack.Width, (int)attack.Height) > 8, "the attack button has no label or icon");
+        var text = world.Ui.ResolveRect(world.Scene.FindAny("Objective").GetComponent<UiText>());
+        Assert.True(shot.Colours((int)text.X, (int)text.Y, (int)text.Width, (int)text.Height) > 10, "the objective text is missing");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Sound", s => s.Create("dog").Add<AudioSource>(a => { a.Clip = SoundBank.Bark; a.Loop = true; a.PlayOnAwake = true; }));
+        var settings = Fast();
+        settings.Sound = true;
+        using (var host = new WindowHost(world, settings))
+        {
+            for (int i = 0; i < 20; i++) host.StepFrame();
+            output.WriteLine(host.HasSound ? "a sound device is present" : "no sound device");
+            if (!host.HasSound) Assert.Single(world.Log.Lines, l => l.Contains("silently"));
+        }
     }
 }

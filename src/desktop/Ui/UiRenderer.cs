@@ -208,7 +208,7 @@ sealed class UiRenderer : IDisposable
 
     static void Busy(int w, int h, float t, float scale)
     {
-        var c = new Vector2(w - 60 * scale, h - 60 * scale);
+        var c = new Vector2(w * 0.5f, h - 56 * scale);   // bottom centre, clear of the corner buttons
         float a = t * 360f % 360f;
         Raylib.DrawRing(c, 18 * scale, 26 * scale, 0, 360, 36, Col.Rgba(255, 255, 255, 60));
         Raylib.DrawRing(c, 18 * scale, 26 * scale, a, a + 100, 16, Col.Rgba(255, 255, 255, 230));

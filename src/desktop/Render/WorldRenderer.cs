@@ -56,9 +56,10 @@ sealed class WorldRenderer : IDisposable
         lit.SetFrame(lighting, gpuEye, time);
         instanced.SetFrame(lighting, gpuEye, time);
 
-        DrawTerrain(world);
+        // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time);
         batch.Draw(instanced, meshes);
+        DrawTerrain(world);
         DrawShadows(world);
         DrawTransparent(time);
         Raylib.EndMode3D();

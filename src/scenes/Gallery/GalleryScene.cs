@@ -50,8 +50,8 @@ public static class GalleryScene
             Place(scene, terrain, kind, kind == ModelKind.Wolf ? "Leo" : "", new Vector3(x, 0, z));
         }
         // the other two wolves on sale, in a row of their own at the back
-        Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(-2.5f * Spacing, 0, 4 * Spacing));
-        Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(-1.5f * Spacing, 0, 4 * Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(0.5f * Spacing, 0, 4 * Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(1.5f * Spacing, 0, 4 * Spacing));
 
         var torchLight = scene.FindAny("Gallery Torch");
         if (torchLight != null)

@@ -181,4 +181,19 @@ public sealed class WindowSmokeTests
             if (!host.HasSound) Assert.Single(world.Log.Lines, l => l.Contains("silently"));
         }
     }
+
+    [Fact]
+    public void Drawing_a_frame_allocates_nothing_in_steady_state()
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Hud", s => { ForestLook.Build(s, ForestLook.Mood.Night); UiFixture.Build(s); });
+        using var host = new WindowHost(world, Fast());
+        for (int i = 0; i < 120; i++) host.StepFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) host.StepFrame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"{bytes} bytes in 60 frames");
+        Assert.True(bytes < 2048, $"{bytes} bytes allocated in 60 frames");
+    }
 }

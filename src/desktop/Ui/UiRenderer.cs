@@ -160,20 +160,24 @@ sealed class UiRenderer : IDisposable
                 case GuiCommandKind.Button:
                     Raylib.DrawRectangleRounded(R(r), 0.25f, 8, Gpu.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
-                    GuiLabel(cmd, r);
+                    GuiLabel(cmd, r, i);
                     break;
                 case GuiCommandKind.Label:
-                    GuiLabel(cmd, r);
+                    GuiLabel(cmd, r, i);
                     break;
             }
             if (transformed) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         }
     }
 
-    void GuiLabel(in GuiCommand cmd, Rect r)
+    // One layout per command slot: the same call draws in the same slot frame after frame.
+    readonly List<TextLayout> guiLayouts = new();
+
+    void GuiLabel(in GuiCommand cmd, Rect r, int slot)
     {
         if (string.IsNullOrEmpty(cmd.Text)) return;
-        var lay = layouts.GetValue(cmd.Style, static _ => new TextLayout());
+        while (guiLayouts.Count <= slot) guiLayouts.Add(new TextLayout());
+        var lay = guiLayouts[slot];
         lay.Fit(fonts, cmd.Text, r.Width, r.Height, cmd.Style.FontSize, false);
         var col = Gpu.ToRaylib(cmd.Style.TextColor);
         for (int i = 0; i < lay.Lines.Count; i++) fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, r, cmd.Style.Align, false), lay.Size, col);

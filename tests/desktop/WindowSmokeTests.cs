@@ -196,4 +196,49 @@ public sealed class WindowSmokeTests
         output.WriteLine($"{bytes} bytes in 60 frames");
         Assert.True(bytes < 2048, $"{bytes} bytes allocated in 60 frames");
     }
+
+    [Fact]
+    public void F12_saves_a_screenshot_into_the_data_folder_and_F11_goes_fullscreen()
+    {
+        if (NoDisplay()) return;
+        var data = Directory.CreateTempSubdirectory("packtrail-f12").FullName;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.LoadNow("Gallery");
+        var settings = Fast();
+        settings.DataFolder = data;
+        using var host = new WindowHost(world, settings);
+        host.StepFrame();
+        host.ScriptInput.Tap(KeyCode.F12);
+        host.StepFrame();
+        host.StepFrame();
+        var saved = Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png");
+        Assert.Single(saved);
+        bool before = host.IsFullscreen;
+        host.ScriptInput.Tap(KeyCode.F11);
+        host.StepFrame();
+        host.StepFrame();
+        Assert.NotEqual(before, host.IsFullscreen);
+        Directory.Delete(data, true);
+    }
+
+    [Fact]
+    public void Quitting_ends_the_interactive_run_and_saves_the_exit_screenshot()
+    {
+        if (NoDisplay()) return;
+        var file = Path_("exit.png");
+        File.Delete(file);
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Quit", s => { UiFixture.Build(s); s.Create("quitter").Add<QuitAfter>(); });
+        var settings = Fast();
+        settings.ScreenshotOnExit = file;
+        using (var host = new WindowHost(world, settings)) host.RunInteractive();
+        Assert.True(world.App.QuitRequested);
+        Assert.True(File.Exists(file));
+    }
+}
+
+public sealed class QuitAfter : Behaviour
+{
+    int frames;
+    protected override void Update() { if (++frames == 10) App.Quit(); }
 }

@@ -55,7 +55,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(settings.TargetFps);
-        if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
@@ -72,10 +72,10 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (Closed || disposed) return;
         if (Raylib.WindowShouldClose()) { Closed = true; return; }
-        HandleWindowKeys();
         float dt = settings.FixedFrameTime > 0f ? settings.FixedFrameTime : Raylib.GetFrameTime();
         if (dt <= 0f) dt = 1f / 60f;
         world.Step(dt);
+        HandleWindowKeys();
         audio?.Update();
         Raylib.BeginDrawing();
         Draw();
@@ -89,12 +89,19 @@ public sealed class WindowHost : IFrameHost, IDisposable
         ui.Draw(world, w, h, scene);
     }
 
+    // Read through the world's input, so a script can press them too.
     void HandleWindowKeys()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveF12();
+        var keys = world.Input;
+        bool alt = keys.GetKey(KeyCode.LeftAlt) || keys.GetKey(KeyCode.RightAlt);
+        if (keys.GetKeyDown(KeyCode.F11) || (alt && keys.GetKeyDown(KeyCode.Enter))) ToggleFullscreen();
+        if (keys.GetKeyDown(KeyCode.F12)) SaveF12();
     }
+
+    /// <summary>Between a window and the whole screen (borderless, at the desktop's resolution).</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     void SaveF12()
     {

@@ -20,4 +20,6 @@ public sealed class HeadlessAdService : IAdService
     public void ShowInterstitial() { InterstitialsShown++; world.Log.Info("interstitial requested"); }
     public bool IsRewardedVideoAvailable() => RewardedAvailable;
     public void ShowRewardedVideo(Action<bool, string> completed) => completed?.Invoke(true, "headless");
+    public bool MissionWon { get; private set; }
+    public void NoteMissionWon() => MissionWon = true;
 }

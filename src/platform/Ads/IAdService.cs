@@ -15,4 +15,6 @@ public interface IAdService
     /// <summary>The callback comes once, on the main thread, when the video closes: (completed, advertiser).</summary>
     void ShowRewardedVideo(Action<bool, string> completed);
     bool IsShowing { get; }
+    /// <summary>The player has won a mission in this run; interstitials may be shown from now on.</summary>
+    void NoteMissionWon();
 }

@@ -6,6 +6,8 @@ public interface IUrlOpener
     void Open(string url);
 }
 
+public enum BusyIndicatorStyle { Small, Large }
+
 /// <summary>Application calls: quit, open a link, screen sleep, busy indicator.</summary>
 public sealed class Application
 {
@@ -19,7 +21,13 @@ public sealed class Application
     public int SleepTimeout { get; set; } = -2;
     public bool BusyIndicator { get; private set; }
     public bool DeveloperMode { get; set; }
-    public string DataFolder { get; set; }
+    /// <summary>Where progress and the log file are kept; setting it starts the log file there.</summary>
+    public string DataFolder
+    {
+        get => dataFolder;
+        set { dataFolder = value; if (!string.IsNullOrEmpty(value)) world.Log.UseDataFolder(value); }
+    }
+    string dataFolder;
     public string LastOpenedUrl { get; private set; }
 
     public const int NeverSleep = -1;
@@ -30,13 +38,36 @@ public sealed class Application
         QuitRequested = true;
     }
 
-    public void OpenUrl(string url)
+    /// <summary>
+    /// Opens a web page. Only absolute http and https addresses are handed to the system's opener; anything else
+    /// (a file, a program, an address with spaces or quotes) is refused with a log line.
+    /// </summary>
+    public bool OpenUrl(string url)
     {
+        if (!IsWebAddress(url))
+        {
+            world.Log.Warning($"refused to open '{url}': not a web address");
+            return false;
+        }
         LastOpenedUrl = url;
         world.Log.Info($"open link {url}");
         UrlOpener?.Open(url);
+        return true;
     }
 
+    public static bool IsWebAddress(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.Length > 2048) return false;
+        foreach (var ch in url) if (char.IsWhiteSpace(ch) || char.IsControl(ch) || ch == '"' || ch == '\\' || ch == '`') return false;
+        return Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+            && !string.IsNullOrEmpty(uri.Host);
+    }
+
+    /// <summary>The look of the busy indicator the desktop draws.</summary>
+    public BusyIndicatorStyle BusyIndicatorStyle { get; set; } = BusyIndicatorStyle.Small;
+
     public void StartBusyIndicator() => BusyIndicator = true;
+    public void StartBusyIndicator(BusyIndicatorStyle style) { BusyIndicatorStyle = style; BusyIndicator = true; }
     public void StopBusyIndicator() => BusyIndicator = false;
 }

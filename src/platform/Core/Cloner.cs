@@ -20,7 +20,8 @@ internal static class Cloner
 
     static GameObject CopyTree(GameObject src, Scene into, GameObject parent, Dictionary<object, object> map)
     {
-        var go = into.Create(src.Name, parent, src.ActiveSelf);
+        // Built outside the running scene's bookkeeping: the copy comes alive in one go once it is wired.
+        var go = into.CreateQuiet(src.Name, parent, src.ActiveSelf);
         go.Tag = src.Tag;
         go.Transform.CopyLocal(src.Transform);
         map[src] = go;
@@ -56,7 +57,7 @@ internal static class Cloner
         }
     }
 
-    static bool IsRef(Type t) => typeof(Component).IsAssignableFrom(t) || t == typeof(GameObject) || t.IsArray || typeof(IList).IsAssignableFrom(t);
+    static bool IsRef(Type t) => typeof(Component).IsAssignableFrom(t) || t == typeof(GameObject) || t.IsArray || typeof(IList).IsAssignableFrom(t) || t == typeof(object) || typeof(Delegate).IsAssignableFrom(t);
 
     static void Remap(Component c, Dictionary<object, object> map)
     {
@@ -68,6 +69,13 @@ internal static class Cloner
             {
                 if (map.TryGetValue(v, out var nv)) f.SetValue(c, nv);
             }
+            else if (v is Delegate d)
+            {
+                // A handler wired to a behaviour inside the copied hierarchy (a button's OnClick) calls the copy's.
+                var calls = d.GetInvocationList();
+                if (calls.Length == 1 && calls[0].Target != null && map.TryGetValue(calls[0].Target, out var nt))
+                    f.SetValue(c, Delegate.CreateDelegate(d.GetType(), nt, d.Method));
+            }
             else if (v is Array arr && IsSceneRefType(arr.GetType().GetElementType()))
             {
                 var na = (Array)arr.Clone();
@@ -78,10 +86,12 @@ internal static class Cloner
                 }
                 f.SetValue(c, na);
             }
-            else if (v is IList list && v.GetType().IsGenericType && IsSceneRefType(v.GetType().GetGenericArguments()[0]))
+            else if (v is IList list && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {
+                // A copy owns its own list; entries that point into the copied hierarchy follow the copy.
+                bool refs = IsSceneRefType(v.GetType().GetGenericArguments()[0]);
                 var nl = (IList)Activator.CreateInstance(v.GetType());
-                foreach (var e in list) nl.Add(e != null && map.TryGetValue(e, out var ne) ? ne : e);
+                foreach (var e in list) nl.Add(refs && e != null && map.TryGetValue(e, out var ne) ? ne : e);
                 f.SetValue(c, nl);
             }
             else if (v is Array plain && !f.IsInitOnly)

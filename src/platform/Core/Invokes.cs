@@ -25,7 +25,8 @@ public sealed class Invokes
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var m = Resolve(owner.GetType(), name);
+        var m = Resolve(owner.GetType(), name)
+            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
         entries.Add(new Entry
         {
             Owner = owner, Name = name,
@@ -40,9 +41,8 @@ public sealed class Invokes
         lock (Methods)
         {
             if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (m == null || m.ReturnType != typeof(void))
-                throw new ArgumentException($"{t.Name} has no method '{name}' to call later");
+            m = MethodLookup.Find(t, name);
+            if (m == null || m.ReturnType != typeof(void)) return null;
             Methods[(t, name)] = m;
             return m;
         }

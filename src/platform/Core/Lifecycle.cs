@@ -66,7 +66,9 @@ public sealed class Lifecycle
 
     internal void StartPass()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        // Behaviours that come alive inside a Start wait for the next frame, like any other newcomer.
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
         {
             var b = behaviours[i];
             if (!b.started && Live(b)) Guard(b, static x => x.CallStart());

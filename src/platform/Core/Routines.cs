@@ -35,7 +35,8 @@ public sealed class Routines
 
     internal Routine Start(Behaviour owner, string methodName)
     {
-        var m = Resolve(owner.GetType(), methodName);
+        var m = Resolve(owner.GetType(), methodName)
+            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
         var e = (IEnumerator)m.Invoke(owner, null);
         return Start(owner, e, methodName);
     }
@@ -45,9 +46,8 @@ public sealed class Routines
         lock (Methods)
         {
             if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
-                throw new ArgumentException($"{t.Name} has no routine method '{name}'");
+            m = MethodLookup.Find(t, name);
+            if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType)) return null;
             Methods[(t, name)] = m;
             return m;
         }

@@ -27,6 +27,16 @@ public sealed class Scene
         return go;
     }
 
+    /// <summary>Creates an object without waking anything, even in a running scene; the caller refreshes the tree.</summary>
+    internal GameObject CreateQuiet(string name, GameObject parent, bool active)
+    {
+        var go = new GameObject(this, name) { sceneOrder = nextOrder++ };
+        objects.Add(go);
+        if (!active) go.SetActiveSilently(false);
+        if (parent != null) go.Transform.AttachQuiet(parent.Transform);
+        return go;
+    }
+
     public GameObject Create(string name, Vector3 position, GameObject parent = null, bool active = true)
     {
         var go = Create(name, parent, active);

@@ -130,6 +130,12 @@ public sealed class Transform : Component
     }
     public void LookAt(Transform target) => LookAt(target.Position);
 
+    internal void AttachQuiet(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+    }
+
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);

@@ -45,6 +45,8 @@ public sealed class World
     public bool RethrowBehaviourErrors { get; set; }
 
     public Scene Scene => Scenes.Current;
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    public bool InFrame { get; private set; }
 
     public World(DebugLog log = null, ISettingsStore settings = null, IInputSource input = null)
     {
@@ -71,6 +73,13 @@ public sealed class World
 
     /// <summary>One frame of the loop, <paramref name="realDt"/> seconds of real time after the last.</summary>
     public void Step(float realDt)
+    {
+        InFrame = true;
+        try { RunFrame(realDt); }
+        finally { InFrame = false; }
+    }
+
+    void RunFrame(float realDt)
     {
         if (realDt < 0 || float.IsNaN(realDt)) realDt = 0;
         if (realDt > GameTime.MaxFrame) realDt = GameTime.MaxFrame;
@@ -145,8 +154,9 @@ public sealed class World
             if (o.Transform.Parent == null && !o.IsDestroyed) DestroyNow(o);
         scene.IsRunning = false;
         scene.objects.Clear();
-        pendingDestroy.Clear();
-        timedDestroy.Clear();
+        // Objects kept across loads keep their pending and timed destroys.
+        pendingDestroy.RemoveAll(static o => o.IsDestroyed);
+        timedDestroy.RemoveAll(static d => d.obj.IsDestroyed);
         Lifecycle.Compact();
     }
 

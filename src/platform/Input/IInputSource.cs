@@ -11,11 +11,13 @@ public sealed class InputFrame
     public Vector2 PointerPosition;
     /// <summary>Real touches (GUI pixels); when empty, the pointer stands in for finger 0.</summary>
     public readonly List<(int id, Vector2 position, bool ended)> Touches = new();
+    /// <summary>Ids among the ended <see cref="Touches"/> that the device gave up on (cancelled) rather than lifted.</summary>
+    public readonly List<int> Cancelled = new();
     public Vector2 PadStick;
     public int ScreenWidth = 1280, ScreenHeight = 720;
     public bool HasTouchScreen;
 
-    public void ClearTouches() => Touches.Clear();
+    public void ClearTouches() { Touches.Clear(); Cancelled.Clear(); }
 }
 
 /// <summary>A source of input: the desktop's devices, or a script.</summary>

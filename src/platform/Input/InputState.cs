@@ -10,8 +10,11 @@ public sealed class InputState
 {
     readonly InputFrame now = new(), before = new();
     readonly Touch[] touches = new Touch[10];
-    readonly Dictionary<int, Vector2> lastTouchPos = new();
-    int touchCount;
+    // Fingers held last frame: id, position, and whether this frame reported them.
+    readonly int[] lastTouchIds = new int[10];
+    readonly Vector2[] lastTouchPos = new Vector2[10];
+    readonly bool[] lastTouchSeen = new bool[10];
+    int touchCount, lastTouchCount;
 
     public IInputSource Source { get; set; }
 
@@ -34,28 +37,68 @@ public sealed class InputState
     {
         touchCount = 0;
         float h = now.ScreenHeight;
-        if (now.Touches.Count > 0)
+        if (now.Touches.Count > 0 || lastTouchCount > 0 && now.HasTouchScreen)
         {
+            for (int k = 0; k < lastTouchCount; k++) lastTouchSeen[k] = false;
             foreach (var (id, pos, ended) in now.Touches)
             {
                 if (touchCount == touches.Length) break;
                 var p = new Vector2(pos.X, h - pos.Y);
-                bool known = lastTouchPos.TryGetValue(id, out var last);
-                var phase = ended ? TouchPhase.Ended : !known ? TouchPhase.Began : p != last ? TouchPhase.Moved : TouchPhase.Stationary;
+                int slot = LastTouch(id);
+                bool known = slot >= 0;
+                var last = known ? lastTouchPos[slot] : p;
+                var phase = ended ? (now.Cancelled.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended)
+                    : !known ? TouchPhase.Began : p != last ? TouchPhase.Moved : TouchPhase.Stationary;
                 touches[touchCount++] = new Touch { FingerId = id, Position = p, DeltaPosition = known ? p - last : Vector2.Zero, Phase = phase };
-                if (ended) lastTouchPos.Remove(id); else lastTouchPos[id] = p;
+                if (ended) { if (known) ForgetTouch(slot); }
+                else if (known) { lastTouchPos[slot] = p; lastTouchSeen[slot] = true; }
+                else RememberTouch(id, p);
             }
-            return;
+            // A finger the device stopped reporting without an end has lifted: it ends now, so the next touch with
+            // that id begins afresh.
+            for (int k = lastTouchCount - 1; k >= 0; k--)
+            {
+                if (lastTouchSeen[k]) continue;
+                if (touchCount < touches.Length)
+                    touches[touchCount++] = new Touch { FingerId = lastTouchIds[k], Position = lastTouchPos[k], Phase = TouchPhase.Ended };
+                ForgetTouch(k);
+            }
+            if (touchCount > 0 || now.Touches.Count > 0) return;
         }
         // The mouse stands in for finger 0.
         var mp = new Vector2(now.PointerPosition.X, h - now.PointerPosition.Y);
         if (now.PointerHeld || before.PointerHeld)
         {
-            bool known = lastTouchPos.TryGetValue(0, out var last);
+            int slot = LastTouch(0);
+            bool known = slot >= 0;
+            var last = known ? lastTouchPos[slot] : mp;
             var phase = !now.PointerHeld ? TouchPhase.Ended : !before.PointerHeld || !known ? TouchPhase.Began : mp != last ? TouchPhase.Moved : TouchPhase.Stationary;
             touches[touchCount++] = new Touch { FingerId = 0, Position = mp, DeltaPosition = known && phase != TouchPhase.Began ? mp - last : Vector2.Zero, Phase = phase };
-            if (phase == TouchPhase.Ended) lastTouchPos.Remove(0); else lastTouchPos[0] = mp;
+            if (phase == TouchPhase.Ended) { if (known) ForgetTouch(slot); }
+            else if (known) lastTouchPos[slot] = mp;
+            else RememberTouch(0, mp);
         }
+    }
+
+    int LastTouch(int id)
+    {
+        for (int k = 0; k < lastTouchCount; k++) if (lastTouchIds[k] == id) return k;
+        return -1;
+    }
+
+    void RememberTouch(int id, Vector2 p)
+    {
+        if (lastTouchCount == lastTouchIds.Length) return;
+        lastTouchIds[lastTouchCount] = id; lastTouchPos[lastTouchCount] = p; lastTouchSeen[lastTouchCount] = true;
+        lastTouchCount++;
+    }
+
+    void ForgetTouch(int slot)
+    {
+        lastTouchCount--;
+        lastTouchIds[slot] = lastTouchIds[lastTouchCount];
+        lastTouchPos[slot] = lastTouchPos[lastTouchCount];
+        lastTouchSeen[slot] = lastTouchSeen[lastTouchCount];
     }
 
     public bool GetKey(KeyCode k) => now.KeysHeld[(int)k];

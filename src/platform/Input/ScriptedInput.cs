@@ -27,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
     public void TouchBegan(int id, float x, float y) => touches[id] = (new(x, y), false);
     public void TouchMoved(int id, float x, float y) => touches[id] = (new(x, y), false);
     public void TouchEnded(int id, float x, float y) => touches[id] = (new(x, y), true);
+    /// <summary>The device gives up on the touch (it ends as cancelled).</summary>
+    public void TouchCancelled(int id, float x, float y) { touches[id] = (new(x, y), true); cancelled.Add(id); }
+    readonly List<int> cancelled = new();
 
     public void Sample(InputFrame f)
     {
@@ -40,9 +43,11 @@ public sealed class ScriptedInput : IInputSource
         f.PadStick = PadStick;
         f.ScreenWidth = ScreenWidth;
         f.ScreenHeight = ScreenHeight;
-        f.Touches.Clear();
+        f.ClearTouches();
         f.HasTouchScreen = touches.Count > 0;
         foreach (var t in touches) f.Touches.Add((t.Key, t.Value.pos, t.Value.ended));
+        f.Cancelled.AddRange(cancelled);
+        cancelled.Clear();
         // ended touches are reported once
         if (touches.Count > 0)
         {

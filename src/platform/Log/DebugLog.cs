@@ -11,8 +11,13 @@ public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3, Off = 4 }
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string FileName = "packtrail.log";
+    /// <summary>Captured lines kept in memory; the oldest go first, so a long session cannot fill the memory.</summary>
+    public const int CaptureLimit = 50_000;
+
     readonly object gate = new();
-    readonly List<string> captured = new();
+    readonly Queue<string> captured = new();
     TextWriter file;
 
     public LogLevel Level { get; set; } = LogLevel.Info;
@@ -23,6 +28,33 @@ public sealed class DebugLog : IDisposable
 
     public bool IsEnabled(LogLevel level) => level >= Level && Level != LogLevel.Off;
 
+    /// <summary>The file lines go to, when one is open.</summary>
+    public string FilePath { get; private set; }
+
+    /// <summary>
+    /// Write lines to the log file in <paramref name="dataFolder"/> from now on. A folder that cannot be written is
+    /// reported (in memory and on the console) and the game goes on without a log file.
+    /// </summary>
+    public bool UseDataFolder(string dataFolder)
+    {
+        if (string.IsNullOrEmpty(dataFolder)) return false;
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            if (FilePath == Path.GetFullPath(path)) return true;
+            OpenFile(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            bool console = ToConsole;
+            ToConsole = true;
+            Write(LogLevel.Warning, $"no log file in '{dataFolder}': {e.Message}");
+            ToConsole = console;
+            return false;
+        }
+    }
+
     /// <summary>Also write lines to this file (appended, flushed per line).</summary>
     public void OpenFile(string path)
     {
@@ -31,6 +63,7 @@ public sealed class DebugLog : IDisposable
             file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            FilePath = Path.GetFullPath(path);
         }
     }
 
@@ -40,7 +73,11 @@ public sealed class DebugLog : IDisposable
         lock (gate)
         {
             LineCount++;
-            if (Capture) captured.Add(text);
+            if (Capture)
+            {
+                if (captured.Count == CaptureLimit) captured.Dequeue();
+                captured.Enqueue(text);
+            }
             file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
             if (ToConsole) Console.Error.WriteLine($"[{level}] {text}");
         }
@@ -73,7 +110,9 @@ public sealed class DebugLog : IDisposable
         }
     }
 
-    public void Dispose() { lock (gate) { file?.Dispose(); file = null; } }
+    public void ClearCaptured() { lock (gate) captured.Clear(); }
+
+    public void Dispose() { lock (gate) { file?.Dispose(); file = null; FilePath = null; } }
 }
 
 [InterpolatedStringHandler]

@@ -2,53 +2,66 @@ using System.Numerics;
 
 namespace PackTrail.Engine;
 
-/// <summary>Walks its object towards a destination along the ground, around static obstacles.</summary>
+/// <summary>
+/// Walks its object towards a destination along the ground, around static obstacles, turning at
+/// <see cref="AngularSpeed"/> and stopping within <see cref="StoppingDistance"/>. Disabled, it leaves its object alone.
+/// </summary>
 public sealed class NavAgent : Component
 {
     public Vector3 Destination;
     public float Speed = 3.5f;
+    /// <summary>Degrees per second the agent turns towards where it walks.</summary>
     public float AngularSpeed = 120f;
     public float StoppingDistance;
     public bool IsStopped;
+    /// <summary>Clearance kept from obstacles.</summary>
+    public float Radius = 0.5f;
+    /// <summary>Obstacles entirely above this height over the ground do not block the agent.</summary>
+    public float Height = 2f;
     public bool HasDestination { get; private set; }
 
+    // The cached path: corners to walk through, the last one the goal.
+    internal List<Vector3> corners = new(16);
+    internal int corner;
+    internal bool hasPath;
+    internal Vector3 pathFor;      // destination the path was planned for
+    internal bool goalReachable;   // the last corner is the destination itself
+    internal int checkCountdown;
+    internal int legCorner = -1;   // the corner whose leg was last checked
+    internal bool legSeenClear;    // that leg was found clear at least once
+
+    /// <summary>The corners of the current path, the next one first at index <see cref="NextCorner"/>.</summary>
+    public IReadOnlyList<Vector3> Path => corners;
+    public int NextCorner => corner;
+    /// <summary>How many times a path was planned (it is planned again only when the destination moves or the way is blocked).</summary>
+    public int PathsPlanned { get; internal set; }
+    public Vector3 Velocity { get; internal set; }
+
     public void SetDestination(Vector3 d) { Destination = d; HasDestination = true; }
-    public float RemainingDistance => HasDestination ? Vector3.Distance(Flat(Transform.Position), Flat(Destination)) : 0f;
-    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
-    internal protected override void OnLive() => World.Navigation.Add(this);
-    internal protected override void OnUnlive() => World.Navigation.Remove(this);
-    internal protected override void OnRemoved() => World.Navigation.Remove(this);
-}
+    /// <summary>Forget the destination and the path; the agent stands.</summary>
+    public void ResetPath() { HasDestination = false; hasPath = false; corners.Clear(); corner = 0; Velocity = Vector3.Zero; }
 
-/// <summary>Moves the live agents each frame.</summary>
-public sealed class Navigation
-{
-    readonly World world;
-    readonly List<NavAgent> agents = new(32);
-
-    internal Navigation(World world) => this.world = world;
-
-    internal void Add(NavAgent a) { if (!agents.Contains(a)) agents.Add(a); }
-    internal void Remove(NavAgent a) => agents.Remove(a);
-
-    internal void Advance(float dt)
+    /// <summary>Distance left along the path (straight to the destination before one is planned).</summary>
+    public float RemainingDistance
     {
-        for (int i = 0; i < agents.Count; i++)
+        get
         {
-            var a = agents[i];
-            if (!a.IsActiveAndEnabled || !a.HasDestination || a.IsStopped || dt <= 0f) continue;
-            var t = a.Transform;
-            var p = t.Position;
-            var to = a.Destination - p; to.Y = 0;
-            float dist = to.Length();
-            if (dist <= MathF.Max(a.StoppingDistance, 0.05f)) continue;
-            var dir = to / dist;
-            t.Rotation = Rotation.RotateTowards(t.Rotation, Rotation.LookRotation(dir), a.AngularSpeed * dt);
-            float step = MathF.Min(a.Speed * dt, dist - a.StoppingDistance);
-            p += dir * step;
-            if (world.Terrain != null) p.Y = world.Terrain.SampleHeight(p);
-            t.Position = p;
+            if (!HasDestination) return 0f;
+            var p = Flat(Transform.Position);
+            if (!hasPath || corner >= corners.Count) return Vector3.Distance(p, Flat(Destination));
+            float d = Vector3.Distance(p, Flat(corners[corner]));
+            for (int i = corner + 1; i < corners.Count; i++) d += Vector3.Distance(Flat(corners[i - 1]), Flat(corners[i]));
+            return d;
         }
     }
+
+    internal static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    // Coming back to life (re-enabled, re-activated), the agent may have been moved by others: plan afresh.
+    internal protected override void OnLive() { hasPath = false; World.Navigation.Add(this); }
+    internal protected override void EnabledChanged() { if (Enabled) hasPath = false; }
+    internal protected override void OnUnlive() => World.Navigation.Remove(this);
+    internal protected override void OnRemoved() => World.Navigation.Remove(this);
+    internal protected override void OnCloned() { corners = new List<Vector3>(16); corner = 0; hasPath = false; PathsPlanned = 0; }
 }

@@ -37,4 +37,5 @@ public sealed class Model : Component
     internal protected override void OnLive() => World.Visibility.Add(this);
     internal protected override void OnUnlive() { World.Visibility.Remove(this); }
     internal protected override void OnRemoved() => World.Visibility.Remove(this);
+    internal protected override void OnCloned() => IsVisible = false; // a copy is seen (and told so) on its own
 }

@@ -59,7 +59,10 @@ public sealed class SceneManager
         return pending;
     }
 
-    /// <summary>Builds and runs a scene now (start-up, tests).</summary>
+    /// <summary>
+    /// Builds and runs a scene now (start-up, tests). Asked from inside a frame, the change waits for the end of
+    /// the frame like <see cref="Load(string)"/>, so no pass loses the behaviours it is walking.
+    /// </summary>
     public Scene LoadNow(string name)
     {
         if (!Exists(name))
@@ -67,6 +70,7 @@ public sealed class SceneManager
             world.Log.Error($"scene '{name}' is not in the build list; staying in '{Current?.Name}'");
             return Current;
         }
+        if (world.InFrame) { Request(name, asyncLoad: false); return Current; }
         Switch(byName[name]);
         return Current;
     }

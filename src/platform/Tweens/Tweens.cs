@@ -28,7 +28,7 @@ public sealed class Tween
     /// <summary>Call the named method of <paramref name="target"/> when the tween ends.</summary>
     public Tween OnComplete(Behaviour target, string method)
     {
-        var m = target.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+        var m = MethodLookup.Find(target.GetType(), method)
             ?? throw new ArgumentException($"{target.GetType().Name} has no method '{method}' to call when a tween ends");
         Complete = (Action)Delegate.CreateDelegate(typeof(Action), target, m);
         return this;

@@ -41,8 +41,12 @@ public sealed class Gui
     /// <summary>What the last repaint pass drew, for the desktop.</summary>
     public IReadOnlyList<GuiCommand> Commands => last;
 
+    /// <summary>
+    /// Turns what is drawn next by <paramref name="degrees"/> (clockwise on screen) around <paramref name="pivot"/>, a point in
+    /// screen pixels: the turn comes after the matrix set so far, so a scaled GUI still turns about the given point.
+    /// </summary>
     public void RotateAroundPivot(float degrees, Vector2 pivot)
-        => Matrix = Matrix3x2.CreateRotation(degrees * Mathf.Deg2Rad, pivot) * Matrix;
+        => Matrix = Matrix * Matrix3x2.CreateRotation(degrees * Mathf.Deg2Rad, pivot);
 
     public void DrawTexture(Rect rect, string texture)
     {

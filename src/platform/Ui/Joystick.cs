@@ -13,6 +13,8 @@ public sealed class OnScreenJoystick : UiElement
     public float MoveSpeed = 8f;
     public float TurnSpeed = 120f;
     public float Gravity = 20f;
+    /// <summary>Upward speed of a hop started by <see cref="Jump"/>; 0 offers no jump.</summary>
+    public float JumpSpeed = 7f;
     /// <summary>Drag distance for a full axis, reference pixels.</summary>
     public float Radius = 90f;
 
@@ -29,6 +31,11 @@ public sealed class OnScreenJoystick : UiElement
     internal protected override void OnLive() { base.OnLive(); World.Joysticks.Add(this); }
     internal protected override void OnUnlive() { base.OnUnlive(); World.Joysticks.Remove(this); Release(); }
     internal protected override void OnRemoved() { base.OnRemoved(); World.Joysticks.Remove(this); }
+
+    internal bool jumpRequested;
+
+    /// <summary>Hop on the next drive, if the target stands on the ground then (the HUD's jump button).</summary>
+    public void Jump() => jumpRequested = JumpSpeed > 0f;
 
     internal void Release() { finger = -2; Horizontal = Vertical = 0; KnobOffset = Vector2.Zero; }
 }
@@ -90,7 +97,7 @@ public sealed class Joysticks
         {
             var touch = input.GetTouch(t);
             var gui = new Vector2(touch.Position.X, input.ScreenHeight - touch.Position.Y);
-            if (j.finger == -2 && touch.Phase == TouchPhase.Began && world.Ui.HitTest(gui) == j) j.finger = touch.FingerId;
+            if (j.finger == -2 && touch.Phase == TouchPhase.Began && world.Ui.HandlerAt(gui) == j) j.finger = touch.FingerId;
             if (touch.FingerId != j.finger) continue;
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) { j.Release(); return Vector2.Zero; }
             var d = (gui - rect.Center) / MathF.Max(radius, 1f);
@@ -111,7 +118,9 @@ public sealed class Joysticks
         var t = cc.Transform;
         t.Rotate(Vector3.UnitY, j.Horizontal * j.TurnSpeed * dt, Space.World);
         var move = t.Forward * (j.Vertical * j.MoveSpeed * dt);
-        j.fallSpeed = cc.IsGrounded ? 1f : j.fallSpeed + j.Gravity * dt;
+        if (j.jumpRequested && cc.IsGrounded) j.fallSpeed = -j.JumpSpeed;
+        else j.fallSpeed = cc.IsGrounded ? 1f : j.fallSpeed + j.Gravity * dt;
+        j.jumpRequested = false;
         move.Y -= j.fallSpeed * dt;
         cc.Move(move);
     }

@@ -27,6 +27,10 @@ public abstract class UiElement : Component
     /// <summary>The element's rectangle on screen, GUI pixels.</summary>
     public Rect ScreenRect => World.Ui.ResolveRect(this);
 
+    /// <summary>Whether a point in touch coordinates (origin bottom-left, y up) lies on the element's rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 touchPosition)
+        => ScreenRect.Contains(new Vector2(touchPosition.X, World.Input.ScreenHeight - touchPosition.Y));
+
     /// <summary>The element's own answer to "does the pointer hit me here": every hit filter on the object must agree.</summary>
     public bool AcceptsHit(Vector2 guiPoint)
     {

@@ -94,13 +94,30 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// What takes the pointer at this point: the front-most hit element, or, when that is a picture or text inside a
+    /// button or the joystick, the button or joystick holding it (a button's icon belongs to the button).
+    /// </summary>
+    public UiElement HandlerAt(Vector2 guiPoint)
+    {
+        var hit = HitTest(guiPoint);
+        if (hit == null || hit is UiButton || hit is OnScreenJoystick) return hit;
+        for (var t = hit.Transform.Parent; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is UiButton or OnScreenJoystick && !comps[i].IsDestroyed && comps[i].Enabled) return (UiElement)comps[i];
+        }
+        return hit;
+    }
+
     /// <summary>Phase 1: pointer presses and releases on buttons, and button shortcuts.</summary>
     internal void ProcessPointer()
     {
         var input = world.Input;
         if (input.GetMouseButtonDown(0))
         {
-            var hit = HitTest(input.PointerGui);
+            var hit = HandlerAt(input.PointerGui);
             if (hit is UiButton b && b.Interactable) { pressed = b; b.IsPressed = true; }
         }
         if (input.GetMouseButtonUp(0) && pressed != null)
@@ -108,7 +125,7 @@ public sealed class UiSystem
             var b = pressed;
             pressed = null;
             b.IsPressed = false;
-            if (HitTest(input.PointerGui) == b && b.IsActiveAndEnabled) Fire(b);
+            if (HandlerAt(input.PointerGui) == b && b.IsActiveAndEnabled) Fire(b);
         }
         Sort();
         for (int i = ordered.Count - 1; i >= 0; i--)
@@ -128,7 +145,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Whether the button is live and the hit test at its centre finds it (not covered).</summary>
-    public bool IsReachable(UiButton b) => b.IsActiveAndEnabled && b.Interactable && HitTest(ResolveRect(b).Center) == b;
+    public bool IsReachable(UiButton b) => b.IsActiveAndEnabled && b.Interactable && HandlerAt(ResolveRect(b).Center) == b;
 
     /// <summary>The live button of that name, or null.</summary>
     public UiButton FindButton(string name)
@@ -145,7 +162,7 @@ public sealed class UiSystem
         var b = FindButton(name);
         if (b == null) return $"no active button '{name}'";
         var c = ResolveRect(b).Center;
-        var hit = HitTest(c);
+        var hit = HandlerAt(c);
         if (hit != b) return $"button '{name}' is covered by '{hit?.GameObject.Name ?? "nothing"}'";
         if (!b.Interactable) return $"button '{name}' is not interactable";
         Fire(b);

@@ -1,10 +1,67 @@
+using System.Numerics;
 using PackTrail.Engine;
+using PackTrail.Game;
+using static PackTrail.Scenes.HudWidgets;
 
 namespace PackTrail.Scenes;
 
+/// <summary>The gameplay scene's screen: the HUD canvas with its controller and panels, the sun, the sound group and the level start-up.</summary>
 public static class GamePlayHud
 {
+    /// <summary>What the alpha's follower tells the wolf on the meadow.</summary>
+    public const string AlphaMessage =
+        "Stay close to me, young one. The pups are hungry: when the goat comes out, leap on it and bring the pack its meal.";
+
     public static void Build(GamePlayContext ctx)
     {
+        var s = ctx.Scene;
+        var hud = Layer(s, "HUD", null, Color.Clear, blocks: false, sort: 10);
+        ctx.Hud = hud;
+
+        // Wired before it wakes: the controller's start-up uses every field.
+        hud.Add<GuiController>(gui =>
+        {
+            gui.message = Objectives.Text;
+            gui.messageAlpha = AlphaMessage;
+            gui.directionLight = Sun(s);
+            gui.Sound = SoundGroup(s);
+
+            // Back to front.
+            HudControls.GamePlay(ctx, hud, gui);
+            HudControls.Countdown(s, hud);
+            HudControls.PowerBars(s, hud, gui);
+            HudControls.Joysticks(ctx, hud, gui);
+            HudPanels.Tutorial(s, hud, gui);
+            HudPanels.AlphaMessage(s, hud, gui);
+            HudPanels.Objective(s, hud, gui);
+            HudPanels.Pause(s, hud, gui);
+            HudPanels.GameOver(s, hud, gui);
+            HudPanels.MissionComplete(s, hud, gui);
+            HudPanels.Loading(s, hud, gui);
+        });
+
+        HudLevelStartup.Build(ctx);
+    }
+
+    // The world's sun if it has one, else ours; it starts off and the HUD switches it on (level 8 starts dark).
+    static GameObject Sun(Scene s)
+    {
+        foreach (var light in s.All<Light>(includeInactive: true))
+        {
+            if (light.Type != LightType.Directional) continue;
+            light.GameObject.SetActive(false);
+            return light.GameObject;
+        }
+        var sun = s.Create("Sun", new Vector3(0, 120, 0), active: false);
+        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
+        sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
+        return sun;
+    }
+
+    static GameObject SoundGroup(Scene s)
+    {
+        var sound = s.Create("Sound");
+        sound.Add<AudioSource>(a => { a.Clip = SoundBank.Ambience; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.35f; });
+        return sound;
     }
 }

@@ -1,10 +1,170 @@
+using System.Numerics;
 using PackTrail.Engine;
 
 namespace PackTrail.Scenes;
 
+/// <summary>The ground every level plays on: the terrain, sky and sun, water, and the scattered trees, rocks and bushes.</summary>
 public static class GamePlayWorld
 {
+    /// <summary>Fixed, so the forest is the same in every run and in every test.</summary>
+    public const ulong ScenerySeed = 0x5CA77E12;
+
+    public static readonly Color Sky = new(0.58f, 0.76f, 0.93f);
+
     public static void Build(GamePlayContext ctx)
     {
+        var scene = ctx.Scene;
+        scene.World.SkyColor = Sky;
+
+        var ground = scene.Create("Terrain", new Vector3(LevelAreas.WorldMin, 0, LevelAreas.WorldMin));
+        ground.Add<Terrain>(t =>
+        {
+            t.Resolution = 129;
+            t.SizeX = t.SizeZ = LevelAreas.WorldSize;
+            t.Generate(LevelAreas.Height);
+        });
+        ground.Add<TerrainCollider>();
+
+        var sun = scene.Create("Sun");
+        sun.Transform.Rotation = Rotation.Euler(50f, -35f, 0f);
+        sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
+
+        Water(scene);
+        Landmarks(scene);
+        Scatter(scene);
     }
+
+    static void Water(Scene scene)
+    {
+        var root = scene.Create("Water");
+        // The den's stream, in short straight pieces following its bend.
+        for (float z = -296f; z < -44f; z += 8f)
+        {
+            float x = LevelAreas.StreamX(z + 4f);
+            float yaw = MathF.Atan2(LevelAreas.StreamX(z + 8f) - LevelAreas.StreamX(z), 8f) * Mathf.Rad2Deg;
+            var piece = scene.Create("Stream", new Vector3(x, LevelAreas.Height(x, z + 4f) + 0.5f, z + 4f), root);
+            piece.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 9f); m.CastShadows = false; });
+        }
+        var c = LevelAreas.LakeCentre;
+        float rim = LevelAreas.Height(c.X + LevelAreas.LakeRadius + 10f, c.Y);
+        var lake = scene.Create("Lake", new Vector3(c.X, rim - 1.2f, c.Y), root);
+        lake.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(2f * LevelAreas.LakeRadius + 6f, 0.05f, 2f * LevelAreas.LakeRadius + 6f); m.CastShadows = false; });
+    }
+
+    /// <summary>Things that give an area its face: the cave in the night forest, the town's road and houses.</summary>
+    static void Landmarks(Scene scene)
+    {
+        var root = scene.Create("Landmarks");
+        var cave = LevelAreas.CaveMouth;
+        float cy = LevelAreas.Height(cave.X, cave.Y);
+        Rock(scene, root, "CaveWallLeft", new Vector3(cave.X - 5f, cy - 0.5f, cave.Y + 3f), new Vector3(4f, 7f, 10f), 20f);
+        Rock(scene, root, "CaveWallRight", new Vector3(cave.X + 5f, cy - 0.5f, cave.Y + 3f), new Vector3(4f, 7f, 10f), -15f);
+        Rock(scene, root, "CaveRoof", new Vector3(cave.X, cy + 5.5f, cave.Y + 4f), new Vector3(15f, 3f, 12f), 5f);
+
+        var town = LevelAreas.Areas[11];
+        for (float z = 50f; z < 296f; z += 10f)
+        {
+            var road = scene.Create("Road", new Vector3(LevelAreas.RoadX, LevelAreas.Height(LevelAreas.RoadX, z + 5f) + 0.03f, z + 5f), root);
+            road.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Material = "Road"; m.Tint = new Color(0.32f, 0.32f, 0.34f); m.Size = new Vector3(9f, 0.06f, 10.2f); m.CastShadows = false; });
+        }
+        float[] houseZ = { -38f, -22f, 22f, 38f };
+        foreach (float dz in houseZ)
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float x = town.X + side * 20f, z = town.Z + dz;
+                var house = scene.Create("House", new Vector3(x, LevelAreas.Height(x, z), z), root);
+                house.Transform.Rotation = Rotation.Euler(0, side > 0 ? -90f : 90f, 0);
+                var size = new Vector3(9f, 7f, 8f);
+                house.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = size; });
+                house.Add<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0, size.Y / 2, 0); });
+            }
+    }
+
+    /// <summary>Trees, rocks and bushes by a seeded generator, thick in the forests and thin in the open, never in a clearing.</summary>
+    static void Scatter(Scene scene)
+    {
+        var rng = new Rng(ScenerySeed);
+        var trees = scene.Create("Trees");
+        var rocks = scene.Create("Rocks");
+        var bushes = scene.Create("Bushes");
+        for (int i = 0; i < 3200; i++)
+        {
+            float x = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
+            float z = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
+            float roll = rng.Value;
+            if (!Free(x, z, 0f)) continue;
+            var region = RegionAt(x, z);
+            float y = LevelAreas.Height(x, z);
+            if (roll < TreeChance(region, x))
+            {
+                float s = rng.Range(0.8f, 1.35f);
+                var tree = scene.Create("Tree", new Vector3(x, y - 0.2f, z), trees);
+                tree.Transform.Rotation = Rotation.Euler(0, rng.Range(0f, 360f), 0);
+                tree.Transform.LocalScale = new Vector3(s);
+                bool pine = region is "night" or "meadow" || rng.Value < 0.5f;
+                float shade = region == "night" ? 0.55f : rng.Range(0.85f, 1.1f);
+                tree.Add<Model>(m => { m.Kind = ModelKind.Tree; m.Material = pine ? "Pine" : "Oak"; m.Tint = new Color(shade, shade, shade); m.Size = new Vector3(3f, 9f, 3f); });
+                tree.Add<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 9f; c.Center = new Vector3(0, 4.5f, 0); });
+            }
+            else if (roll < TreeChance(region, x) + RockChance(region))
+            {
+                var size = new Vector3(rng.Range(1.2f, 4f), rng.Range(0.8f, 2.8f), rng.Range(1.2f, 4f));
+                Rock(scene, rocks, "Rock", new Vector3(x, y - 0.3f, z), size, rng.Range(0f, 360f));
+            }
+            else if (roll < TreeChance(region, x) + RockChance(region) + 0.12f && Free(x, z, 0f))
+            {
+                var bush = scene.Create("Bush", new Vector3(x, y, z), bushes);
+                float s = rng.Range(0.7f, 1.4f);
+                bush.Transform.LocalScale = new Vector3(s);
+                bush.Add<Model>(m => { m.Kind = ModelKind.Bush; m.Size = new Vector3(1.8f, 1.2f, 1.8f); m.CastShadows = false; });
+            }
+        }
+    }
+
+    internal static void Rock(Scene scene, GameObject parent, string name, Vector3 at, Vector3 size, float yaw)
+    {
+        var rock = scene.Create(name, at, parent);
+        rock.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+        rock.Add<Model>(m => { m.Kind = ModelKind.Rock; m.Size = size; });
+        rock.Add<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0, size.Y / 2, 0); });
+    }
+
+    /// <summary>Whether scenery may stand here: off every clearing, the stream, the lake shore, the road and the cave mouth.</summary>
+    public static bool Free(float x, float z, float margin)
+    {
+        if (LevelAreas.AreaAt(x, z, margin + 2f) >= 0) return false;
+        if (LevelAreas.StreamRuns(z) && MathF.Abs(x - LevelAreas.StreamX(z)) < 6f + margin) return false;
+        if (Vector2.Distance(new Vector2(x, z), LevelAreas.LakeCentre) < LevelAreas.LakeRadius + 6f + margin) return false;
+        if (z > 45f && MathF.Abs(x - LevelAreas.RoadX) < 12f + margin) return false;
+        if (Vector2.Distance(new Vector2(x, z), LevelAreas.CaveMouth) < 16f + margin) return false;
+        return true;
+    }
+
+    static string RegionAt(float x, float z)
+    {
+        string best = "hills"; float bestD = float.MaxValue;
+        foreach (var a in LevelAreas.Areas)
+        {
+            float d = Vector2.DistanceSquared(new Vector2(x, z), new Vector2(a.X, a.Z));
+            if (d < bestD) { bestD = d; best = a.Region; }
+        }
+        return best;
+    }
+
+    static float TreeChance(string region, float x) => region switch
+    {
+        "den" or "night" => 0.85f,
+        "hills" => x < -20f ? 0.7f : 0.12f,   // the forest edge west of the open hills
+        "meadow" => 0.2f,
+        "rocky" => 0.06f,
+        _ => 0.05f,
+    };
+
+    static float RockChance(string region) => region switch
+    {
+        "rocky" => 0.6f,
+        "hills" or "meadow" => 0.12f,
+        _ => 0.06f,
+    };
 }

@@ -1,10 +1,69 @@
+using System.Numerics;
 using PackTrail.Engine;
+using PackTrail.Game;
 
 namespace PackTrail.Scenes;
 
+/// <summary>The wolf the player runs with, its follow camera "DogCamera", and the intro camera.</summary>
 public static class WolfRig
 {
+    public static readonly Vector3 WolfSize = new(0.9f, 1.2f, 2.2f);
+
+    /// <summary>Every clip the missions play on the wolf, with its length and wrap.</summary>
+    public static readonly (string name, float length, WrapMode wrap)[] Clips =
+    {
+        ("Idled", 2f, WrapMode.Loop), ("Run", 0.6f, WrapMode.Loop), ("Walk", 1.1f, WrapMode.Loop),
+        ("Attack Jump", 0.9f, WrapMode.Once), ("Death01", 1.2f, WrapMode.ClampForever), ("Hit Up", 0.8f, WrapMode.Once),
+        ("Eating", 2f, WrapMode.Loop), ("Eating01", 2f, WrapMode.Loop), ("Barking", 1f, WrapMode.Loop),
+        ("Smell", 2f, WrapMode.Loop), ("idle1", 2f, WrapMode.Loop), ("Attack2", 0.8f, WrapMode.Once),
+    };
+
+    // The live joystick's drive: quick enough to keep up with the pack and to catch prey, turning without twitch.
+    public const float MoveSpeed = 7f;
+    public const float TurnSpeed = 110f;
+    public const float JumpSpeed = 7f;
+    public const float Gravity = 25f;
+
     public static void Build(GamePlayContext ctx)
     {
+        var scene = ctx.Scene;
+        var start = ctx.PlayerPos[0].Transform;
+
+        var wolf = scene.Create("Player", start.Position);
+        wolf.Tag = "Player";
+        wolf.Transform.Rotation = start.Rotation;
+        wolf.Add<CharacterController>(c => { c.Radius = 0.45f; c.Height = 1.3f; c.Center = new Vector3(0, 0.65f, 0); });
+        wolf.Add<ClipAnimation>(a => { foreach (var (name, length, wrap) in Clips) a.AddClip(name, length, wrap); a.DefaultClip = "Idled"; });
+        wolf.Add<AudioSource>();
+        wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Size = WolfSize; });
+        wolf.Add<CharacterAnimation>();
+        wolf.Add<attack>(a => a.dogbark = SoundBank.Bark);
+        ctx.Player = wolf;
+
+        var followPoint = scene.Create("followPoint", wolf);
+        followPoint.Tag = "followPoint";
+        followPoint.Transform.LocalPosition = new Vector3(0, 0, 2f);
+
+        var cam = scene.Create("DogCamera", wolf);
+        cam.Tag = "MainCamera";
+        cam.Transform.LocalPosition = new Vector3(0, 2.6f, -6f);
+        cam.Add<Camera>(c => { c.FieldOfView = 60f; c.Depth = 0f; c.Background = GamePlayWorld.Sky; });
+        cam.Add<FollowCamera>();
+
+        var introAt = ctx.InitCamPos[0].Transform;
+        var intro = scene.Create("IntroCamera", introAt.Position);
+        intro.Transform.Rotation = introAt.Rotation;
+        intro.Add<Camera>(c => { c.FieldOfView = 55f; c.Depth = 10f; c.Background = GamePlayWorld.Sky; });
+        ctx.IntroCamera = intro;
+    }
+
+    /// <summary>Makes a HUD joystick drive the wolf.</summary>
+    public static void ConfigureJoystick(OnScreenJoystick j, GamePlayContext ctx)
+    {
+        j.Target = ctx.Player.GetComponent<CharacterController>();
+        j.MoveSpeed = MoveSpeed;
+        j.TurnSpeed = TurnSpeed;
+        j.Gravity = Gravity;
+        j.JumpSpeed = JumpSpeed;
     }
 }

@@ -1,13 +1,49 @@
+using System.Numerics;
 using PackTrail.Engine;
+using PackTrail.Game;
 
 namespace PackTrail.Scenes;
 
+/// <summary>
+/// The menu scene: the den in 3D behind the title screen, the wolf selection with its pop-ups, the level
+/// selection, the loading panel, and the advert start-up with the consent question.
+/// </summary>
 public static class MainMenuScene
 {
+    // Draw order of the menu's roots: screens, pop-ups, loading, consent, fade.
+    public const int PopUpOrder = 10, LoadingOrder = 20, ConsentOrder = 30, FadeOrder = 800;
+
     public static void Build(Scene scene)
     {
-        var cam = scene.Create("MainCamera", new System.Numerics.Vector3(0, 5, -10));
+        var cam = scene.Create("MainCamera", MenuBackdrop.TitleView);
         cam.Tag = "MainCamera";
-        cam.Add<Camera>();
+        cam.Transform.LookAt(MenuBackdrop.DenCentre + new Vector3(0f, 14.5f, 0f));
+        cam.Add<Camera>(c => { c.FieldOfView = 55f; c.Background = new(0.98f, 0.72f, 0.5f); });
+
+        var menu = new MenuContext { Scene = scene, Camera = cam };
+        menu.ShowWolves = MenuBackdrop.Build(scene);
+        menu.Loading = MenuLoadingPanel.Build(scene);
+        menu.WolfScreen = MenuUi.Screen(scene, "WolfSelection", active: false);
+        menu.LevelScreen = MenuUi.Screen(scene, "LevelSelection", active: false);
+
+        MainMenuScreen.Build(menu);
+        WolfPopUps.Build(menu);
+        WolfSelectionScreen.Build(menu);
+        LevelSelectionScreen.Build(menu);
+        AdsSetup.Build(menu);
+
+        var fade = scene.Create("SceneFade");
+        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = new(0.02f, 0.03f, 0.06f, 1f); i.RaycastTarget = false; i.SortOrder = FadeOrder; });
+        fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
     }
+}
+
+/// <summary>What the menu screens wire to each other.</summary>
+public sealed class MenuContext
+{
+    public Scene Scene;
+    public GameObject Camera, Loading, WolfScreen, LevelScreen, BuyPopUp, NotEnoughCoins;
+    public GameObject[] ShowWolves;
+    public PlayerSelection_Script Selection;
+    public UiText WolfCoins;
 }

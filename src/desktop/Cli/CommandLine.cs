@@ -1,0 +1,115 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using PackTrail.Scenes;
+using PackTrail.Scenes.Automation;
+
+namespace PackTrail.Desktop.Cli;
+
+/// <summary>The program's command line: reads the options, then runs headless or in the window.</summary>
+public static class CommandLine
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var o = new Options();
+        var root = o.Root();
+        var parsed = root.Parse(args ?? Array.Empty<string>(), new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors.Count > 0)
+        {
+            error.WriteLine($"packtrail: {parsed.Errors[0].Message}");
+            return ScriptResult.BadUsage;
+        }
+        int code = ScriptResult.Success;
+        root.SetAction(p => code = Start(o, p, error));
+        int invoked = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        // --help and friends print and return their own code without starting the game.
+        return parsed.Action is null || ReferenceEquals(parsed.Action, root.Action) ? code : invoked;
+    }
+
+    static int Start(Options o, ParseResult p, TextWriter error)
+    {
+        var settings = new RunSettings
+        {
+            Game = new GameOptions
+            {
+                DataDir = p.GetValue(o.DataDir),
+                Seed = p.GetValue(o.Seed),
+                DeveloperMode = p.GetValue(o.Dev),
+                Level = p.GetValue(o.Level),
+                StartScene = p.GetValue(o.Scene),
+                Headless = p.GetValue(o.Headless),
+            },
+            ScriptPath = p.GetValue(o.Script)?.FullName,
+            Fps = p.GetValue(o.Fps),
+            StateOut = p.GetValue(o.StateOut),
+            LogOut = p.GetValue(o.LogOut),
+        };
+        if (settings.Game.Headless)
+            return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
+        var (w, h) = p.GetValue(o.Window);
+        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.Screenshot), error);
+    }
+
+    sealed class Options
+    {
+        public readonly Option<bool> Headless = new("--headless") { Description = "No window and no sound; fixed frame steps as fast as the machine allows." };
+        public readonly Option<string> Scene = new("--scene") { Description = "The scene to start in.", DefaultValueFactory = _ => SceneNames.Splash, HelpName = "NAME" };
+        public readonly Option<int?> Level = new("--level") { Description = "Store this level index (0..11) before the first scene starts.", HelpName = "N", CustomParser = ParseLevel };
+        public readonly Option<ulong> Seed = new("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 1UL, HelpName = "S", CustomParser = ParseSeed };
+        public readonly Option<string> DataDir = new("--data-dir") { Description = "Where the stored settings and the log live.", HelpName = "DIR" };
+        public readonly Option<FileInfo> Script = new("--script") { Description = "Run this script; the program exits when it ends.", HelpName = "FILE" };
+        public readonly Option<float> Fps = new("--fps") { Description = "Frames a second of the headless run.", DefaultValueFactory = _ => 60f, HelpName = "F", CustomParser = ParseFps };
+        public readonly Option<string> StateOut = new("--state-out") { Description = "On exit, write the state as JSON here.", HelpName = "FILE" };
+        public readonly Option<string> LogOut = new("--log-out") { Description = "Also write the log lines here.", HelpName = "FILE" };
+        public readonly Option<string> Screenshot = new("--screenshot") { Description = "Window only: save the last frame as PNG on exit.", HelpName = "FILE" };
+        public readonly Option<(int, int)> Window = new("--window") { Description = "Window size.", HelpName = "WxH", CustomParser = ParseSize, DefaultValueFactory = _ => (1280, 720) };
+        public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Open the window full screen." };
+        public readonly Option<bool> Dev = new("--dev") { Description = "Developer mode: the developer keys work." };
+
+        public RootCommand Root()
+        {
+            Script.AcceptExistingOnly();
+            var root = new RootCommand("Pack Trail: live as a wolf through twelve missions.");
+            foreach (var option in new Option[] { Headless, Scene, Level, Seed, DataDir, Script, Fps, StateOut, LogOut, Screenshot, Window, Fullscreen, Dev })
+                root.Options.Add(option);
+            return root;
+        }
+
+        static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+
+        static int? ParseLevel(ArgumentResult r)
+        {
+            var text = Token(r);
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= 11) return n;
+            r.AddError($"--level takes a level index from 0 to 11, not '{text}'");
+            return null;
+        }
+
+        static ulong ParseSeed(ArgumentResult r)
+        {
+            var text = Token(r);
+            if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)) return n;
+            r.AddError($"--seed takes a whole number from 0, not '{text}'");
+            return 0;
+        }
+
+        static float ParseFps(ArgumentResult r)
+        {
+            var text = Token(r);
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) && f >= 1f && f <= 1000f) return f;
+            r.AddError($"--fps takes a number of frames a second from 1 to 1000, not '{text}'");
+            return 60f;
+        }
+
+        static (int, int) ParseSize(ArgumentResult r)
+        {
+            var text = Token(r);
+            var parts = text.Split('x', 'X');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
+                return (w, h);
+            r.AddError($"--window takes WIDTHxHEIGHT (at least 320x240), not '{text}'");
+            return default;
+        }
+    }
+}

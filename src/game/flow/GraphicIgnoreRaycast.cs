@@ -1,0 +1,10 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>Lets every pointer pass through the element it sits on.</summary>
+public class GraphicIgnoreRaycast : Behaviour, IHitFilter
+{
+    public bool IsRaycastLocationValid(Vector2 guiPoint) => false;
+}

@@ -1,0 +1,71 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>Twelve level buttons, unlocked from the stored flags, and Back.</summary>
+public partial class LevelSelection_Script : Behaviour
+{
+    public GameObject[] UnLockedButton;
+    public GameObject[] LockedButton;
+    public GameObject loading;
+    /// <summary>The screen "Back" shows.</summary>
+    public GameObject Menu;
+
+    static readonly string[] ButtonNames = BuildNames();
+
+    static string[] BuildNames()
+    {
+        var names = new string[12];
+        for (int i = 0; i < names.Length; i++) names[i] = "LevelSelection" + (i + 1);
+        return names;
+    }
+
+    protected override void Start()
+    {
+        foreach (var b in UnLockedButton) b.SetActive(false);
+    }
+
+    protected override void Update() => LevelHandler();
+
+    public void LevelHandler()
+    {
+        int first = Settings.GetInt(StoredKeys.Level(1), 0);
+        if (first == 0 || first == 1) Unlock(0);
+        for (int i = 1; i < UnLockedButton.Length; i++)
+            if (Settings.GetInt(StoredKeys.Level(i + 1), 0) == 1) Unlock(i);
+    }
+
+    void Unlock(int i)
+    {
+        if (i < UnLockedButton.Length) UnLockedButton[i].SetActive(true);
+        if (LockedButton != null && i < LockedButton.Length) LockedButton[i].SetActive(false);
+    }
+
+    public void BtnController(string btnName)
+    {
+        loadedLevelName = "GamePlay";
+        int level = System.Array.IndexOf(ButtonNames, btnName);
+        if (level >= 0)
+        {
+            Settings.SetInt(StoredKeys.SelectLevel, level);
+            loading.SetActive(true);
+            GameObject.SetActive(false);
+        }
+        else if (btnName == "Back")
+        {
+            Menu.SetActive(true);
+            GameObject.SetActive(false);
+            MenuCamera.MoveToShow(World);
+        }
+        Log.Info($"Unlocked Level {btnName}: SelectLevel {Settings.GetInt(StoredKeys.SelectLevel, 0)}, Level2 {Settings.GetInt(StoredKeys.Level(2), 0)}");
+    }
+
+    /// <summary>Straight back to the menu scene.</summary>
+    public void Back() => Scenes.Load("Menu");
+
+    /// <summary>Unlocks every level; the buttons follow next frame.</summary>
+    public void Level_Locked_UnLocked()
+    {
+        for (int k = 2; k <= UnLockedButton.Length; k++) Settings.SetInt(StoredKeys.Level(k), 1);
+    }
+}

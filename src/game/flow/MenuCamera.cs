@@ -1,0 +1,20 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>The menu camera's place in front of the wolves on show.</summary>
+public static class MenuCamera
+{
+    public static readonly Vector3 ShowPosition = new(3.7f, 18f, 51.6f);
+    public static readonly Vector3 ShowAngles = new(0f, 180f, 0f);
+
+    /// <summary>Moves the object named "MainCamera" there, if the scene has one.</summary>
+    public static void MoveToShow(World world)
+    {
+        var cam = world.Find("MainCamera");
+        if (cam == null) return;
+        cam.Transform.Position = ShowPosition;
+        cam.Transform.EulerAngles = ShowAngles;
+    }
+}

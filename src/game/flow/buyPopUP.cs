@@ -1,0 +1,39 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>Confirms a wolf purchase: "Yes" marks it owned and takes its price, "No" takes nothing.</summary>
+public class buyPopUP : Behaviour
+{
+    public GameObject dogSelection;
+    public UiText dogPriceText;
+    /// <summary>The price of the wolf on offer, written by the selection screen before it opens this.</summary>
+    public static int BIKECost;
+
+    protected override void OnEnable()
+    {
+        if (dogPriceText != null) dogPriceText.Text = "Bring this wolf into your pack for " + CoinBalance.Format(BIKECost) + "?";
+    }
+
+    public void BtnController(string btnName)
+    {
+        if (btnName == "Yes")
+        {
+            int index = PlayerSelection_Script.BIKEIndex;
+            Settings.SetInt(StoredKeys.Purchased(index), 1);
+            Settings.SetInt(StoredKeys.TotalCoins, Settings.GetInt(StoredKeys.TotalCoins, 0) - PlayerSelection_Script.Price(index));
+            Log.Info($"Yes :{index}");
+            var screen = PlayerSelection_Script.instance;
+            screen.playButton.SetActive(true);
+            screen.buyButton.SetActive(false);
+            Close();
+        }
+        else if (btnName == "No") Close();
+    }
+
+    void Close()
+    {
+        dogSelection.SetActive(true);
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// The level countdown: counts the seconds left down in game time once a sniff detection has started it, ticks in
+/// the last seconds, and fails the mission ("Time Over!") three quarters of a second after time runs out.
+/// </summary>
+public partial class BombDisposeTimer : Behaviour
+{
+    public UiText countdownTotalText;
+    public AudioClip sound;
+    public bool soundController;
+    public bool timeUpAudioPlayOnce;
+
+    AudioSource source;
+    int shownSeconds = int.MinValue;
+
+    protected override void Awake() => source = GetComponent<AudioSource>();
+
+    protected override void Start() => soundController = false;
+
+    protected override void Update()
+    {
+        if (GuiController.gameOver || GuiController.missionComplete || !SniffingDetection.timerStart) return;
+
+        float t = activationTime;
+        if (t > 1f)
+        {
+            Show(t);
+            if (t <= 6f && !soundController) StartCoroutine(nameof(WaitforSound));
+        }
+
+        t -= Time.DeltaTime;
+        activationTime = t;
+
+        if (t <= 0f)
+        {
+            Show(t);
+            GuiController.strGameOverReason = "Time Over!";
+            activationTime = 0f;
+            if (!timeUpAudioPlayOnce) StartCoroutine(nameof(TimeUp));
+        }
+    }
+
+    // Whole seconds, truncated towards zero; formatted only when the number changes.
+    void Show(float t)
+    {
+        int s = (int)t;
+        if (s == shownSeconds) return;
+        shownSeconds = s;
+        countdownTotalText.Text = s.ToString() + "s";
+    }
+
+    IEnumerator WaitforSound()
+    {
+        soundController = true;
+        source.PlayOneShot(sound);
+        yield return new WaitForSeconds(1f);
+        soundController = false;
+    }
+
+    IEnumerator TimeUp()
+    {
+        timeUpAudioPlayOnce = true;
+        yield return new WaitForSeconds(0.75f);
+        GuiController.gameOver = true;
+    }
+}

@@ -1,0 +1,242 @@
+using System.Collections;
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// The mission HUD: resets the mission flags when the gameplay scene starts, types the level's objective, switches
+/// the five panels from the flags every frame, types the alpha's message when asked, and takes every HUD button.
+/// </summary>
+public partial class GuiController : Behaviour
+{
+    public GameObject[] movejoystick;
+    public GameObject[] powerBar;
+    public GameObject Sound;
+    public GameObject loadingPanel;
+    public GameObject ObjectivePanel, GamePlayPanel, PausePanel, GameOverPanel, MissionCompletePanel;
+    public GameObject jump;
+    public GameObject AlphaMsg;
+    public GameObject directionLight;
+    public GameObject Player;
+    public float letterPause = 0.1f;
+    public string[] message;
+    public string messageAlpha = "";
+    public string currentWord = "";
+    public string AlphaMsgCurrentWord = "";
+    public UiText objectiveText, AlphaMsgText, missionBonusText, timeBonusText, totalScoreText, gameOverReasonText;
+    public bool isMissionCompleteApear;
+    public GameObject tutorial;
+
+    // Last numbers written to the texts, so a number is only formatted when it changes.
+    int shownTimeBonus = int.MinValue, shownMissionBonus = int.MinValue, shownTotal = int.MinValue;
+
+    int Level => Settings.GetInt(StoredKeys.SelectLevel, 0);
+    GameObject LiveJoystick => movejoystick[joystickIndex];
+
+    // The start-up runs on wake so it never depends on the order of behaviours: the wolf is still visible
+    // (the level start-up hides it when it starts) and the level index is clamped before anyone reads it.
+    protected override void Awake()
+    {
+        int level = Level;
+        Log.Info($" SelectLevel {level}");
+        if (level != 8) directionLight.SetActive(true);
+        isPanelactive = false;
+        findkutta = false;
+        if (level == 4 || level == 6 || level == 10)
+            foreach (var bar in powerBar) bar.SetActive(true);
+        if (level > 11) Settings.SetInt(StoredKeys.SelectLevel, 11);
+        level = Level;
+        if (level < 2)
+        {
+            joystickIndex = 0;
+            var wolf = Player != null ? Player : FindWithTag("Player");
+            if (wolf != null) wolf.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
+        }
+        else joystickIndex = 1;
+        Time.TimeScale = 1f;
+        pause = false;
+        gameOver = false;
+        missionComplete = false;
+        isMissionCompleteApear = false;
+        StartCoroutine(TypeText());
+        Settings.SetInt(StoredKeys.MissionComplete, 0);
+    }
+
+    IEnumerator TypeText()
+    {
+        int level = Level;
+        // A damaged level index has no objective: type nothing rather than fail.
+        string objective = message != null && level >= 0 && level < message.Length ? message[level] ?? "" : "";
+        for (int i = 0; i < objective.Length; i++)
+        {
+            currentWord += objective[i];
+            if (!ActiveObjects.activewait) Time.TimeScale = currentWord.Length == objective.Length ? 0f : 1f;
+            yield return null;
+            yield return new WaitForSeconds(letterPause);
+        }
+    }
+
+    IEnumerator Tutorial()
+    {
+        tutorial.SetActive(true);
+        yield return new WaitForSeconds(3f);
+        tutorial.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (findkutta)
+        {
+            if (Level == 8) findkutta = false;
+            LiveJoystick.SetActive(true);
+        }
+
+        if (followtheAlpha.isActiveMsgPanel && !isPanelactive)
+        {
+            AlphaMsg.SetActive(true);
+            GamePlayPanel.SetActive(false);
+            LiveJoystick.SetActive(false);
+            jump.SetActive(false);
+            findkutta = false;
+            isPanelactive = true;
+            StartCoroutine(nameof(TypeTextMSg));
+        }
+
+        objectiveText.Text = currentWord;
+        AlphaMsgText.Text = AlphaMsgCurrentWord;
+        SetNumber(timeBonusText, (int)BombDisposeTimer.activationTime * 10, ref shownTimeBonus, "");
+        SetNumber(missionBonusText, MissionComplete.missionCompleteBonus, ref shownMissionBonus, "");
+        SetNumber(totalScoreText, Settings.GetInt(StoredKeys.TotalCoins, 0), ref shownTotal, "$");
+        gameOverReasonText.Text = strGameOverReason;
+
+        GameManager();
+    }
+
+    static void SetNumber(UiText text, int value, ref int shown, string suffix)
+    {
+        if (value == shown) return;
+        shown = value;
+        text.Text = value.ToString() + suffix;
+    }
+
+    public void GameManager()
+    {
+        if (Player == null) Player = FindWithTag("Player");
+
+        if (pause)
+        {
+            PausePanel.SetActive(true);
+            ObjectivePanel.SetActive(false);
+            Sound.SetActive(false);
+        }
+        else if (gameOver)
+        {
+            findkutta = false;
+            PausePanel.SetActive(false);
+            ObjectivePanel.SetActive(false);
+            GamePlayPanel.SetActive(false);
+            GameOverPanel.SetActive(true);
+            LiveJoystick.SetActive(false);
+        }
+        else if (!missionComplete)
+        {
+            Sound.SetActive(true);
+        }
+        else
+        {
+            LiveJoystick.SetActive(false);
+            PausePanel.SetActive(false);
+            GamePlayPanel.SetActive(false);
+            ObjectivePanel.SetActive(false);
+            if (!isMissionCompleteApear)
+            {
+                isMissionCompleteApear = true;
+                Invoke(nameof(MissionCompleteDialogueApear), 2.5f);
+            }
+        }
+    }
+
+    public void MissionCompleteDialogueApear() => MissionCompletePanel.SetActive(true);
+
+    IEnumerator TypeTextMSg()
+    {
+        for (int i = 0; i < messageAlpha.Length; i++)
+        {
+            AlphaMsgCurrentWord += messageAlpha[i];
+            if (AlphaMsgCurrentWord.Length == messageAlpha.Length)
+            {
+                AlphaMsg.SetActive(false);
+                followtheAlpha.isActiveMsgPanel = false;
+                Log.Info("disable alpha msg");
+                GamePlayPanel.SetActive(true);
+                LiveJoystick.SetActive(true);
+                findkutta = true;
+                jump.SetActive(true);
+            }
+            else Time.TimeScale = 1f;
+            yield return null;
+            yield return new WaitForSeconds(letterPause);
+        }
+    }
+
+    /// <summary>Every HUD button lands here with its own name; each panel answers only while it is shown.</summary>
+    public void BtnController(string btnName)
+    {
+        if (Find("GamePlayPanel") != null && btnName == "Pause")
+        {
+            World.Ads.ShowInterstitial();
+            GamePlayPanel.SetActive(false);
+            PausePanel.SetActive(true);
+            findkutta = false;
+            LiveJoystick.SetActive(false);
+            pause = true;
+            Time.TimeScale = 0f;
+        }
+
+        if (Find("ObjectivePanel") != null && btnName == "Start")
+        {
+            StartCoroutine(Tutorial());
+            Time.TimeScale = 1f;
+            ActiveObjects.activewait = true;
+            findkutta = true;
+            ObjectivePanel.SetActive(false);
+            if (Level >= 1)
+                foreach (var d in FindGameObjectsWithTag("Destination")) d.Transform.SetParent(null, true);
+        }
+
+        if (Find("GameOverPanel") != null)
+        {
+            if (btnName == "Restart") Leave("GamePlay", resetTime: true);
+            else if (btnName == "Menu") Leave("MainMenu", resetTime: false);
+        }
+
+        if (Find("PausePanel") != null)
+        {
+            if (btnName == "Resume")
+            {
+                pause = false;
+                findkutta = true;
+                GamePlayPanel.SetActive(true);
+                PausePanel.SetActive(false);
+                Time.TimeScale = 1f;
+            }
+            else if (btnName == "Restart") Leave("GamePlay", resetTime: true);
+            else if (btnName == "Menu") Leave("MainMenu", resetTime: true);
+        }
+
+        if (Find("MissionCompletePanel") != null)
+        {
+            if (btnName == "Next") Leave("GamePlay", resetTime: true);
+            else if (btnName == "Menu") Leave("MainMenu", resetTime: false);
+        }
+    }
+
+    // Interstitial, then name the next scene and hand over to the loading panel.
+    void Leave(string sceneName, bool resetTime)
+    {
+        World.Ads.ShowInterstitial();
+        if (resetTime) Time.TimeScale = 1f;
+        LevelSelection_Script.loadedLevelName = sceneName;
+        loadingPanel.SetActive(true);
+    }
+}

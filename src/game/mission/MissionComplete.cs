@@ -1,0 +1,31 @@
+using PackTrail.Engine;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// On the mission complete panel: each time the panel is shown it pays the mission bonus and the time bonus into
+/// the coin balance and unlocks the next level.
+/// </summary>
+public partial class MissionComplete : Behaviour
+{
+    static readonly int[] bonusByLevel = { 500, 1000, 1500, 2000, 2000, 2000, 2000, 2000, 2000, 2000, 2000, 2000 };
+
+    protected override void OnEnable()
+    {
+        missionCompleteBonus = 0;
+        float t = BombDisposeTimer.activationTime;
+        int level = Settings.GetInt(StoredKeys.SelectLevel, 0);
+        if (level >= 0 && level <= 11)
+        {
+            missionCompleteBonus = bonusByLevel[level];
+            int coins = Settings.GetInt(StoredKeys.TotalCoins, 0);
+            Settings.SetInt(StoredKeys.TotalCoins, coins + missionCompleteBonus + 10 * (int)t);
+        }
+        if (level <= 11)
+        {
+            int next = level + 1;
+            Settings.SetInt(StoredKeys.SelectLevel, next);
+            Settings.SetInt(StoredKeys.Level(next + 1), 1);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Scenes.Automation;
+
+/// <summary>What the commands of a running script share: the world, the frames, the input and the held stick.</summary>
+public sealed class ScriptContext
+{
+    OnScreenJoystick steered;
+
+    public ScriptContext(World world, IFrameHost host, IScriptInput input)
+    {
+        World = world;
+        Host = host;
+        Input = input;
+    }
+
+    public World World { get; }
+    public IFrameHost Host { get; }
+    /// <summary>Null where nothing can take script input.</summary>
+    public IScriptInput Input { get; }
+    public Autopilot Autopilot { get; } = new();
+    /// <summary>The axes a "stick" command holds; null when released.</summary>
+    public Vector2? HeldStick { get; set; }
+
+    /// <summary>Why the script failed (without the line prefix); null while it has not.</summary>
+    public string Failure { get; private set; }
+    /// <summary>The game quit or the window closed: the run is over, without failure.</summary>
+    public bool Ended { get; private set; }
+    public bool Quit => World.App.QuitRequested;
+
+    /// <summary>Real frame time since the run began.</summary>
+    public double Clock => World.Time.RealTimeSinceStart;
+
+    /// <summary>Records the failure; returns false so a command can "return ctx.Fail(...)".</summary>
+    public bool Fail(string message)
+    {
+        Failure ??= message;
+        return false;
+    }
+
+    /// <summary>Runs one frame with the held stick (or <paramref name="steer"/>, the autopilot's); false once the run is over.</summary>
+    public bool Step(Vector2? steer = null)
+    {
+        if (Ended) return false;
+        ApplyStick(steer ?? HeldStick);
+        Host.StepFrame();
+        if (Quit || Host.Closed) Ended = true;
+        return !Ended;
+    }
+
+    void ApplyStick(Vector2? axes)
+    {
+        var live = World.Joysticks.Live;
+        if (steered != null && steered != live) steered.Override = null;
+        steered = live;
+        if (live != null) live.Override = axes;
+    }
+
+    /// <summary>Lets go of the joystick when the script is done with it.</summary>
+    public void ReleaseStick()
+    {
+        if (steered != null) steered.Override = null;
+        steered = null;
+    }
+}

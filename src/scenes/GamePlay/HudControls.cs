@@ -1,0 +1,91 @@
+using System.Numerics;
+using PackTrail.Engine;
+using PackTrail.Game;
+using static PackTrail.Scenes.HudWidgets;
+
+namespace PackTrail.Scenes;
+
+/// <summary>What the HUD shows during play: the controls, the two joysticks, the countdown and the power bars.</summary>
+static class HudControls
+{
+    /// <summary>
+    /// The gameplay panel. It is up from the start; its controls group comes on when play begins (the level
+    /// start-up shows it), so nothing can be pressed behind the objective.
+    /// </summary>
+    public static void GamePlay(GamePlayContext ctx, GameObject hud, GuiController gui)
+    {
+        var s = ctx.Scene;
+        var panel = Layer(s, "GamePlayPanel", hud, Color.Clear, blocks: false);
+        var controls = Layer(s, "GamePlayControls", panel, Color.Clear, blocks: false, active: false);
+
+        Button(s, "Pause", controls, "", "pause", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, KeyCode.Escape, gui.BtnController);
+
+        var attackButton = Button(s, "Attack", controls, "", "attack", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Fight,
+            KeyCode.None, null);
+        var wolfAttack = ctx.Player?.GetComponentInChildren<attack>(true);
+        if (wolfAttack != null) attackButton.OnClick = _ => wolfAttack.WolfAttack();
+        attackButton.CornerRadius = 90f;
+
+        var jump = Button(s, "jump", controls, "", "up", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
+            KeyCode.J, _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump());
+        jump.CornerRadius = 70f;
+        gui.jump = jump.GameObject;
+
+        // The second action of the town checkpoint; that level shows it.
+        var anim = ctx.Player?.GetComponentInChildren<ClipAnimation>(true);
+        var attack2 = Button(s, "Attack2", controls, "", "bite", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
+            KeyCode.F, _ => anim?.Play("Attack2"), active: false);
+        attack2.CornerRadius = 70f;
+
+        gui.GamePlayPanel = panel;
+        ctx.GamePlayGroup = controls;
+    }
+
+    /// <summary>Joystick 0 steers the cub (levels 0 and 1), joystick 1 the grown wolf; both start hidden.</summary>
+    public static void Joysticks(GamePlayContext ctx, GameObject hud, GuiController gui)
+    {
+        var sticks = new GameObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var go = ctx.Scene.Create("MoveJoystick" + i, hud, active: false);
+            ctx.Joysticks[i] = go.Add<OnScreenJoystick>(j =>
+            {
+                j.Anchor = BottomLeft; j.Pivot = BottomLeft; j.Position = new Vector2(50, -40); j.Size = new Vector2(240, 240);
+                j.Color = new Color(1f, 1f, 1f, 0.35f);
+                if (ctx.Player != null) WolfRig.ConfigureJoystick(j, ctx);
+            });
+            sticks[i] = go;
+        }
+        gui.movejoystick = sticks;
+    }
+
+    /// <summary>The countdown badge in the top right corner, with its tick.</summary>
+    public static void Countdown(Scene s, GameObject hud)
+    {
+        var badge = Box(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false);
+        Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
+        var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, TextAlign.MiddleRight, true);
+        badge.Add<AudioSource>(a => a.Volume = 0.7f);
+        badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });
+    }
+
+    /// <summary>The fight bars: the wolf's under the pause button, the rival's at the top; the fight levels show them.</summary>
+    public static void PowerBars(Scene s, GameObject hud, GuiController gui)
+    {
+        gui.powerBar = new[]
+        {
+            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go),
+            Bar(s, "EnemyPowerBar", "EnemyPower", "Rival", hud, Top, new Vector2(0, 36), Fight),
+        };
+    }
+
+    // The fill's width is the power: 100 reference pixels at full power.
+    static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color)
+    {
+        var frame = Box(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false);
+        Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, TextAlign.MiddleLeft, true);
+        var fill = Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color);
+        fill.CornerRadius = 11f;
+        return frame;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using PackTrail.Engine;
+
+namespace PackTrail.Scenes;
+
+/// <summary>One level's playing area: a flat clearing in the world where its mission takes place.</summary>
+public readonly record struct LevelArea(string Region, float X, float Z, float Radius);
+
+/// <summary>
+/// Where each level plays on the one big terrain, and the shape of that terrain. The ground is rolling Perlin hills,
+/// raised into a high meadow in the north-west, with a flat clearing around each level's centre, a shallow stream
+/// through the den and a lake by the meadow.
+/// </summary>
+public static class LevelAreas
+{
+    public const float WorldSize = 600f;
+    public const float WorldMin = -300f;
+
+    public static readonly LevelArea[] Areas =
+    {
+        new("den", -200, -190, 36),      // 0 follow the alpha
+        new("den", -140, -245, 36),      // 1 rabbit hunt
+        new("den", -235, -110, 36),      // 2 bring back the omega
+        new("hills", 30, -200, 50),      // 3 stag hunt
+        new("hills", 150, -225, 40),     // 4 rival wolf
+        new("hills", 60, -85, 50),       // 5 lion to the elephants
+        new("hills", 185, -100, 45),     // 6 lion attack
+        new("night", -215, 45, 45),      // 7 night rabbit hunt
+        new("night", -110, 95, 45),      // 8 rescue, cave
+        new("meadow", -175, 215, 45),    // 9 goat hunt by the lake
+        new("rocky", 55, 175, 45),       // 10 rival pack
+        new("town", 195, 165, 50),       // 11 town checkpoint
+    };
+
+    public static readonly Vector2 LakeCentre = new(-235, 262);
+    public const float LakeRadius = 32f;
+    /// <summary>The town's road runs north-south along this x.</summary>
+    public const float RoadX = 195f;
+    public static readonly Vector2 CaveMouth = new(-78, 136);
+
+    public static Vector3 Centre(int level)
+    {
+        var a = Areas[level];
+        return new Vector3(a.X, Height(a.X, a.Z), a.Z);
+    }
+
+    /// <summary>A point on the ground, at a level's centre plus an offset on the ground plane.</summary>
+    public static Vector3 Ground(int level, float dx, float dz)
+    {
+        var a = Areas[level];
+        return new Vector3(a.X + dx, Height(a.X + dx, a.Z + dz), a.Z + dz);
+    }
+
+    /// <summary>x of the den's stream at a given z.</summary>
+    public static float StreamX(float z) => -170f + 9f * MathF.Sin(z / 23f);
+
+    public static bool StreamRuns(float z) => z > -300f && z < -40f;
+
+    /// <summary>Ground height at a world point.</summary>
+    public static float Height(float x, float z)
+    {
+        float h = Hills(x, z);
+        // Each clearing is flat at the height of its centre and blends into the hills around it; where two blends
+        // meet, the nearer clearing wins by far.
+        float wMax = 0f, sum = 0f, flat = 0f;
+        foreach (var a in Areas)
+        {
+            float d = Vector2.Distance(new Vector2(x, z), new Vector2(a.X, a.Z));
+            float w = 1f - SmoothStep(a.Radius, a.Radius + 35f, d);
+            if (w <= 0f) continue;
+            float k = MathF.Pow(w, 12f);
+            sum += k; flat += k * Hills(a.X, a.Z);
+            if (w > wMax) wMax = w;
+        }
+        if (sum > 0f) h = Mathf.Lerp(h, flat / sum, wMax);
+        if (StreamRuns(z))
+        {
+            float ds = MathF.Abs(x - StreamX(z));
+            h -= 0.9f * (1f - SmoothStep(2.5f, 6f, ds));
+        }
+        float dl = Vector2.Distance(new Vector2(x, z), LakeCentre);
+        h -= 3.5f * (1f - SmoothStep(LakeRadius - 6f, LakeRadius + 8f, dl));
+        return h;
+    }
+
+    /// <summary>The rolling ground before clearings, stream and lake are cut into it.</summary>
+    static float Hills(float x, float z)
+    {
+        float h = 16f * Perlin.Noise(x / 130f + 11.3f, z / 130f + 4.7f) + 4f * Perlin.Noise(x / 37f + 2.1f, z / 37f + 8.9f);
+        // the high meadow in the north-west
+        float dm = Vector2.Distance(new Vector2(x, z), new Vector2(-190, 225));
+        h += 14f * (1f - SmoothStep(60f, 150f, dm));
+        // the rival pack's rocky ground is rougher
+        float dr = Vector2.Distance(new Vector2(x, z), new Vector2(55, 175));
+        h += 6f * (1f - SmoothStep(40f, 110f, dr)) * Perlin.Noise(x / 12f, z / 12f);
+        return h;
+    }
+
+    public static int AreaAt(float x, float z, float margin)
+    {
+        for (int i = 0; i < Areas.Length; i++)
+        {
+            var a = Areas[i];
+            if (Vector2.Distance(new Vector2(x, z), new Vector2(a.X, a.Z)) < a.Radius + margin) return i;
+        }
+        return -1;
+    }
+
+    static float SmoothStep(float e0, float e1, float x)
+    {
+        float t = Mathf.Clamp01((x - e0) / (e1 - e0));
+        return t * t * (3f - 2f * t);
+    }
+}

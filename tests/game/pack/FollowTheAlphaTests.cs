@@ -1,0 +1,152 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Game.Tests;
+
+/// <summary>Stands in for the omega's own walk, which the follower switches off when it sets out.</summary>
+public class omegaWalking : Behaviour { }
+
+[Collection("statics")]
+public class FollowTheAlphaTests
+{
+    sealed class Meet
+    {
+        public WolfFixture F;
+        public GameObject Follower, Point, Omega, Goat;
+        public followtheAlpha Follow;
+        public omegaWalking OwnWalk;
+        public UiText Msg;
+        public ClipAnimation Anim => Follower.GetComponent<ClipAnimation>();
+    }
+
+    /// <summary>The meeting point 20 units north of the follower, which faces it; the omega starts far off.</summary>
+    static Meet Build(Vector3? omegaAt = null)
+    {
+        var m = new Meet();
+        m.F = new WolfFixture((scene, w) =>
+        {
+            w.Wolf.Transform.Position = new Vector3(0, 0, -2);
+            w.Stick.Target = null;   // the wolf stays exactly where a test puts it
+            m.Point = scene.Create("MeetPoint", new Vector3(0, 0, 20));
+            m.Omega = scene.Create("Omega", omegaAt ?? new Vector3(0, 0, 60));
+            m.Omega.Tag = "omega";
+            m.Goat = scene.Create("GOAT", new Vector3(30, 0, 30));
+            var text = scene.Create("Warning");
+            m.Msg = text.Add<UiText>();
+            m.Follower = scene.Create("Follower", Vector3.Zero);
+            m.Follower.Add<ClipAnimation>(a => a.AddClip("Idled").AddClip("Walk").AddClip("Run").AddClip("Attack"));
+            m.OwnWalk = m.Follower.Add<omegaWalking>();
+            m.Follow = m.Follower.Add<followtheAlpha>(f => { f.point = m.Point; f.omega = m.Omega; f.msg = m.Msg; });
+        }, withAnimation: false);
+        return m;
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(25f)]
+    public void WaitsWhileTheOmegaIsNotYetNearThePoint(float omegaFromPoint)
+    {
+        var m = Build(new Vector3(0, 0, 20 + omegaFromPoint));
+        m.F.Seconds(1f);
+        Assert.Equal(Vector3.Zero, m.Follower.Transform.Position);
+        Assert.False(m.Follow.isAlphaReached);
+        Assert.False(followtheAlpha.isActiveMsgPanel);
+        Assert.Equal("Untagged", m.Goat.Tag);
+        Assert.True(m.OwnWalk.Enabled);
+    }
+
+    [Fact]
+    public void TheOmegasArrivalHandsOverTheGoatAndSendsTheFollowerWalkingAndRunning()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.F.Anim.Play("Run");
+        m.F.Seconds(1f);
+
+        Assert.Equal("Untagged", m.Omega.Tag);
+        Assert.Equal("Enemy", m.Goat.Tag);
+        Assert.True(m.Follow.isAlphaReached);
+        Assert.True(followtheAlpha.isActiveMsgPanel);
+        Assert.False(m.OwnWalk.Enabled);
+        // walk (1) and run (3) both act while the first approach lasts; the run is shown
+        Assert.InRange(m.Follower.Transform.Position.Z, 3.9f, 4.1f);
+        Assert.True(m.Anim.IsPlaying("Run"));
+        Assert.True(m.F.Anim.IsPlaying("Idled"));
+    }
+
+    [Fact]
+    public void TheMessageRequestComesBackAfterTheHudClearsIt()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.F.Frames(2);
+        followtheAlpha.isActiveMsgPanel = false;
+        m.F.Frames(1);
+        Assert.True(followtheAlpha.isActiveMsgPanel);
+    }
+
+    [Fact]
+    public void TheWolfIsNotStoppedOnceTheMessagePanelHasOpened()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        GuiController.isPanelactive = true;
+        m.F.Frames(2);
+        m.F.Anim.Play("Run");
+        m.F.Frames(1);
+        Assert.False(m.F.Anim.IsPlaying("Idled"));
+    }
+
+    [Fact]
+    public void StandsAtThePointAndSetsOffAgainWhenPushedAway()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.F.Seconds(8f);
+        Assert.True(m.Follow.isLook);
+        Assert.True(m.Follow.isLookat);
+        Assert.True(m.Anim.IsPlaying("Idled"));
+        var at = m.Follower.Transform.Position;
+        m.F.Frames(10);
+        Assert.Equal(at, m.Follower.Transform.Position);
+
+        m.Follower.Transform.Position = new Vector3(0, 0, 10);
+        m.F.Frames(2);
+        Assert.False(m.Follow.isLook);
+        Assert.True(m.Anim.IsPlaying("Run"));
+        Assert.True(m.Follower.Transform.Position.Z > 10f);
+    }
+
+    [Theory]
+    // wolf's distance from the follower, warning shown, mission lost
+    [InlineData(20f, false, false)]
+    [InlineData(20.5f, true, false)]
+    [InlineData(30f, true, false)]
+    [InlineData(30.5f, true, true)]
+    public void TheWolfMustStayWithinReachOfTheFollower(float distance, bool warned, bool lost)
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.Follower.Transform.Position = new Vector3(0, 0, 20);   // already at the point, so it stands still
+        m.F.Frames(3);
+        Assert.True(m.Follow.isLook);
+        m.F.Wolf.Transform.Position = m.Follower.Transform.Position + new Vector3(distance, 0, 0);
+        m.F.Frames(1);
+
+        Assert.Equal(warned, m.Msg.GameObject.ActiveSelf);
+        Assert.Equal(lost, GuiController.gameOver);
+        if (warned) Assert.Equal("Slow down take children with you", m.Msg.Text);
+    }
+
+    [Fact]
+    public void AWolfHiddenAtTheStartIsFoundOnceItShows()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.F.Wolf.SetActive(false);
+        m.F.Frames(3);
+        Assert.Null(m.Follow.player);
+        Assert.True(m.Follow.isAlphaReached);
+
+        m.F.Wolf.SetActive(true);
+        m.F.Wolf.Transform.Position = m.Follower.Transform.Position + new Vector3(40, 0, 0);
+        m.F.Frames(1);
+        Assert.Same(m.F.Wolf, m.Follow.player);
+        Assert.True(GuiController.gameOver);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Game.Tests;
+
+[Collection("statics")]
+public class CharacterAnimationTests
+{
+    [Theory]
+    [InlineData(0f, 0f, "Idled")]
+    [InlineData(0.0001f, 0f, "Run")]
+    [InlineData(0f, -0.0001f, "Run")]
+    [InlineData(1f, 1f, "Run")]
+    public void GroundedWolfRunsForAnyStickAndIdlesAtRest(float h, float v, string clip)
+    {
+        var f = new WolfFixture();
+        f.Frames(2);
+        f.Anim.Play("Run");
+        f.Stick.Override = new Vector2(h, v);
+        f.Seconds(0.6f);
+
+        Assert.True(f.Cc.IsGrounded);
+        Assert.True(f.Anim.IsPlaying(clip));
+        Assert.False(f.Anim.IsPlaying(clip == "Run" ? "Idled" : "Run"));
+    }
+
+    [Fact]
+    public void InTheAirTheClipStaysWhateverTheStick()
+    {
+        var f = new WolfFixture();
+        f.Wolf.Transform.Position = new Vector3(0, 60, 0);
+        f.Anim.Play("Idled");
+        f.Stick.Override = new Vector2(0, 1);
+        f.Seconds(0.5f);
+
+        Assert.False(f.Cc.IsGrounded);
+        Assert.True(f.Anim.IsPlaying("Idled"));
+        Assert.False(f.Anim.IsPlaying("Run"));
+    }
+}

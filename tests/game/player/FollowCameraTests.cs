@@ -1,0 +1,83 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Game.Tests;
+
+[Collection("statics")]
+public class FollowCameraTests
+{
+    static (WolfFixture f, GameObject cam) Rig(Action<Scene> obstacles = null)
+    {
+        GameObject cam = null;
+        var f = new WolfFixture((scene, w) =>
+        {
+            cam = scene.Create("DogCamera", w.Wolf);
+            cam.Add<Camera>();
+            cam.Add<FollowCamera>();
+            obstacles?.Invoke(scene);
+        });
+        return (f, cam);
+    }
+
+    [Fact]
+    public void TrailsBehindAndAboveTheWolfLookingAtIt()
+    {
+        var (f, cam) = Rig();
+        f.Frames(5);
+        var p = cam.Transform.Position;
+        Assert.InRange(p.Z, -6.1f, -5.9f);
+        Assert.InRange(p.Y, 2.5f, 2.7f);
+        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.UnitZ) > 0.9f);
+    }
+
+    [Fact]
+    public void ComesCloserToASmallerWolf()
+    {
+        var (f, cam) = Rig();
+        f.Wolf.Transform.LocalScale = new Vector3(0.5f);
+        f.Frames(5);
+        Assert.InRange(cam.Transform.Position.Z, -3.1f, -2.9f);
+        Assert.InRange(cam.Transform.Position.Y, 1.2f, 1.4f);
+    }
+
+    [Fact]
+    public void CatchesUpSmoothlyWhenTheWolfTurnsRound()
+    {
+        var (f, cam) = Rig();
+        f.Frames(5);
+        var before = cam.Transform.Position;
+        f.Wolf.Transform.Rotation = Rotation.Euler(0, 180, 0);
+        f.Frames(1);
+        Assert.InRange(Vector3.Distance(before, cam.Transform.Position), 0.1f, 2f);
+        f.Seconds(2f);
+        Assert.InRange(cam.Transform.Position.Z, 5.8f, 6.2f);
+    }
+
+    [Fact]
+    public void StaysInFrontOfARockBehindTheWolf()
+    {
+        BoxCollider rock = null;
+        var (f, cam) = Rig(scene =>
+        {
+            var go = scene.Create("Rock", new Vector3(0, 0, -4));
+            rock = go.Add<BoxCollider>(b => { b.Size = new Vector3(6, 8, 2); b.Center = new Vector3(0, 4, 0); });
+        });
+        f.Frames(5);
+        var p = cam.Transform.Position;
+        Assert.NotEqual(p, rock.ClosestPoint(p));         // not inside
+        Assert.True(p.Z > -3f);                           // on the wolf's side of it
+    }
+
+    [Fact]
+    public void NeverSinksIntoRisingGround()
+    {
+        var (f, cam) = Rig();
+        // Ground climbing steeply behind the wolf, which stands at its foot.
+        var terrain = f.World.Terrain;
+        terrain.Generate((x, z) => z < 0 ? -z * 1.2f : 0f);
+        f.Frames(5);
+        var p = cam.Transform.Position;
+        Assert.True(p.Y >= terrain.SampleHeight(p) + 0.5f);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Platform.Tests.Log;
+
+public class DebugLogTests
+{
+    sealed class Probe
+    {
+        public int Formatted;
+        public override string ToString() { Formatted++; return "probe"; }
+    }
+
+    [Fact]
+    public void A_disabled_level_formats_nothing_and_allocates_nothing()
+    {
+        var log = new DebugLog { Level = LogLevel.Warning };
+        var probe = new Probe();
+        var pos = new Vector3(1, 2, 3);
+        for (int i = 0; i < 10; i++) { log.Debug($"warm {i} {pos} {probe}"); log.Info($"warm {i} {probe}"); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            log.Debug($"frame {i} at {pos} by {probe}");
+            log.Info($"frame {i:D4} of {probe}");
+        }
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, used);
+        Assert.Equal(0, probe.Formatted);
+        Assert.Equal(0, log.LineCount);
+        log.Warning($"seen {probe}");
+        Assert.Equal(1, probe.Formatted);
+        Assert.True(log.Contains("seen probe"));
+    }
+
+    [Fact]
+    public void Off_keeps_even_errors_out()
+    {
+        var log = new DebugLog { Level = LogLevel.Off };
+        log.Error("bad");
+        Assert.Equal(0, log.LineCount);
+    }
+
+    [Fact]
+    public void Lines_go_to_the_log_file_in_the_data_folder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "packtrail-log-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var log = new DebugLog())
+            {
+                log.UseDataFolder(dir);
+                log.Info("first line");
+                log.Error($"level {3} failed");
+                Assert.Equal(Path.Combine(dir, DebugLog.FileName), log.FilePath);
+                // readable while the game still runs
+                var text = File.ReadAllText(log.FilePath);
+                Assert.Contains("first line", text);
+                Assert.Contains("Error", text);
+                Assert.Contains("level 3 failed", text);
+            }
+            using (var again = new DebugLog()) { again.UseDataFolder(dir); again.Info("second run"); }
+            var all = File.ReadAllLines(Path.Combine(dir, DebugLog.FileName));
+            Assert.Equal(3, all.Length);
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void The_console_gets_lines_only_on_request()
+    {
+        var old = Console.Error;
+        var sink = new StringWriter();
+        Console.SetError(sink);
+        try
+        {
+            var log = new DebugLog();
+            log.Info("quiet line");
+            log.ToConsole = true;
+            log.Info("loud line");
+        }
+        finally { Console.SetError(old); }
+        Assert.DoesNotContain("quiet line", sink.ToString());
+        Assert.Contains("loud line", sink.ToString());
+    }
+
+    [Fact]
+    public void Capture_keeps_the_latest_lines_within_its_limit()
+    {
+        var log = new DebugLog();
+        for (int i = 0; i < DebugLog.CaptureLimit + 10; i++) log.Info("line");
+        log.Info("last");
+        var lines = log.Lines;
+        Assert.Equal(DebugLog.CaptureLimit, lines.Count);
+        Assert.Equal("last", lines[^1]);
+        Assert.Equal(DebugLog.CaptureLimit + 11, log.LineCount);
+    }
+
+    [Fact]
+    public void Setting_the_data_folder_starts_the_log_file_there()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "packtrail-data-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var w = new World();
+            w.App.DataFolder = dir;
+            w.Log.Info("hello from the game");
+            w.Log.Dispose();
+            Assert.Contains("hello from the game", File.ReadAllText(Path.Combine(dir, DebugLog.FileName)));
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_leaves_the_game_running_without_a_file()
+    {
+        var blocker = Path.GetTempFileName(); // a file where the folder should be
+        try
+        {
+            var old = Console.Error;
+            Console.SetError(TextWriter.Null);
+            try
+            {
+                var w = new World();
+                w.App.DataFolder = Path.Combine(blocker, "data");
+                Assert.Null(w.Log.FilePath);
+                Assert.True(w.Log.Contains("no log file"));
+                w.Log.Info("still logging");
+                Assert.True(w.Log.Contains("still logging"));
+            }
+            finally { Console.SetError(old); }
+        }
+        finally { File.Delete(blocker); }
+    }
+}

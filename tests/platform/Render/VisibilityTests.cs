@@ -1,0 +1,67 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Platform.Tests.Render;
+
+public class VisibilityTests
+{
+    sealed class Watcher : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void OnBecameVisible() => Calls.Add("visible");
+        protected override void OnBecameInvisible() => Calls.Add("invisible");
+    }
+
+    static Fixture View(out Watcher w, out Camera cam)
+    {
+        Watcher made = null; Camera c = null;
+        var f = new Fixture(s =>
+        {
+            c = s.Create("Main Camera").Add<Camera>();
+            var car = s.Create("car", new Vector3(0, 0, 10));
+            car.Add<Model>(m => m.Kind = ModelKind.Car);
+            made = car.Add<Watcher>();
+        });
+        w = made; cam = c;
+        return f;
+    }
+
+    [Fact]
+    public void Entering_and_leaving_the_view_are_reported_once_each()
+    {
+        var f = View(out var w, out _);
+        f.Frames(3);
+        Assert.Equal(new[] { "visible" }, w.Calls);
+        w.Transform.Position = new Vector3(0, 0, -10);
+        f.Frames(3);
+        Assert.Equal(new[] { "visible", "invisible" }, w.Calls);
+        w.Transform.Position = new Vector3(60, 0, 10); // far out to the side
+        f.Frames(1);
+        Assert.Equal(2, w.Calls.Count);
+    }
+
+    [Fact]
+    public void A_disabled_camera_sees_nothing()
+    {
+        var f = View(out var w, out var cam);
+        f.Frames(1);
+        cam.Enabled = false;
+        f.Frames(1);
+        Assert.Equal(new[] { "visible", "invisible" }, w.Calls);
+        Assert.False(w.GetComponent<Model>().IsVisible);
+    }
+
+    [Fact]
+    public void Any_enabled_camera_counts()
+    {
+        var f = View(out var w, out var cam);
+        f.Frames(1);
+        var back = f.Scene.Create("Rear Camera", new Vector3(0, 0, 20));
+        back.Transform.EulerAngles = new Vector3(0, 180, 0);
+        back.Add<Camera>();
+        cam.Enabled = false;
+        f.Frames(2);
+        Assert.Equal(new[] { "visible" }, w.Calls);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Platform.Tests.Ui;
+
+public class JoystickTests
+{
+    // The stick sits in the middle of the screen (centre 640, 360; a full axis at 90 pixels).
+    static Fixture Stick(out OnScreenJoystick stick, out CharacterController wolf)
+    {
+        OnScreenJoystick j = null; CharacterController cc = null;
+        var f = new Fixture(s =>
+        {
+            cc = s.Create("Player").Add<CharacterController>();
+            j = s.Create("Joystick").Add<OnScreenJoystick>(x => { x.Target = cc; x.MoveSpeed = 8f; x.TurnSpeed = 120f; });
+        });
+        stick = j; wolf = cc;
+        return f;
+    }
+
+    [Fact]
+    public void Dragging_the_pointer_sets_both_axes_and_letting_go_centres_them()
+    {
+        var f = Stick(out var j, out _);
+        j.Target = null;
+        f.Input.PointerDown(640, 360); f.Frames(1);
+        f.Input.PointerMove(730, 360); f.Frames(1);
+        Assert.Equal(1f, j.Horizontal, 3);
+        Assert.Equal(0f, j.Vertical, 3);
+        f.Input.PointerMove(640, 315); f.Frames(1);
+        Assert.Equal(0.5f, j.Vertical, 3);   // up the screen is forward
+        f.Input.PointerMove(640, 0); f.Frames(1);
+        Assert.Equal(1f, j.Vertical, 3);     // clamped to the rim
+        Assert.Equal(1f, f.World.Joysticks.GetAxis("Vertical"), 3);
+        f.Input.PointerUp(640, 0); f.Frames(2);
+        Assert.Equal(0f, j.Vertical);
+    }
+
+    [Fact]
+    public void A_drag_that_began_elsewhere_does_not_take_the_stick()
+    {
+        var f = Stick(out var j, out _);
+        f.Input.PointerDown(100, 100); f.Frames(1);
+        f.Input.PointerMove(730, 360); f.Frames(1);
+        Assert.Equal(0f, j.Horizontal);
+    }
+
+    [Fact]
+    public void A_touch_drags_it_too()
+    {
+        var f = Stick(out var j, out _);
+        f.Input.TouchBegan(3, 640, 360); f.Frames(1);
+        f.Input.TouchMoved(3, 595, 360); f.Frames(1);
+        Assert.Equal(-0.5f, j.Horizontal, 3);
+        f.Input.TouchEnded(3, 595, 360); f.Frames(1);
+        Assert.Equal(0f, j.Horizontal);
+    }
+
+    [Fact]
+    public void Keyboard_and_game_pad_feed_it()
+    {
+        var f = Stick(out var j, out _);
+        f.Input.KeyDown(KeyCode.W); f.Frames(1);
+        Assert.Equal(1f, j.Vertical);
+        f.Input.KeyUp(KeyCode.W);
+        f.Input.PadStick = new Vector2(-0.5f, 0f); f.Frames(1);
+        Assert.Equal(-0.5f, j.Horizontal, 3);
+        Assert.Equal(0f, j.Vertical);
+    }
+
+    [Fact]
+    public void A_script_override_holds_until_cleared()
+    {
+        var f = Stick(out var j, out _);
+        j.Override = new Vector2(0.3f, -0.4f);
+        f.Input.KeyDown(KeyCode.D);
+        f.Frames(3);
+        Assert.Equal(0.3f, j.Horizontal, 3);
+        Assert.Equal(-0.4f, j.Vertical, 3);
+        j.Override = null; f.Frames(1);
+        Assert.Equal(1f, j.Horizontal);
+    }
+
+    [Fact]
+    public void It_drives_its_character_forward_and_turns_it()
+    {
+        var f = Stick(out var j, out var wolf);
+        j.Override = new Vector2(0f, 1f);
+        f.Seconds(1);
+        var p = wolf.Transform.Position;
+        Assert.InRange(p.Z, 7.5f, 8.5f);
+        Assert.InRange(MathF.Abs(p.X), 0f, 0.01f);
+        j.Override = new Vector2(1f, 0f);
+        f.Seconds(0.5f);
+        Assert.Equal(60f, wolf.Transform.EulerAngles.Y, 0);
+        f.World.Time.TimeScale = 0f;
+        j.Override = new Vector2(0f, 1f);
+        var before = wolf.Transform.Position;
+        f.Seconds(1);
+        Assert.Equal(before, wolf.Transform.Position);
+    }
+
+    [Fact]
+    public void Only_a_live_stick_reports_axes()
+    {
+        var f = Stick(out var j, out _);
+        j.Override = new Vector2(1f, 1f);
+        f.Frames(1);
+        j.GameObject.SetActive(false);
+        Assert.Null(f.World.Joysticks.Live);
+        Assert.Equal(0f, f.World.Joysticks.GetAxis("Horizontal"));
+    }
+}

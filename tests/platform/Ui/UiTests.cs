@@ -1,0 +1,153 @@
+using System.Numerics;
+using PackTrail.Engine;
+using Xunit;
+
+namespace PackTrail.Platform.Tests.Ui;
+
+public class UiTests
+{
+    sealed class NoHit : Component, IHitFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 guiPoint) => false;
+    }
+
+    // A "Play" button in the middle of the screen; optionally a panel over it.
+    static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
+    {
+        UiButton b = null; UiPanel p = null;
+        var f = new Fixture(s =>
+        {
+            b = s.Create("Play").Add<UiButton>(x => { x.Size = new Vector2(200, 80); x.OnClick = clicks.Add; x.Shortcut = KeyCode.Enter; });
+            var c = s.Create("Popup", active: covered);
+            p = c.Add<UiPanel>(x => { x.Size = new Vector2(400, 300); x.SortOrder = 5; });
+        });
+        play = b; cover = p;
+        return f;
+    }
+
+    static void ClickAt(Fixture f, float x, float y)
+    {
+        f.Input.PointerDown(x, y); f.Frames(1);
+        f.Input.PointerUp(x, y); f.Frames(1);
+    }
+
+    [Fact]
+    public void Press_and_release_on_a_button_calls_its_handler_with_its_name()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out _, out _);
+        ClickAt(f, 640, 360);
+        Assert.Equal(new[] { "Play" }, clicks);
+    }
+
+    [Fact]
+    public void Releasing_off_the_button_is_no_click()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out _, out _);
+        f.Input.PointerDown(640, 360); f.Frames(1);
+        f.Input.PointerMove(100, 100); f.Frames(1);
+        f.Input.PointerUp(100, 100); f.Frames(1);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_covered_button_refuses_the_click()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out var play, out _, covered: true);
+        ClickAt(f, 640, 360);
+        Assert.Empty(clicks);
+        Assert.Contains("covered by 'Popup'", f.World.Ui.Click("Play"));
+        f.Input.Tap(KeyCode.Enter); f.Frames(2);
+        Assert.Empty(clicks);
+        Assert.False(f.World.Ui.IsReachable(play));
+    }
+
+    [Fact]
+    public void A_hit_filter_that_answers_no_lets_the_pointer_through()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out _, out var cover, covered: true);
+        cover.GameObject.Add<NoHit>();
+        ClickAt(f, 640, 360);
+        Assert.Equal(new[] { "Play" }, clicks);
+        Assert.Null(f.World.Ui.Click("Play"));
+    }
+
+    [Fact]
+    public void Inactive_and_uninteractable_buttons_take_no_clicks()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out var play, out _);
+        play.GameObject.SetActive(false);
+        ClickAt(f, 640, 360);
+        Assert.NotNull(f.World.Ui.Click("Play"));
+        play.GameObject.SetActive(true);
+        play.Interactable = false;
+        ClickAt(f, 640, 360);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_shortcut_key_presses_a_reachable_button()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out _, out _);
+        f.Input.Tap(KeyCode.Enter);
+        f.Frames(3);
+        Assert.Equal(new[] { "Play" }, clicks);
+    }
+
+    [Fact]
+    public void Layout_scales_the_reference_screen_to_the_window()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out var play, out _);
+        f.Input.ScreenWidth = 2560; f.Input.ScreenHeight = 1440;
+        f.Frames(1);
+        var r = play.ScreenRect;
+        Assert.Equal(new Rect(1080, 640, 400, 160), r);
+        ClickAt(f, 1100, 700);
+        Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void A_child_lays_out_against_its_parent_element()
+    {
+        UiImage icon = null;
+        var f = new Fixture(s =>
+        {
+            var panel = s.Create("panel");
+            panel.Add<UiPanel>(p => { p.Anchor = Vector2.Zero; p.Pivot = Vector2.Zero; p.Position = new Vector2(100, 50); p.Size = new Vector2(300, 200); });
+            icon = s.Create("icon", panel).Add<UiImage>(i => { i.Anchor = new Vector2(1, 1); i.Pivot = new Vector2(1, 1); i.Size = new Vector2(20, 20); });
+        });
+        Assert.Equal(new Rect(380, 230, 20, 20), icon.ScreenRect);
+        Assert.True(icon.ContainsScreenPoint(new Vector2(390, 720 - 240)));   // touch coordinates, y up
+        Assert.False(icon.ContainsScreenPoint(new Vector2(390, 240)));
+    }
+}
+
+public class UiBubblingTests
+{
+    [Fact]
+    public void A_click_on_a_button_s_icon_belongs_to_the_button()
+    {
+        var clicks = new List<string>();
+        var f = new Fixture(s =>
+        {
+            var b = s.Create("Shop");
+            b.Add<UiButton>(x => { x.Size = new Vector2(200, 80); x.OnClick = clicks.Add; });
+            s.Create("coin", b).Add<UiImage>(i => { i.Size = new Vector2(40, 40); i.Sprite = "coin"; });
+            s.Create("backdrop").Add<UiPanel>(p => { p.Stretch = true; p.SortOrder = -1; });
+        });
+        f.Input.PointerDown(640, 360); f.Frames(1);
+        f.Input.PointerUp(640, 360); f.Frames(1);
+        Assert.Equal(new[] { "Shop" }, clicks);
+        Assert.Null(f.World.Ui.Click("Shop"));
+        // the backdrop around it holds no button: nothing is clicked there
+        f.Input.PointerDown(50, 50); f.Frames(1);
+        f.Input.PointerUp(50, 50); f.Frames(1);
+        Assert.Equal(2, clicks.Count);
+    }
+}

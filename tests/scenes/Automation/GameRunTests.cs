@@ -1,0 +1,83 @@
+using PackTrail.Game;
+using PackTrail.Scenes.Automation;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests.Automation;
+
+/// <summary>Whole runs on the real scenes, the way the program makes them.</summary>
+[Collection("statics")]
+public sealed class GameRunTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("packtrail-run-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    (int code, string error, string state) Run(string script, int? level = null, string scene = "Splash")
+    {
+        var path = Path.Combine(dir, "test.script");
+        File.WriteAllText(path, script);
+        var state = Path.Combine(dir, "state.json");
+        File.Delete(state);
+        var error = new StringWriter();
+        var settings = new RunSettings
+        {
+            Game = new GameOptions { DataDir = Path.Combine(dir, "data"), Level = level, StartScene = scene },
+            ScriptPath = path,
+            StateOut = state,
+            LogOut = Path.Combine(dir, "log.txt"),
+        };
+        int code = GameRun.Run(settings, w => new HeadlessHost(w, settings.Fps), null, error);
+        return (code, error.ToString().Trim(), File.Exists(state) ? File.ReadAllText(state) : null);
+    }
+
+    [Fact]
+    public void A_passing_script_exits_0_with_the_state_and_the_log_written()
+    {
+        var (code, error, state) = Run("frames 5\nexpect scene Splash\nexpect setting SelectLevel == 4", level: 4);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Contains("\"frame\": 5", state);
+        Assert.Contains("\"SelectLevel\": 4", state);
+        Assert.Contains("scene 'Splash' loaded", File.ReadAllText(Path.Combine(dir, "log.txt")));
+    }
+
+    [Fact]
+    public void A_failed_expectation_exits_1_and_still_writes_the_state()
+    {
+        var (code, error, state) = Run("frames 2\nexpect scene GamePlay\nframes 50");
+        Assert.Equal(1, code);
+        Assert.Equal("script:2: expected scene 'GamePlay' but the scene is 'Splash'", error);
+        Assert.Contains("\"frame\": 2", state);
+    }
+
+    [Fact]
+    public void A_bad_script_exits_2_before_anything_runs()
+    {
+        var (code, error, state) = Run("frames 2\nexplode\nwait forever");
+        Assert.Equal(2, code);
+        Assert.Equal("script:2: unknown command 'explode'\nscript:3: expected seconds (a number from 0) but found forever", error.ReplaceLineEndings("\n"));
+        Assert.Null(state);
+        Assert.False(File.Exists(Path.Combine(dir, "log.txt")));
+    }
+
+    [Fact]
+    public void An_unknown_start_scene_exits_2()
+    {
+        var (code, error, state) = Run("frames 1", level: 3, scene: "Moon");
+        Assert.Equal(2, code);
+        Assert.StartsWith("unknown scene 'Moon'", error);
+        Assert.Null(state);
+        Assert.False(Directory.Exists(Path.Combine(dir, "data"))); // nothing stored for a run that never began
+    }
+
+    [Fact]
+    public void Runs_are_deterministic_even_after_statics_were_changed_in_the_process()
+    {
+        const string script = "frames 30\nset TotalCoins 40\nwait 0.5";
+        var first = Run(script, level: 2).state;
+        GuiController.pause = true;
+        MissionComplete.missionCompleteBonus = 500;
+        var second = Run(script, level: 2).state;
+        Assert.Equal(first, second);
+    }
+}

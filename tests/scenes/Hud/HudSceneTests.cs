@@ -1,0 +1,205 @@
+using System.Reflection;
+using PackTrail.Engine;
+using PackTrail.Game;
+using PackTrail.Scenes;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests.Hud;
+
+/// <summary>The HUD as the gameplay scene builds it: wiring, what shows when, and the layout at several window sizes.</summary>
+[Collection("statics")]
+public class HudSceneTests
+{
+    static readonly string[] Panels = { "ObjectivePanel", "GamePlayPanel", "PausePanel", "GameOverPanel", "MissionCompletePanel" };
+
+    /// <summary>The HUD piece on a bare stand-in of the gameplay world: a wolf, twelve roots and placements, cameras, a sun.</summary>
+    sealed class Game
+    {
+        public readonly ScriptedInput Input = new();
+        public readonly World World;
+        public readonly GuiController Gui;
+        public GamePlayContext Ctx;
+
+        public Game(int level)
+        {
+            GameStatics.Reset();
+            World = new World(new DebugLog(), new MemorySettings(), Input) { RethrowBehaviourErrors = true };
+            World.Settings.SetInt("SelectLevel", level);
+            World.Scenes.Run(SceneNames.GamePlay, Build);
+            Gui = World.Scene.All<GuiController>().Single();
+        }
+
+        void Build(Scene s)
+        {
+            var sun = s.Create("WorldSun");
+            sun.Add<Light>(l => l.Type = LightType.Directional);
+            Ctx = new GamePlayContext { Scene = s };
+            for (int i = 0; i < 12; i++)
+            {
+                Ctx.LevelRoots[i] = s.Create("Level" + i);
+                Ctx.PlayerPos[i] = s.Create("playerPos" + i, Ctx.LevelRoots[i]);
+                Ctx.InitCamPos[i] = s.Create("initCamPos" + i, Ctx.LevelRoots[i]);
+            }
+            var wolf = s.Create("Player");
+            wolf.Tag = "Player";
+            wolf.Add<CharacterController>();
+            Ctx.Player = wolf;
+            Ctx.IntroCamera = s.Create("IntroCamera");
+            Ctx.IntroCamera.Add<Camera>();
+            GamePlayHud.Build(Ctx);
+        }
+
+        public GameObject Any(string name) => World.Scene.FindAny(name);
+        public void Frames(int n) => World.Run(n);
+    }
+
+    [Fact]
+    public void Every_field_of_the_screen_is_wired_and_panels_carry_their_field_names()
+    {
+        var g = new Game(0);
+        foreach (var f in typeof(GuiController).GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (f.Name == nameof(GuiController.Player) || f.FieldType.IsValueType || f.FieldType == typeof(string)) continue;
+            Assert.True(f.GetValue(g.Gui) != null, $"GuiController.{f.Name} is not wired");
+        }
+        Assert.Equal(12, g.Gui.message.Length);
+        Assert.Equal(2, g.Gui.movejoystick.Length);
+        Assert.False(string.IsNullOrEmpty(g.Gui.messageAlpha));
+        foreach (var name in Panels)
+            Assert.Equal(name, ((GameObject)typeof(GuiController).GetField(name)!.GetValue(g.Gui)!).Name);
+
+        var timer = g.World.Scene.All<BombDisposeTimer>().Single();
+        Assert.NotNull(timer.countdownTotalText);
+        Assert.Same(SoundBank.Tick, timer.sound);
+        Assert.NotNull(timer.GetComponent<AudioSource>());
+        Assert.NotNull(g.Gui.loadingPanel.GetComponent<Loading>()!.progressBar);
+        Assert.NotNull(g.Gui.MissionCompletePanel.GetComponent<MissionComplete>());
+        Assert.Equal("WorldSun", g.Gui.directionLight.Name);
+
+        var startup = g.World.Scene.All<ActiveObjects>().Single();
+        Assert.Same(g.Ctx.LevelRoots, startup.startScene);
+        Assert.Same(g.Ctx.PlayerPos, startup.playerPos);
+        Assert.Same(g.Ctx.InitCamPos, startup.initCamPos);
+        Assert.Same(g.Ctx.IntroCamera, startup.initialCamera);
+        Assert.Same(g.Ctx.Player, startup.player);
+        Assert.Same(g.Ctx.GamePlayGroup, startup.gamePlay);
+        Assert.Equal("GamePlayControls", startup.gamePlay.Name);
+        Assert.InRange(startup.delayTime, 0.5f, 2f);
+    }
+
+    [Fact]
+    public void The_objective_holds_the_screen_at_the_start()
+    {
+        var g = new Game(0);
+        g.Frames(1);
+        Assert.True(g.Gui.ObjectivePanel.ActiveInHierarchy);
+        Assert.True(g.Gui.GamePlayPanel.ActiveInHierarchy);
+        Assert.False(g.Any("GamePlayControls").ActiveSelf);
+        foreach (var hidden in new[] { g.Gui.PausePanel, g.Gui.GameOverPanel, g.Gui.MissionCompletePanel, g.Gui.AlphaMsg,
+                     g.Gui.tutorial, g.Gui.loadingPanel, g.Gui.movejoystick[0], g.Gui.movejoystick[1], g.Gui.powerBar[0] })
+            Assert.False(hidden.ActiveSelf, hidden.Name + " shows at the start");
+        Assert.True(g.Gui.directionLight.ActiveSelf);
+        Assert.Equal(Objectives.Text[0][..1], g.Gui.objectiveText.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void Start_hands_the_live_joystick_to_the_player(int level, int stick)
+    {
+        var g = new Game(level);
+        g.Frames(2);
+        Assert.Null(g.World.Ui.Click("Start"));
+        g.Frames(1);
+        Assert.False(g.Gui.ObjectivePanel.ActiveSelf);
+        Assert.True(g.Gui.movejoystick[stick].ActiveInHierarchy);
+        Assert.False(g.Gui.movejoystick[1 - stick].ActiveSelf);
+        Assert.True(g.Gui.tutorial.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Play_begins_a_second_after_start_with_the_controls_and_the_wolf()
+    {
+        var g = new Game(0);
+        g.Frames(2);
+        Assert.False(g.Ctx.Player.ActiveSelf);
+        Assert.Equal(0.5f, g.Ctx.Player.Transform.LocalScale.X);
+        Assert.Same(g.Ctx.Joysticks[0].Target, g.Ctx.Player.GetComponent<CharacterController>());
+
+        g.World.Ui.Click("Start");
+        g.Frames(50);
+        Assert.False(g.Ctx.GamePlayGroup.ActiveSelf);
+        g.Frames(15);
+        Assert.True(g.Ctx.GamePlayGroup.ActiveInHierarchy);
+        Assert.True(g.Ctx.Player.ActiveSelf);
+        Assert.False(g.Ctx.IntroCamera.ActiveSelf);
+        Assert.NotNull(g.World.Ui.FindButton("Pause"));
+        Assert.Null(g.World.Ui.FindButton("Attack2"));
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes()
+    {
+        var g = new Game(2);
+        g.Frames(1);
+        g.World.Ui.Click("Start");
+        g.Frames(70);
+
+        g.Input.Tap(KeyCode.Escape);
+        g.Frames(2);
+        Assert.True(GuiController.pause);
+        Assert.True(g.Gui.PausePanel.ActiveInHierarchy);
+        Assert.Equal(0f, g.World.Time.TimeScale);
+
+        g.Input.Tap(KeyCode.Escape);
+        g.Frames(2);
+        Assert.False(GuiController.pause);
+        Assert.Equal(1f, g.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Fight_levels_show_the_power_bars()
+    {
+        var g = new Game(4);
+        Assert.All(g.Gui.powerBar, b => Assert.True(b.ActiveSelf));
+    }
+
+    public static TheoryData<int, int, string> Layouts()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (800, 600), (1920, 1080), (1024, 768), (2560, 1080) })
+            foreach (var panel in new[] { "GamePlayControls", "ObjectivePanel", "PausePanel", "GameOverPanel", "MissionCompletePanel", "AlphaMsg", "Tutorial", "LoadingPanel", "PlayerPowerBar", "EnemyPowerBar" })
+                data.Add(w, h, panel);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_panel_fits_the_window_and_its_buttons_can_be_pressed(int width, int height, string panel)
+    {
+        var g = new Game(2);
+        g.Input.ScreenWidth = width;
+        g.Input.ScreenHeight = height;
+        g.Gui.ObjectivePanel.SetActive(false);
+        var shown = g.Any(panel);
+        shown.SetActive(true);
+        g.Frames(1);
+
+        var screen = new Rect(0, 0, width, height);
+        var buttons = 0;
+        foreach (var e in shown.GetComponentsInChildren<UiElement>())
+        {
+            var r = e.ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= screen.Width + 0.5f && r.YMax <= screen.Height + 0.5f,
+                $"{e.Name} leaves the {width}x{height} window: {r}");
+            if (e is UiText t) Assert.True(t.FontSize * g.World.Ui.Scale >= 12f, $"{e.Name} is too small to read");
+            if (e is UiButton b)
+            {
+                buttons++;
+                Assert.True(g.World.Ui.IsReachable(b), $"{b.Name} on {panel} is covered");
+                Assert.True(r.Height >= 60f * g.World.Ui.Scale, $"{b.Name} is too small to touch");
+            }
+        }
+        if (panel.EndsWith("Panel") && panel != "LoadingPanel") Assert.True(buttons > 0);
+    }
+}

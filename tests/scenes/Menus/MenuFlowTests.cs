@@ -1,0 +1,85 @@
+using System.Numerics;
+using PackTrail.Engine;
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests.Menus;
+
+[Collection("statics")]
+public class MenuFlowTests
+{
+    [Fact]
+    public void Splash_hands_over_to_the_main_menu_after_about_two_seconds()
+    {
+        var m = new MenuWorld(scene: "Splash");
+        m.Seconds(1.5f);
+        Assert.Equal("Splash", m.SceneName);
+        m.Seconds(1f);
+        Assert.Equal("MainMenu", m.SceneName);
+    }
+
+    [Fact]
+    public void A_key_on_the_splash_goes_on_at_once()
+    {
+        var m = new MenuWorld(scene: "Splash");
+        m.Input.Tap(KeyCode.Space);
+        m.Frames(3);
+        Assert.Equal("MainMenu", m.SceneName);
+    }
+
+    [Fact]
+    public void Play_opens_the_wolf_selection_and_moves_the_camera_to_the_show_rock()
+    {
+        var m = new MenuWorld();
+        m.Click("Play");
+        Assert.True(m.Shown("WolfSelection"));
+        Assert.False(m.Shown("MainMenu"));
+        var cam = m.World.Find("MainCamera").Transform;
+        Assert.True(Vector3.Distance(new Vector3(3.7f, 18f, 51.6f), cam.Position) < 1e-3f);
+        Assert.Equal(180f, cam.EulerAngles.Y, 2);
+        Assert.True(m.Shown("ShowWolfLeo"));
+        Assert.False(m.Shown("ShowWolfDommy"));
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_balance_read_when_it_starts()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt(StoredKeys.TotalCoins, 1200);
+        var m = new MenuWorld(settings: settings);
+        Assert.Equal("1200$", m.World.Find("MenuCoinsText").GetComponent<UiText>().Text);
+        settings.SetInt(StoredKeys.TotalCoins, 5);
+        m.Frames(5);
+        Assert.Equal("1200$", m.World.Find("MenuCoinsText").GetComponent<UiText>().Text);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_main_menu_quits()
+    {
+        var m = new MenuWorld();
+        Assert.False(m.World.App.QuitRequested);
+        m.Input.Tap(KeyCode.Escape);
+        m.Frames(3);
+        Assert.True(m.World.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Rate", StoreLinks.GamePage)]
+    [InlineData("More", StoreLinks.MakerPage)]
+    public void Store_buttons_open_our_own_fixed_pages(string button, string url)
+    {
+        var m = new MenuWorld();
+        m.Click(button);
+        Assert.Equal(url, m.World.App.LastOpenedUrl);
+        Assert.StartsWith("https://packtrail.example/", url);
+        Assert.True(m.Shown("MainMenu"));
+    }
+
+    [Fact]
+    public void The_title_plate_lets_the_pointer_through()
+    {
+        var m = new MenuWorld();
+        var plate = m.World.Find("TitlePlate").GetComponent<UiPanel>();
+        Assert.Null(m.World.Ui.HitTest(plate.ScreenRect.Center));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using PackTrail.Engine;
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>The gameplay scene's ground, level roots and placements, as built.</summary>
+[Collection("statics")]
+public class GamePlayWorldTests
+{
+    static World Load() => GamePlayRun.Load(0);
+
+    /// <summary>The solid scenery the seeded generator scattered (landmarks such as the town's houses stand where they are put).</summary>
+    static IEnumerable<Collider> Solids(World world)
+    {
+        foreach (var c in world.Scene.All<Collider>(includeInactive: true))
+            if (!c.IsTrigger && c.GameObject.Transform.Root.GameObject.Name is "Trees" or "Rocks")
+                yield return c;
+    }
+
+    [Fact]
+    public void ScatteredSceneryIsTheSameEveryRunAndSolid()
+    {
+        var a = Load();
+        var b = Load();
+        var pa = new List<Vector3>(); var pb = new List<Vector3>();
+        foreach (var c in Solids(a)) pa.Add(c.Transform.Position);
+        foreach (var c in Solids(b)) pb.Add(c.Transform.Position);
+        Assert.True(pa.Count > 300);
+        Assert.Equal(pa, pb);
+    }
+
+    [Theory]
+    [InlineData(0)] [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(11)]
+    public void EachLevelHasAClearAreaWithItsPlacements(int level)
+    {
+        var world = Load();
+        var root = world.Scene.FindAny($"Level{level}");
+        Assert.NotNull(root);
+
+        var start = world.Scene.FindAny($"PlayerPos{level}").Transform;
+        var cam = world.Scene.FindAny($"InitCamPos{level}").Transform;
+        Assert.Same(root.Transform, start.Parent);
+        Assert.Equal(world.Terrain.SampleHeight(start.Position), start.Position.Y, 2);
+        Assert.True(cam.Position.Y > world.Terrain.SampleHeight(cam.Position) + 2f);
+        Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(start.Position - cam.Position)) > 0.8f);   // the wolf's spot is in view
+
+        var area = LevelAreas.Areas[level];
+        foreach (var c in Solids(world))
+        {
+            var p = c.Transform.Position;
+            Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(area.X, area.Z)) > area.Radius, $"{c.GameObject.Name} at {p} stands in level {level}'s clearing");
+        }
+    }
+
+    [Fact]
+    public void TheWolfIsRiggedWithItsCamerasAndFollowPoint()
+    {
+        var world = Load();
+        var wolf = world.Scene.FindAny("Player");   // hidden by the start-up until play begins
+        Assert.Equal("Player", wolf.Tag);
+        Assert.NotNull(wolf.GetComponent<CharacterController>());
+        var clips = wolf.GetComponent<ClipAnimation>();
+        foreach (var name in new[] { "Idled", "Run", "Walk", "Attack Jump", "Death01", "Hit Up", "Eating", "Eating01", "Barking", "Smell", "idle1", "Attack2" })
+            Assert.True(clips.Has(name), name);
+        var followPoint = world.Scene.FindAny("followPoint");
+        Assert.Equal("followPoint", followPoint.Tag);
+        Assert.Same(wolf.Transform, followPoint.Transform.Parent);
+        var dogCamera = world.Scene.FindAny("DogCamera");
+        Assert.Same(wolf.Transform, dogCamera.Transform.Parent);
+        var intro = world.Scene.FindAny("IntroCamera").GetComponent<Camera>();
+        Assert.True(intro.Depth > dogCamera.GetComponent<Camera>().Depth);
+    }
+}

@@ -1,0 +1,92 @@
+using PackTrail.Engine;
+using PackTrail.Game;
+using PackTrail.Scenes.Automation;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Level 0 played from the objective to the end by script, on the real gameplay scene and HUD.</summary>
+[Collection("statics")]
+public class LevelZeroPlaythroughTests
+{
+    sealed class Game
+    {
+        public readonly ScriptedInput Input = new();
+        public readonly World World;
+
+        public Game()
+        {
+            World = GamePlayRun.Load(0, Input);
+        }
+
+        public void Play(string script)
+        {
+            var parsed = ScriptParser.Parse(script, out var errors);
+            Assert.Empty(errors);
+            var result = ScriptRunner.Run(parsed, new ScriptContext(World, new HeadlessHost(World), new ScriptedInputBridge(Input)));
+            Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+        }
+
+        public int Setting(string key) => World.Settings.GetInt(key, 0);
+    }
+
+    const string ToTheEndOfTheWalk = """
+        # the objective is up; start, then keep close to the alpha until it stops at the end of its walk
+        frames 2
+        click Start
+        expect flag findkutta true
+        until active Player timeout 5
+        follow @KelvoAlpha_walking within 3 until field KelvoAlpha_walking.number == 5 timeout 60
+        follow @KelvoAlpha_walking within 2.5 until field KelvoAlpha_walking.dis < 5 timeout 10
+        frames 2
+        expect text textMsg == "Press button for attack"
+        expect flag missionComplete false
+        """;
+
+    [Fact]
+    public void FollowingTheAlphaAndAttackingAtTheEndWins()
+    {
+        var g = new Game();
+        g.Play(ToTheEndOfTheWalk + """
+
+            key tap Space
+            frames 2
+            expect flag missionComplete true
+            expect flag gameOver false
+            wait 2.3
+            expect inactive MissionCompletePanel
+            wait 0.3
+            expect active MissionCompletePanel
+            expect setting SelectLevel == 1
+            expect setting Level2 == 1
+            """);
+        // the mission bonus and 10 coins a second left: level 0's 35 seconds never run down (no sniffing starts them)
+        Assert.Equal(500, MissionComplete.missionCompleteBonus);
+        Assert.Equal(35f, BombDisposeTimer.activationTime);
+        Assert.Equal(850, g.Setting("TotalCoins"));
+    }
+
+    [Fact]
+    public void RunningAwayFromTheAlphaLoses()
+    {
+        var g = new Game();
+        g.Play("""
+            frames 2
+            click Start
+            expect flag findkutta true
+            until active Player timeout 5
+            stick 1 0
+            wait 1.6
+            stick 0 1
+            until text textMsg == "You must follow the Alpha..." timeout 20
+            expect flag gameOver false
+            until flag gameOver true timeout 20
+            frames 2
+            expect active GameOverPanel
+            expect flag missionComplete false
+            """);
+        Assert.True(g.World.FindObjectOfType<KelvoAlpha_walking>().dis > 35f);
+        Assert.Equal(0, g.Setting("TotalCoins"));
+        Assert.Equal(0, g.Setting("SelectLevel"));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PackTrail.Engine;
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Level 0 on the real gameplay scene, driven directly through the HUD and the live joystick.</summary>
+[Collection("statics")]
+public class LevelZeroSceneTests
+{
+    sealed class Run
+    {
+        public World World;
+        public GameObject Wolf, Alpha;
+        public KelvoAlpha_walking Walk;
+    }
+
+    static Run Start()
+    {
+        var world = GamePlayRun.Load(0);
+        world.Run(1);
+        var r = new Run { World = world, Wolf = world.Scene.FindAny("Player"), Alpha = world.Scene.FindAny("Alpha") };
+        r.Walk = r.Alpha.GetComponent<KelvoAlpha_walking>();
+        return r;
+    }
+
+    static void PressStart(Run r)
+    {
+        Assert.Null(r.World.Ui.Click("Start"));
+        r.World.Run(2);
+        Assert.NotNull(r.World.Joysticks.Live);
+    }
+
+    [Fact]
+    public void TheAlphaWaitsForStartThenWalksTheDen()
+    {
+        var r = Start();
+        var at = r.Alpha.Transform.Position;
+        r.World.Run(300);
+        Assert.Equal(at, r.Alpha.Transform.Position);
+        Assert.Equal(1, r.Walk.number);
+
+        PressStart(r);
+        Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5, 60f));
+        Assert.False(GuiController.gameOver);
+        Assert.True(r.Alpha.GetComponent<ClipAnimation>().IsPlaying("Idled"));
+        Assert.True(Vector3.Distance(r.Alpha.Transform.Position, r.World.Scene.FindAny("target4").Transform.Position) < 2f);
+    }
+
+    [Fact]
+    public void PlayingTheLevelAllocatesNothingFrameToFrame()
+    {
+        var r = Start();
+        PressStart(r);
+        Func<bool> never = () => false;
+        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 20f);   // the objective types on for a while after "Start"
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 1f);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(GuiController.gameOver);
+    }
+}

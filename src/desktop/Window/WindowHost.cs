@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace PackTrail.Desktop.Window;
 
 /// <summary>The native window: real input, drawing and sound around the world's frames.</summary>
-public sealed class WindowHost : IFrameHost, IDisposable
+public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
 {
     readonly World world;
     readonly WindowSettings settings;
@@ -21,7 +21,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     WorldRenderer scene;
     UiRenderer ui;
     RaylibAudio audio;
-    bool open, disposed;
+    bool open, disposed, exitShotSaved;
 
     public WindowHost(World world, WindowSettings settings)
     {
@@ -42,6 +42,17 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public DeviceInput Input => input;
 
     public bool HasSound => audio != null;
+
+    // A script's keys, pointer and touches go in beside the real devices.
+    public void KeyDown(KeyCode key) => input.Script.KeyDown(key);
+    public void KeyUp(KeyCode key) => input.Script.KeyUp(key);
+    public void KeyTap(KeyCode key) => input.Script.Tap(key);
+    public void PointerDown(float x, float y) => input.Script.PointerDown(x, y);
+    public void PointerUp(float x, float y) => input.Script.PointerUp(x, y);
+    public void PointerMove(float x, float y) => input.Script.PointerMove(x, y);
+    public void TouchBegan(int id, float x, float y) => input.Script.TouchBegan(id, x, y);
+    public void TouchMoved(int id, float x, float y) => input.Script.TouchMoved(id, x, y);
+    public void TouchEnded(int id, float x, float y) => input.Script.TouchEnded(id, x, y);
 
     void Open()
     {
@@ -138,12 +149,21 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public void RunInteractive()
     {
         while (!Closed && !world.App.QuitRequested) StepFrame();
-        if (!string.IsNullOrEmpty(settings.ScreenshotOnExit)) Screenshot(settings.ScreenshotOnExit);
+        SaveExitScreenshot();
+    }
+
+    // Once, when the run ends: after an interactive run, or when a script's run lets go of the window.
+    void SaveExitScreenshot()
+    {
+        if (exitShotSaved || string.IsNullOrEmpty(settings.ScreenshotOnExit)) return;
+        exitShotSaved = true;
+        if (!Screenshot(settings.ScreenshotOnExit)) world.Log.Warning($"screenshot could not be saved to {settings.ScreenshotOnExit}");
     }
 
     public void Dispose()
     {
         if (disposed) return;
+        if (open) SaveExitScreenshot();
         disposed = true;
         world.Input.Source = previousInput;
         world.Audio.Output = previousAudio;

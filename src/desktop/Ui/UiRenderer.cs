@@ -98,8 +98,9 @@ sealed class UiRenderer : IDisposable
         {
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
             Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
-            // a soft highlight on the upper half
-            Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
+            // a soft highlight on the upper half (round buttons keep their plain face)
+            if (round < 0.9f)
+                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
         }
         float luma = 0.3f * baseColor.R + 0.59f * baseColor.G + 0.11f * baseColor.B;
         var ink = baseColor.A < 0.3f || luma < 0.62f ? Col.Rgba(255, 255, 255, 255) : Col.Rgba(35, 38, 48, 255);

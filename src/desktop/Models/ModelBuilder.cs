@@ -49,5 +49,15 @@ sealed class ModelBuilder
     public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
     public ModelBuilder Instanced() { def.Instanced = true; return this; }
 
-    public ModelDef Build() { def.Parts = parts.ToArray(); return def; }
+    public ModelDef Build()
+    {
+        def.Parts = parts.ToArray();
+        def.Locals = new Matrix4x4[def.Parts.Length];
+        for (int i = 0; i < def.Parts.Length; i++) def.Locals[i] = ShapeOffset(def.Parts[i].Shape) * def.Parts[i].Local;
+        return def;
+    }
+
+    /// <summary>Cylinders and cones stand on their base; this centres them like the other shapes.</summary>
+    public static Matrix4x4 ShapeOffset(Shape s)
+        => s is Shape.Cylinder or Shape.Cone or Shape.Pyramid ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
 }

@@ -22,14 +22,9 @@ sealed class InstanceBatch
             for (int p = 0; p < parts.Length; p++) Array.Resize(ref parts[p], n * 2);
         counts[k] = n + 1;
         // Part offsets go in now; the GPU only multiplies by the camera.
-        for (int p = 0; p < parts.Length; p++)
-        {
-            ref readonly var part = ref def.Parts[p];
-            parts[p][n] = Gpu.ForGpu(Pre(part.Shape) * part.Local * world);
-        }
+        var gpuWorld = world * Gpu.Mirror;
+        for (int p = 0; p < parts.Length; p++) parts[p][n] = Matrix4x4.Transpose(def.Locals[p] * gpuWorld);
     }
-
-    static Matrix4x4 Pre(Shape s) => s is Shape.Cylinder or Shape.Cone or Shape.Pyramid ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
 
     static Matrix4x4[][] NewParts(int parts, int size)
     {

@@ -1,55 +1,20 @@
 namespace PackTrail.Desktop.Render;
 
 /// <summary>
-/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog. It is worked out
-/// per vertex (the models are flat low-poly shapes, so this looks the same as per pixel) which keeps the pixel work
-/// small enough for software rendering.
+/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog, per pixel. (Per
+/// vertex was tried: with the terrain's many flat-shaded vertices it cost more than it saved.)
 /// </summary>
 static class Shaders
 {
-    const string Lighting = @"
-uniform vec4 colDiffuse;
-uniform vec3 viewPos;
-uniform vec3 sunDir; uniform vec3 sunColor;
-uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-uniform vec3 fogColor; uniform float fogDensity;
-uniform float emissive;
+    const string Common = @"
 uniform float time;
 uniform float wave;
-uniform int lightCount;
-uniform vec4 lightPos[8];
-uniform vec3 lightColor[8];
-out vec4 litColor;
-out float fogAmount;
-
-void shade(vec3 base, float alpha, vec3 n, vec3 pos) {
-    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float nd = dot(n, -sunDir);
-    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    for (int i = 0; i < lightCount; i++) {
-        vec3 d = lightPos[i].xyz - pos;
-        float dist = length(d);
-        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
-        att *= att;
-        light += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
-    }
-    vec3 v = normalize(viewPos - pos);
-    float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
-    vec3 col = base * light + base * emissive + rim * 0.12 * (sunColor + skyAmbient);
-    if (wave > 0.0) {
-        vec3 h = normalize(-sunDir + v);
-        col += sunColor * pow(max(dot(n, h), 0.0), 40.0) * 0.7;
-    }
-    col = vec3(1.0) - exp(-col * 1.5);   // a soft shoulder instead of clipping
-    float dist = length(viewPos - pos);
-    litColor = vec4(col, alpha);
-    fogAmount = clamp(1.0 - exp(-(dist * fogDensity) * (dist * fogDensity)), 0.0, 1.0);
-}
 ";
 
-    public const string Vertex = "#version 330\n" + Lighting + @"
+    public const string Vertex = "#version 330\n" + Common + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor;
 void main() {
     vec4 wp = matModel * vec4(vertexPosition, 1.0);
     vec3 n = normalize(mat3(matNormal) * vertexNormal);
@@ -57,27 +22,60 @@ void main() {
         float a = sin(wp.x * 0.35 + time * 1.3) * cos(wp.z * 0.3 + time * 0.9);
         float b = sin((wp.x + wp.z) * 0.8 + time * 2.1);
         wp.y += (a * 0.6 + b * 0.25) * wave;
-        n = normalize(vec3(-cos(wp.x * 0.35 + time * 1.3) * 2.5 * wave, 1.0, sin(wp.z * 0.3 + time * 0.9) * 2.5 * wave));
+        n = normalize(vec3(-cos(wp.x * 0.35 + time * 1.3) * 0.25 * wave, 1.0, sin(wp.z * 0.3 + time * 0.9) * 0.25 * wave));
         gl_Position = mvp * inverse(matModel) * wp;
     } else gl_Position = mvp * vec4(vertexPosition, 1.0);
-    shade(vertexColor.rgb * colDiffuse.rgb, vertexColor.a * colDiffuse.a, n, wp.xyz);
+    fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor;
 }";
 
-    public const string VertexInstanced = "#version 330\n" + Lighting + @"
+    public const string VertexInstanced = "#version 330\n" + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor; in mat4 instanceTransform;
 uniform mat4 mvp;
+out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor;
 void main() {
     vec4 wp = instanceTransform * vec4(vertexPosition, 1.0);
+    fragPos = wp.xyz;
+    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+    fragColor = vertexColor;
     gl_Position = mvp * wp;
-    shade(vertexColor.rgb * colDiffuse.rgb, vertexColor.a * colDiffuse.a, normalize(mat3(instanceTransform) * vertexNormal), wp.xyz);
 }";
 
-    public const string Fragment = "#version 330\n" + @"
-in vec4 litColor;
-in float fogAmount;
-uniform vec3 fogColor;
+    public const string Fragment = "#version 330\n" + Common + @"
+in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor;
+uniform vec4 colDiffuse;
+uniform vec3 viewPos;
+uniform vec3 sunDir; uniform vec3 sunColor;
+uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+uniform vec3 fogColor; uniform float fogDensity;
+uniform float emissive;
+uniform int lightCount;
+uniform vec4 lightPos[8];
+uniform vec3 lightColor[8];
 out vec4 finalColor;
 void main() {
-    finalColor = vec4(mix(litColor.rgb, fogColor, fogAmount), litColor.a);
+    vec3 n = normalize(fragNormal);
+    vec3 base = fragColor.rgb * colDiffuse.rgb;
+    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+    float nd = dot(n, -sunDir);
+    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
+    for (int i = 0; i < lightCount; i++) {
+        vec3 d = lightPos[i].xyz - fragPos;
+        float dist = length(d);
+        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
+        att *= att;
+        light += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
+    }
+    vec3 v = normalize(viewPos - fragPos);
+    float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+    vec3 col = base * light + base * emissive + rim * 0.12 * (sunColor + skyAmbient);
+    if (wave > 0.0) {
+        vec3 h = normalize(-sunDir + v);
+        col += sunColor * pow(max(dot(n, h), 0.0), 60.0) * 0.8;
+    }
+    col = vec3(1.0) - exp(-col * 1.5);   // a soft shoulder instead of clipping
+    float dist = length(viewPos - fragPos);
+    float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
+    col = mix(col, fogColor, clamp(fog, 0.0, 1.0));
+    finalColor = vec4(col, colDiffuse.a * fragColor.a);
 }";
 }

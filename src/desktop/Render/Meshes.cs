@@ -12,9 +12,9 @@ sealed unsafe class Meshes : IDisposable
     public Meshes()
     {
         Set(Shape.Box, Raylib.GenMeshCube(1, 1, 1));
-        Set(Shape.Sphere, Raylib.GenMeshSphere(0.5f, 7, 10));
-        Set(Shape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 10));
-        Set(Shape.Cone, Raylib.GenMeshCone(0.5f, 1f, 10));
+        Set(Shape.Sphere, Raylib.GenMeshSphere(0.5f, 6, 9));
+        Set(Shape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 8));
+        Set(Shape.Cone, Raylib.GenMeshCone(0.5f, 1f, 8));
         Set(Shape.Pyramid, Raylib.GenMeshCone(0.5f, 1f, 4));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 32, 32));

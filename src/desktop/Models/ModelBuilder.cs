@@ -54,6 +54,15 @@ sealed class ModelBuilder
         def.Parts = parts.ToArray();
         def.Locals = new Matrix4x4[def.Parts.Length];
         for (int i = 0; i < def.Parts.Length; i++) def.Locals[i] = ShapeOffset(def.Parts[i].Shape) * def.Parts[i].Local;
+        float largest = 0f;
+        foreach (var p in def.Parts) largest = MathF.Max(largest, p.Size.X * p.Size.Y * p.Size.Z);
+        def.Detail = new bool[def.Parts.Length];
+        // small and off the ground: leaving it out far away leaves nothing floating
+        for (int i = 0; i < def.Parts.Length; i++)
+        {
+            var p = def.Parts[i];
+            def.Detail[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.3f * largest && p.Position.Y - p.Size.Y / 2 > 0.2f;
+        }
         return def;
     }
 

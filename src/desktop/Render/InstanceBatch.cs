@@ -8,6 +8,11 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Gathers the static scenery of a frame (trees, rocks, bushes) and draws each part of each kind in one call.</summary>
 sealed class InstanceBatch
 {
+    readonly bool far;
+
+    /// <summary>A batch of <paramref name="farAway"/> scenery leaves out the small parts (trunks, tips).</summary>
+    public InstanceBatch(bool farAway = false) => far = farAway;
+
     readonly Matrix4x4[][][] byKind = new Matrix4x4[Enum.GetValues<ModelKind>().Length][][];
     readonly int[] counts = new int[Enum.GetValues<ModelKind>().Length];
     readonly ModelDef[] defs = new ModelDef[Enum.GetValues<ModelKind>().Length];
@@ -42,6 +47,7 @@ sealed class InstanceBatch
             var def = defs[k];
             for (int p = 0; p < def.Parts.Length; p++)
             {
+                if (far && def.Detail[p]) continue;
                 var part = def.Parts[p];
                 program.SetColor(part.Slot switch
                 {

@@ -14,7 +14,7 @@ sealed class WorldRenderer : IDisposable
     readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly InstanceBatch batch = new();
+    readonly InstanceBatch batch = new(), farBatch = new(farAway: true);
     readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
@@ -24,6 +24,8 @@ sealed class WorldRenderer : IDisposable
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
+    /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
+    public const float DetailDistance = 110f;
 
     public WorldRenderer()
     {
@@ -61,6 +63,7 @@ sealed class WorldRenderer : IDisposable
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time);
         batch.Draw(instanced, meshes);
+        farBatch.Draw(instanced, meshes);
         DrawTerrain(world);
         DrawShadows(world);
         DrawTransparent(time);
@@ -118,11 +121,12 @@ sealed class WorldRenderer : IDisposable
             if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
             // scenery this far away is all but lost in the fog
-            if (def.Instanced && Vector3.DistanceSquared(m.Transform.Position, eye) > sceneryLimit) continue;
+            float d2 = def.Instanced ? Vector3.DistanceSquared(m.Transform.Position, eye) : 0f;
+            if (d2 > sceneryLimit) continue;
             if (!cam.Sees(m.WorldBounds)) continue;
             var w = Gpu.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            if (def.Instanced) { batch.Add(m.Kind, def, w); continue; }
+            if (def.Instanced) { (d2 > DetailDistance * DetailDistance ? farBatch : batch).Add(m.Kind, def, w); continue; }
             if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f) { transparent.Add((m, w)); continue; }
             DrawPosed(m, def, w, time);
             if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));

@@ -109,3 +109,15 @@ public sealed class PoseTests
         Assert.Equal(skins.Length, skins.Distinct().Count());
     }
 }
+
+public sealed class SceneryDetailTests
+{
+    [Fact]
+    public void Far_trees_lose_their_tip_but_keep_the_trunk_they_stand_on()
+    {
+        var tree = ModelLibrary.Get(ModelKind.Tree);
+        Assert.False(tree.Detail[0], "the trunk holds the tree on the ground");
+        Assert.False(tree.Detail[1], "the big lower cone is the tree's shape");
+        Assert.True(tree.Detail[3], "the small tip can go");
+    }
+}

@@ -31,3 +31,21 @@ public sealed class SoundSynthTests
         Assert.True(diff > 0.01);
     }
 }
+
+public sealed class SoundDeviceTests
+{
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("--- no soundcards ---\n", false)]
+    [InlineData(" 0 [PCH            ]: HDA-Intel - HDA Intel PCH\n", true)]
+    public void The_sound_library_is_asked_only_where_a_card_may_be(string cards, bool asked)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") != null) return;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (runtime != null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")))) return;
+        var file = Path.Combine(Path.GetTempPath(), $"cards-{Guid.NewGuid():N}");
+        if (cards != null) File.WriteAllText(file, cards);
+        try { Assert.Equal(asked, PackTrail.Desktop.Audio.RaylibAudio.DeviceLikely(file)); }
+        finally { File.Delete(file); }
+    }
+}

@@ -66,7 +66,7 @@ public sealed class WindowSmokeTests
         }
         Assert.True(crops.Count >= 20, $"only {crops.Count} model kinds in view");
         foreach (var (a, b) in new[] { (ModelKind.Wolf, ModelKind.Rabbit), (ModelKind.Stag, ModelKind.Goat), (ModelKind.Lion, ModelKind.Elephant),
-                     (ModelKind.Tree, ModelKind.Rock), (ModelKind.Car, ModelKind.House), (ModelKind.Human, ModelKind.Wolf), (ModelKind.Heart, ModelKind.Arrow) })
+                     (ModelKind.Tree, ModelKind.Rock), (ModelKind.Car, ModelKind.House), (ModelKind.Human, ModelKind.Wolf), (ModelKind.Portal, ModelKind.Barrier), (ModelKind.Cube, ModelKind.Sphere) })
         {
             double d = shot.Difference(crops[a].x, crops[a].y, crops[b].x, crops[b].y, 80, 80);
             output.WriteLine($"{a} vs {b}: {d:F1}");
@@ -132,4 +132,113 @@ public sealed class WindowSmokeTests
             for (int i = Math.Max(0, x); i < Math.Min(s.Width, x + w); i += 2) { var c = s[i, j]; sum += (c.R + c.G + c.B) / 3.0; n++; }
         return n == 0 ? 0 : sum / n;
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_ui_scales_with_the_window_and_nothing_is_cut_off(int w, int h)
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Hud", UiFixture.Build);
+        var file = Path_($"ui-{w}x{h}.png");
+        using (var host = new WindowHost(world, Fast(w, h)))
+        {
+            for (int i = 0; i < 10; i++) host.StepFrame();
+            Assert.Equal(w, world.Input.ScreenWidth);
+            Assert.Equal(h, world.Input.ScreenHeight);
+            Assert.True(host.Screenshot(file));
+        }
+        foreach (var e in world.Ui.Ordered)
+        {
+            var r = world.Ui.ResolveRect(e);
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= w && r.YMax <= h, $"{e.GameObject.Name} is cut off at {w}x{h}: {r}");
+        }
+        using var shot = new Shot(file);
+        Assert.Equal(w, shot.Width);
+        // the attack button is drawn where the layout puts it, and its label shows on it
+        var attack = world.Ui.ResolveRect(world.Ui.FindButton("Attack"));
+        var c = shot[(int)attack.Center.X, (int)(attack.Y + attack.Height * 0.8f)];
+        Assert.True(c.R > 150 && c.G < 120, $"attack button colour {c.R},{c.G},{c.B}");
+        Assert.True(shot.Colours((int)attack.X, (int)attack.Y, (int)attack.Width, (int)attack.Height) > 8, "the attack button has no label or icon");
+        var text = world.Ui.ResolveRect(world.Scene.FindAny("Objective").GetComponent<UiText>());
+        Assert.True(shot.Colours((int)text.X, (int)text.Y, (int)text.Width, (int)text.Height) > 10, "the objective text is missing");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Sound", s => s.Create("dog").Add<AudioSource>(a => { a.Clip = SoundBank.Bark; a.Loop = true; a.PlayOnAwake = true; }));
+        var settings = Fast();
+        settings.Sound = true;
+        using (var host = new WindowHost(world, settings))
+        {
+            for (int i = 0; i < 20; i++) host.StepFrame();
+            output.WriteLine(host.HasSound ? "a sound device is present" : "no sound device");
+            if (!host.HasSound) Assert.Single(world.Log.Lines, l => l.Contains("silently"));
+        }
+    }
+
+    [Fact]
+    public void Drawing_a_frame_allocates_nothing_in_steady_state()
+    {
+        if (NoDisplay()) return;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Hud", s => { ForestLook.Build(s, ForestLook.Mood.Night); UiFixture.Build(s); });
+        using var host = new WindowHost(world, Fast());
+        for (int i = 0; i < 120; i++) host.StepFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) host.StepFrame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"{bytes} bytes in 60 frames");
+        Assert.True(bytes < 2048, $"{bytes} bytes allocated in 60 frames");
+    }
+
+    [Fact]
+    public void F12_saves_a_screenshot_into_the_data_folder_and_F11_goes_fullscreen()
+    {
+        if (NoDisplay()) return;
+        var data = Directory.CreateTempSubdirectory("packtrail-f12").FullName;
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.LoadNow("Gallery");
+        var settings = Fast();
+        settings.DataFolder = data;
+        using var host = new WindowHost(world, settings);
+        host.StepFrame();
+        host.ScriptInput.Tap(KeyCode.F12);
+        host.StepFrame();
+        host.StepFrame();
+        var saved = Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png");
+        Assert.Single(saved);
+        bool before = host.IsFullscreen;
+        host.ScriptInput.Tap(KeyCode.F11);
+        host.StepFrame();
+        host.StepFrame();
+        Assert.NotEqual(before, host.IsFullscreen);
+        Directory.Delete(data, true);
+    }
+
+    [Fact]
+    public void Quitting_ends_the_interactive_run_and_saves_the_exit_screenshot()
+    {
+        if (NoDisplay()) return;
+        var file = Path_("exit.png");
+        File.Delete(file);
+        var world = GameSetup.CreateWorld(new GameOptions());
+        world.Scenes.Run("Quit", s => { UiFixture.Build(s); s.Create("quitter").Add<QuitAfter>(); });
+        var settings = Fast();
+        settings.ScreenshotOnExit = file;
+        using (var host = new WindowHost(world, settings)) host.RunInteractive();
+        Assert.True(world.App.QuitRequested);
+        Assert.True(File.Exists(file));
+    }
+}
+
+public sealed class QuitAfter : Behaviour
+{
+    int frames;
+    protected override void Update() { if (++frames == 10) App.Quit(); }
 }

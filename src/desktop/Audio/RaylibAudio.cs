@@ -22,6 +22,11 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public static RaylibAudio TryOpen(IEnumerable<AudioClip> clips, Action<string> log)
     {
+        if (!DeviceLikely())
+        {
+            log("no audio device: the game runs silently");
+            return null;
+        }
         try
         {
             Raylib.InitAudioDevice();
@@ -39,6 +44,25 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             log($"audio unavailable ({e.GetType().Name}): the game runs silently");
             return null;
         }
+    }
+
+    /// <summary>
+    /// False when the machine plainly has no sound card and no sound server, so the sound library is not even
+    /// asked (it would only fill the terminal with its own complaints).
+    /// </summary>
+    public static bool DeviceLikely(string cardsFile = "/proc/asound/cards")
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")))) return true;
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return true;
+            if (!File.Exists(cardsFile)) return false;   // no sound driver at all
+            return !File.ReadAllText(cardsFile).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     static Sound Make(AudioClip clip)

@@ -70,33 +70,14 @@ public static class SoundSynth
 
     static void Growl(float[] s, Random rng)
     {
-        double ph = 0;
-        float len = T(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = T(i);
-            float f = 85f + 10f * MathF.Sin(t * 3f);
-            ph += f / Rate;
-            float saw = (float)(ph % 1.0) * 2 - 1;
-            float rough = 0.6f + 0.4f * MathF.Sin(t * 2 * MathF.PI * 23f);
-            s[i] = (saw * 0.5f + (float)(rng.NextDouble() * 2 - 1) * 0.2f) * rough * Env(t, 0.15f, len);
-        }
+        Sweep(s, rng, (t, _) => 85f + 10f * MathF.Sin(t * 3f), Saw, 0.4f, 0.15f, t => 0.6f + 0.4f * MathF.Sin(t * 2 * MathF.PI * 23f));
         LowPass(s, 0.12f);
         LowPass(s, 0.2f);
     }
 
     static void Roar(float[] s, Random rng)
     {
-        double ph = 0;
-        float len = T(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = T(i);
-            float f = 150f - 60f * (t / len) + 8f * MathF.Sin(t * 31f);
-            ph += f / Rate;
-            float saw = (float)(ph % 1.0) * 2 - 1;
-            s[i] = (saw * 0.55f + (float)(rng.NextDouble() * 2 - 1) * 0.35f) * Env(t, 0.25f, len);
-        }
+        Sweep(s, rng, (t, k) => 150f - 60f * k + 8f * MathF.Sin(t * 31f), Saw, 0.64f, 0.25f);
         LowPass(s, 0.1f);
         LowPass(s, 0.18f);
     }
@@ -134,16 +115,7 @@ public static class SoundSynth
 
     static void Car(float[] s, Random rng)
     {
-        double ph = 0;
-        float len = T(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = T(i);
-            float f = 55f + 6f * MathF.Sin(t * 1.3f);
-            ph += f / Rate;
-            float p = (float)(ph * Math.Tau);
-            s[i] = (MathF.Sin(p) * 0.5f + MathF.Sin(2 * p) * 0.3f + MathF.Sin(3 * p) * 0.12f + (float)(rng.NextDouble() * 2 - 1) * 0.08f) * Env(t, 0.4f, len);
-        }
+        Sweep(s, rng, (t, _) => 55f + 6f * MathF.Sin(t * 1.3f), p => Harmonics(p, 0.5f, 0.3f, 0.12f), 0.08f, 0.4f);
         LowPass(s, 0.15f);
     }
 
@@ -170,17 +142,8 @@ public static class SoundSynth
 
     static void Elephant(float[] s, Random rng)
     {
-        double ph = 0;
-        float len = T(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = T(i);
-            float k = t / len;
-            float f = 330f + 220f * MathF.Sin(MathF.Min(1f, k * 1.6f) * MathF.PI) + 12f * MathF.Sin(t * 40f);
-            ph += f / Rate;
-            float p = (float)(ph * Math.Tau);
-            s[i] = (MathF.Sin(p) * 0.45f + MathF.Sin(2 * p) * 0.3f + MathF.Sin(3 * p) * 0.2f + (float)(rng.NextDouble() * 2 - 1) * 0.1f) * Env(t, 0.12f, len);
-        }
+        Sweep(s, rng, (t, k) => 330f + 220f * MathF.Sin(MathF.Min(1f, k * 1.6f) * MathF.PI) + 12f * MathF.Sin(t * 40f),
+            p => Harmonics(p, 0.45f, 0.3f, 0.2f), 0.1f, 0.12f);
         LowPass(s, 0.3f);
     }
 
@@ -213,17 +176,33 @@ public static class SoundSynth
 
     static void Howl(float[] s)
     {
+        Sweep(s, null, (t, k) => 380f + 260f * MathF.Sin(MathF.Min(1f, k * 1.3f) * MathF.PI * 0.9f) + 7f * MathF.Sin(t * 34f) * k,
+            p => Harmonics(p, 0.7f, 0.15f, 0f), 0f, 0.3f);
+    }
+
+    /// <summary>
+    /// A voice gliding along <paramref name="freq"/> (of the time and of the share of the sound gone), shaped by
+    /// <paramref name="voice"/> (of the cycle's phase, 0..1), with some noise, an attack and an optional tremble.
+    /// </summary>
+    static void Sweep(float[] s, Random rng, Func<float, float, float> freq, Func<float, float> voice, float noise, float attack, Func<float, float> tremble = null)
+    {
         double ph = 0;
         float len = T(s.Length);
         for (int i = 0; i < s.Length; i++)
         {
             float t = T(i);
-            float k = t / len;
-            float f = 380f + 260f * MathF.Sin(MathF.Min(1f, k * 1.3f) * MathF.PI * 0.9f) + 7f * MathF.Sin(t * 34f) * k;
-            ph += f / Rate;
-            float p = (float)(ph * Math.Tau);
-            s[i] = (MathF.Sin(p) * 0.7f + MathF.Sin(2 * p) * 0.15f) * Env(t, 0.3f, len);
+            ph += freq(t, t / len) / Rate;
+            float v = voice((float)(ph % 1.0)) + (rng == null ? 0f : (float)(rng.NextDouble() * 2 - 1) * noise);
+            s[i] = v * Env(t, attack, len) * (tremble?.Invoke(t) ?? 1f);
         }
+    }
+
+    static float Saw(float phase) => (phase * 2 - 1) * 0.55f;
+
+    static float Harmonics(float phase, float a1, float a2, float a3)
+    {
+        float p = phase * MathF.Tau;
+        return MathF.Sin(p) * a1 + MathF.Sin(2 * p) * a2 + MathF.Sin(3 * p) * a3;
     }
 
     static void LowPass(float[] s, float k)

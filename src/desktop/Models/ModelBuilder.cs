@@ -49,5 +49,24 @@ sealed class ModelBuilder
     public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
     public ModelBuilder Instanced() { def.Instanced = true; return this; }
 
-    public ModelDef Build() { def.Parts = parts.ToArray(); return def; }
+    public ModelDef Build()
+    {
+        def.Parts = parts.ToArray();
+        def.Locals = new Matrix4x4[def.Parts.Length];
+        for (int i = 0; i < def.Parts.Length; i++) def.Locals[i] = ShapeOffset(def.Parts[i].Shape) * def.Parts[i].Local;
+        float largest = 0f;
+        foreach (var p in def.Parts) largest = MathF.Max(largest, p.Size.X * p.Size.Y * p.Size.Z);
+        def.Detail = new bool[def.Parts.Length];
+        // small and off the ground: leaving it out far away leaves nothing floating
+        for (int i = 0; i < def.Parts.Length; i++)
+        {
+            var p = def.Parts[i];
+            def.Detail[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.3f * largest && p.Position.Y - p.Size.Y / 2 > 0.2f;
+        }
+        return def;
+    }
+
+    /// <summary>Cylinders and cones stand on their base; this centres them like the other shapes.</summary>
+    public static Matrix4x4 ShapeOffset(Shape s)
+        => s is Shape.Cylinder or Shape.Cone or Shape.Pyramid ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
 }

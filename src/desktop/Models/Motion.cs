@@ -6,10 +6,19 @@ public enum Motion { Idle, Walk, Run, Leap, Lunge, Fall, HeadDown, Call, Sit, Fi
 /// <summary>Reads what a clip or flag name means for the body. Names are the scenes' own ("Attack Jump", "IDleRun").</summary>
 public static class MotionNames
 {
+    static readonly Dictionary<string, Motion> known = new(StringComparer.Ordinal);
+
+    /// <summary>The motion of a name, remembered: clip names are few and asked for every frame.</summary>
     public static Motion Classify(string name)
     {
         if (string.IsNullOrEmpty(name)) return Motion.Idle;
-        var n = name.ToLowerInvariant();
+        if (known.TryGetValue(name, out var m)) return m;
+        if (known.Count > 4096) known.Clear();
+        return known[name] = Read(name.ToLowerInvariant());
+    }
+
+    static Motion Read(string n)
+    {
         if (n.Contains("jump") || n.Contains("hit up")) return Motion.Leap;
         if (n.Contains("die") || n.Contains("death") || n.Contains("dead")) return Motion.Fall;
         if (n.Contains("sit")) return Motion.Sit;

@@ -23,6 +23,10 @@ public readonly record struct Part(Shape Shape, Joint Joint, Vector3 Position, V
 public sealed class ModelDef
 {
     public Part[] Parts;
+    /// <summary>Each part's own placement, worked out once (the unit shape's offset included).</summary>
+    public Matrix4x4[] Locals;
+    /// <summary>Small parts (a trunk, a tip) that far-off scenery does without.</summary>
+    public bool[] Detail;
     public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
     public Engine.Color Main, Light, Dark, Accent, Glow;
     /// <summary>Uses <see cref="Engine.Model.Size"/> as its own scale (plain shapes, water).</summary>

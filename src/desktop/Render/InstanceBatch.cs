@@ -8,6 +8,11 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Gathers the static scenery of a frame (trees, rocks, bushes) and draws each part of each kind in one call.</summary>
 sealed class InstanceBatch
 {
+    readonly bool far;
+
+    /// <summary>A batch of <paramref name="farAway"/> scenery leaves out the small parts (trunks, tips).</summary>
+    public InstanceBatch(bool farAway = false) => far = farAway;
+
     readonly Matrix4x4[][][] byKind = new Matrix4x4[Enum.GetValues<ModelKind>().Length][][];
     readonly int[] counts = new int[Enum.GetValues<ModelKind>().Length];
     readonly ModelDef[] defs = new ModelDef[Enum.GetValues<ModelKind>().Length];
@@ -22,14 +27,9 @@ sealed class InstanceBatch
             for (int p = 0; p < parts.Length; p++) Array.Resize(ref parts[p], n * 2);
         counts[k] = n + 1;
         // Part offsets go in now; the GPU only multiplies by the camera.
-        for (int p = 0; p < parts.Length; p++)
-        {
-            ref readonly var part = ref def.Parts[p];
-            parts[p][n] = Gpu.ForGpu(Pre(part.Shape) * part.Local * world);
-        }
+        var gpuWorld = world * Gpu.Mirror;
+        for (int p = 0; p < parts.Length; p++) parts[p][n] = Matrix4x4.Transpose(def.Locals[p] * gpuWorld);
     }
-
-    static Matrix4x4 Pre(Shape s) => s is Shape.Cylinder or Shape.Cone or Shape.Pyramid ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
 
     static Matrix4x4[][] NewParts(int parts, int size)
     {
@@ -47,6 +47,7 @@ sealed class InstanceBatch
             var def = defs[k];
             for (int p = 0; p < def.Parts.Length; p++)
             {
+                if (far && def.Detail[p]) continue;
                 var part = def.Parts[p];
                 program.SetColor(part.Slot switch
                 {

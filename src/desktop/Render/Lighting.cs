@@ -63,7 +63,7 @@ public struct Lighting
         var z = new Engine.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
         Zenith = Engine.Color.Lerp(new Engine.Color(0.01f, 0.02f, 0.06f), z, dim);
         FogColor = Gpu.Rgb(Horizon);
-        FogDensity = 0.0042f;
+        FogDensity = 0.0055f;   // about 87% fogged at the scenery distance
 
         // The nearest local lights to the eye.
         for (int i = 0; i < lights.Count; i++)

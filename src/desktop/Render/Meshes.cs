@@ -8,15 +8,14 @@ namespace PackTrail.Desktop.Render;
 sealed unsafe class Meshes : IDisposable
 {
     readonly Mesh[] shapes = new Mesh[(int)Shape.Count];
-    readonly Matrix4x4[] pre = new Matrix4x4[(int)Shape.Count];
 
     public Meshes()
     {
         Set(Shape.Box, Raylib.GenMeshCube(1, 1, 1));
-        Set(Shape.Sphere, Raylib.GenMeshSphere(0.5f, 7, 10));
-        Set(Shape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 10), -0.5f);
-        Set(Shape.Cone, Raylib.GenMeshCone(0.5f, 1f, 10), -0.5f);
-        Set(Shape.Pyramid, Raylib.GenMeshCone(0.5f, 1f, 4), -0.5f);
+        Set(Shape.Sphere, Raylib.GenMeshSphere(0.5f, 6, 9));
+        Set(Shape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 8));
+        Set(Shape.Cone, Raylib.GenMeshCone(0.5f, 1f, 8));
+        Set(Shape.Pyramid, Raylib.GenMeshCone(0.5f, 1f, 4));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 32, 32));
         Disc = Raylib.GenMeshCylinder(0.5f, 0.01f, 16);
@@ -24,14 +23,10 @@ sealed unsafe class Meshes : IDisposable
 
     public Mesh Disc { get; }
 
-    void Set(Shape s, Mesh m, float lift = 0f)
-    {
-        shapes[(int)s] = m;
-        pre[(int)s] = Matrix4x4.CreateTranslation(0, lift, 0);
-    }
+    // cylinders and cones are centred by ModelBuilder.ShapeOffset
+    void Set(Shape s, Mesh m) => shapes[(int)s] = m;
 
     public Mesh this[Shape s] => shapes[(int)s];
-    public ref readonly Matrix4x4 Pre(Shape s) => ref pre[(int)s];
 
     /// <summary>Uploads a triangle list (three vertices a triangle) with per-vertex colours.</summary>
     public static Mesh Upload(Vector3[] pos, Vector3[] nrm, Engine.Color[] col)

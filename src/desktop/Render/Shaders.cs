@@ -1,6 +1,9 @@
 namespace PackTrail.Desktop.Render;
 
-/// <summary>The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog.</summary>
+/// <summary>
+/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog, per pixel. (Per
+/// vertex was tried: with the terrain's many flat-shaded vertices it cost more than it saved.)
+/// </summary>
 static class Shaders
 {
     const string Common = @"

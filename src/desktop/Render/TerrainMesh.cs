@@ -24,8 +24,16 @@ public static class TerrainMesh
         return c;
     }
 
-    /// <summary>Positions, normals and colours, three vertices a triangle.</summary>
-    public static (Vector3[] pos, Vector3[] nrm, Engine.Color[] col) Build(Terrain t)
+    /// <summary>One square piece of the terrain: its triangles (three vertices each, GPU space) and its box (engine space).</summary>
+    public sealed class Chunk
+    {
+        public Vector3[] Positions, Normals;
+        public Engine.Color[] Colors;
+        public Bounds Bounds;
+    }
+
+    /// <summary>The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped.</summary>
+    public static List<Chunk> Build(Terrain t, int cells = 16)
     {
         int n = t.Resolution;
         var h = t.Heights;
@@ -34,34 +42,43 @@ public static class TerrainMesh
         float min = float.MaxValue, max = float.MinValue;
         foreach (var v in h) { if (v < min) min = v; if (v > max) max = v; }
         float range = MathF.Max(1e-3f, max - min);
-        int tris = (n - 1) * (n - 1) * 2;
-        var pos = new Vector3[tris * 3];
-        var nrm = new Vector3[tris * 3];
-        var col = new Engine.Color[tris * 3];
-        int k = 0;
+        bool sandy = range > 4f;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
-        for (int z = 0; z < n - 1; z++)
-            for (int x = 0; x < n - 1; x++)
+        var chunks = new List<Chunk>();
+        for (int cz = 0; cz < n - 1; cz += cells)
+            for (int cx = 0; cx < n - 1; cx += cells)
             {
-                var a = P(x, z); var b = P(x + 1, z); var c = P(x, z + 1); var d = P(x + 1, z + 1);
-                Tri(a, c, b); Tri(b, c, d);
+                int wx = Math.Min(cells, n - 1 - cx), wz = Math.Min(cells, n - 1 - cz);
+                int verts = wx * wz * 6;
+                var c = new Chunk { Positions = new Vector3[verts], Normals = new Vector3[verts], Colors = new Engine.Color[verts] };
+                var lo = new Vector3(float.MaxValue); var hi = new Vector3(float.MinValue);
+                int k = 0;
+                for (int z = cz; z < cz + wz; z++)
+                    for (int x = cx; x < cx + wx; x++)
+                    {
+                        var a = P(x, z); var b = P(x + 1, z); var cc = P(x, z + 1); var d = P(x + 1, z + 1);
+                        Tri(c, ref k, a, cc, b); Tri(c, ref k, b, cc, d);
+                        lo = Vector3.Min(lo, Vector3.Min(Vector3.Min(a, b), Vector3.Min(cc, d)));
+                        hi = Vector3.Max(hi, Vector3.Max(Vector3.Max(a, b), Vector3.Max(cc, d)));
+                    }
+                c.Bounds = new Bounds(lo, hi);
+                chunks.Add(c);
             }
-        return (pos, nrm, col);
+        return chunks;
 
-        void Tri(Vector3 a, Vector3 b, Vector3 c)
+        void Tri(Chunk c, ref int k, Vector3 a, Vector3 b, Vector3 cc)
         {
             // engine space is left-handed: the upward normal is (b - a) x (c - a) with this winding
-            var nn = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            var nn = Vector3.Normalize(Vector3.Cross(b - a, cc - a));
             if (nn.Y < 0) nn = -nn;
-            var mid = (a + b + c) / 3f;
+            var mid = (a + b + cc) / 3f;
             float h01 = (mid.Y - o.Y - min) / range;
             float jitter = 0.3f * Perlin.Noise(mid.X * 0.04f, mid.Z * 0.04f) - 0.15f;
-            var shade = Shade(h01, nn.Y, jitter, range > 4f);
+            var shade = Shade(h01, nn.Y, jitter, sandy);
             var g = Gpu.ToGpu(nn);
-            foreach (var p in new[] { a, c, b })
-            {
-                pos[k] = Gpu.ToGpu(p); nrm[k] = g; col[k] = shade; k++;
-            }
+            c.Positions[k] = Gpu.ToGpu(a); c.Normals[k] = g; c.Colors[k++] = shade;
+            c.Positions[k] = Gpu.ToGpu(cc); c.Normals[k] = g; c.Colors[k++] = shade;
+            c.Positions[k] = Gpu.ToGpu(b); c.Normals[k] = g; c.Colors[k++] = shade;
         }
     }
 }

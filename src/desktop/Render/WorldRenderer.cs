@@ -14,14 +14,18 @@ sealed class WorldRenderer : IDisposable
     readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly InstanceBatch batch = new();
+    readonly InstanceBatch batch = new(), farBatch = new(farAway: true);
     readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
     Terrain terrain;
     float[] terrainHeights;
-    Mesh terrainMesh;
-    bool hasTerrainMesh;
+    readonly List<(Mesh mesh, Bounds bounds)> terrainChunks = new();
+
+    /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
+    public const float SceneryDistance = 260f;
+    /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
+    public const float DetailDistance = 110f;
 
     public WorldRenderer()
     {
@@ -56,9 +60,11 @@ sealed class WorldRenderer : IDisposable
         lit.SetFrame(lighting, gpuEye, time);
         instanced.SetFrame(lighting, gpuEye, time);
 
-        DrawTerrain(world);
+        // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time);
         batch.Draw(instanced, meshes);
+        farBatch.Draw(instanced, meshes);
+        DrawTerrain(world);
         DrawShadows(world);
         DrawTransparent(time);
         Raylib.EndMode3D();
@@ -84,29 +90,43 @@ sealed class WorldRenderer : IDisposable
         if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
         if (t != terrain || t.Heights != terrainHeights)
         {
-            if (hasTerrainMesh) Raylib.UnloadMesh(terrainMesh);
-            var (p, n, c) = TerrainMesh.Build(t);
-            terrainMesh = Meshes.Upload(p, n, c);
-            hasTerrainMesh = true;
+            UnloadTerrain();
+            foreach (var c in TerrainMesh.Build(t)) terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), c.Bounds));
             terrain = t; terrainHeights = t.Heights;
         }
         lit.SetColor(Engine.Color.White);
-        Raylib.DrawMesh(terrainMesh, lit.Material, Matrix4x4.Identity);
+        var cam = world.Visibility.MainCamera;
+        // only the pieces in view: most of a big terrain is behind the camera or out to the sides
+        foreach (var (mesh, bounds) in terrainChunks)
+            if (cam.Sees(bounds)) Raylib.DrawMesh(mesh, lit.Material, Matrix4x4.Identity);
+    }
+
+    void UnloadTerrain()
+    {
+        foreach (var (mesh, _) in terrainChunks) Raylib.UnloadMesh(mesh);
+        terrainChunks.Clear();
     }
 
     void DrawModels(World world, Engine.Camera cam, float time)
     {
         var models = world.Visibility.Models;
+        var eye = cam.Transform.Position;
+        float scenery = MathF.Min(cam.Far, SceneryDistance);
+        float sceneryLimit = scenery * scenery;
         shadows.Clear();
         transparent.Clear();
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
-            if (!m.IsActiveAndEnabled || !cam.Sees(m.WorldBounds)) continue;
+            if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
+            // scenery this far away is all but lost in the fog
+            float d2 = def.Instanced ? Vector3.DistanceSquared(m.Transform.Position, eye) : 0f;
+            if (d2 > sceneryLimit) continue;
+            if (!cam.Sees(m.WorldBounds)) continue;
             var w = Gpu.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            if (def.Instanced) { batch.Add(m.Kind, def, w); continue; }
+            if (def.Instanced) { (d2 > DetailDistance * DetailDistance ? farBatch : batch).Add(m.Kind, def, w); continue; }
             if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f) { transparent.Add((m, w)); continue; }
             DrawPosed(m, def, w, time);
             if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
@@ -119,9 +139,10 @@ sealed class WorldRenderer : IDisposable
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
-        foreach (ref readonly var part in def.Parts.AsSpan())
+        for (int i = 0; i < def.Parts.Length; i++)
         {
-            var local = meshes.Pre(part.Shape) * part.Local * joints[(int)part.Joint] * w;
+            ref readonly var part = ref def.Parts[i];
+            var local = def.Locals[i] * joints[(int)part.Joint] * w;
             var col = colors.Of(part);
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
@@ -192,7 +213,7 @@ sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        if (hasTerrainMesh) Raylib.UnloadMesh(terrainMesh);
+        UnloadTerrain();
         meshes.Dispose();
         lit.Dispose();
         instanced.Dispose();

@@ -4,12 +4,13 @@ using Raylib_cs;
 namespace PackTrail.Desktop.Ui;
 
 /// <summary>The UI's typeface: DejaVu Sans from the system, at two raster sizes; raylib's own font when it is missing.</summary>
-sealed class Fonts : IDisposable
+sealed unsafe class Fonts : IDisposable
 {
     public const string Regular = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     readonly Font small, large, bold;
     readonly bool loaded;
+    readonly NativeText native = new();
 
     public Fonts(Action<string> log)
     {
@@ -50,13 +51,14 @@ sealed class Fonts : IDisposable
     public static float Spacing(float px) => px * 0.02f;
 
     public Vector2 Measure(string text, float px, bool isBold = false)
-        => Raylib.MeasureTextEx(For(px, isBold), text, px, Spacing(px));
+        => Raylib.MeasureTextEx(For(px, isBold), native.Get(text), px, Spacing(px));
 
     public void Draw(string text, Vector2 at, float px, Raylib_cs.Color color, bool isBold = false)
-        => Raylib.DrawTextEx(For(px, isBold), text, at, px, Spacing(px), color);
+        => Raylib.DrawTextEx(For(px, isBold), native.Get(text), at, px, Spacing(px), color);
 
     public void Dispose()
     {
+        native.Dispose();
         if (!loaded) return;
         Raylib.UnloadFont(small); Raylib.UnloadFont(large);
         if (bold.Texture.Id != large.Texture.Id) Raylib.UnloadFont(bold);

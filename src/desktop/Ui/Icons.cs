@@ -19,7 +19,7 @@ static class Icons
         ("sound", Kind.Sound), ("music", Kind.Sound), ("audio", Kind.Sound), ("setting", Kind.Gear), ("gear", Kind.Gear),
         ("close", Kind.Close), ("exit", Kind.Close), ("cross", Kind.Close), ("check", Kind.Check), ("tick", Kind.Check), ("ok", Kind.Check),
         ("clock", Kind.Clock), ("timer", Kind.Clock), ("time", Kind.Clock), ("watch", Kind.Video), ("video", Kind.Video), ("advert", Kind.Video),
-        ("more", Kind.More), ("wolf", Kind.Wolf), ("logo", Kind.Wolf), ("arrow", Kind.Up), ("up", Kind.Up),
+        ("more", Kind.More), ("wolf", Kind.Wolf), ("logo", Kind.Wolf), ("arrow", Kind.Up), ("jump", Kind.Up), ("up", Kind.Up),
         ("circle", Kind.Circle), ("dot", Kind.Circle), ("knob", Kind.Circle), ("joystick", Kind.Ring), ("ring", Kind.Ring),
     };
 

@@ -98,8 +98,9 @@ sealed class UiRenderer : IDisposable
         {
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
             Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
-            // a soft highlight on the upper half
-            Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
+            // a soft highlight on the upper half (round buttons keep their plain face)
+            if (round < 0.9f)
+                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
         }
         float luma = 0.3f * baseColor.R + 0.59f * baseColor.G + 0.11f * baseColor.B;
         var ink = baseColor.A < 0.3f || luma < 0.62f ? Col.Rgba(255, 255, 255, 255) : Col.Rgba(35, 38, 48, 255);
@@ -160,20 +161,24 @@ sealed class UiRenderer : IDisposable
                 case GuiCommandKind.Button:
                     Raylib.DrawRectangleRounded(R(r), 0.25f, 8, Gpu.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
-                    GuiLabel(cmd, r);
+                    GuiLabel(cmd, r, i);
                     break;
                 case GuiCommandKind.Label:
-                    GuiLabel(cmd, r);
+                    GuiLabel(cmd, r, i);
                     break;
             }
             if (transformed) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         }
     }
 
-    void GuiLabel(in GuiCommand cmd, Rect r)
+    // One layout per command slot: the same call draws in the same slot frame after frame.
+    readonly List<TextLayout> guiLayouts = new();
+
+    void GuiLabel(in GuiCommand cmd, Rect r, int slot)
     {
         if (string.IsNullOrEmpty(cmd.Text)) return;
-        var lay = layouts.GetValue(cmd.Style, static _ => new TextLayout());
+        while (guiLayouts.Count <= slot) guiLayouts.Add(new TextLayout());
+        var lay = guiLayouts[slot];
         lay.Fit(fonts, cmd.Text, r.Width, r.Height, cmd.Style.FontSize, false);
         var col = Gpu.ToRaylib(cmd.Style.TextColor);
         for (int i = 0; i < lay.Lines.Count; i++) fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, r, cmd.Style.Align, false), lay.Size, col);
@@ -208,7 +213,7 @@ sealed class UiRenderer : IDisposable
 
     static void Busy(int w, int h, float t, float scale)
     {
-        var c = new Vector2(w - 60 * scale, h - 60 * scale);
+        var c = new Vector2(w * 0.5f, h - 56 * scale);   // bottom centre, clear of the corner buttons
         float a = t * 360f % 360f;
         Raylib.DrawRing(c, 18 * scale, 26 * scale, 0, 360, 36, Col.Rgba(255, 255, 255, 60));
         Raylib.DrawRing(c, 18 * scale, 26 * scale, a, a + 100, 16, Col.Rgba(255, 255, 255, 230));

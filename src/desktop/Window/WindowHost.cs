@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace PackTrail.Desktop.Window;
 
 /// <summary>The native window: real input, drawing and sound around the world's frames.</summary>
-public sealed class WindowHost : IFrameHost, IDisposable
+public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
 {
     readonly World world;
     readonly WindowSettings settings;
@@ -21,7 +21,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     WorldRenderer scene;
     UiRenderer ui;
     RaylibAudio audio;
-    bool open, disposed;
+    bool open, disposed, exitShotSaved;
 
     public WindowHost(World world, WindowSettings settings)
     {
@@ -43,9 +43,20 @@ public sealed class WindowHost : IFrameHost, IDisposable
 
     public bool HasSound => audio != null;
 
+    // A script's keys, pointer and touches go in beside the real devices.
+    public void KeyDown(KeyCode key) => input.Script.KeyDown(key);
+    public void KeyUp(KeyCode key) => input.Script.KeyUp(key);
+    public void KeyTap(KeyCode key) => input.Script.Tap(key);
+    public void PointerDown(float x, float y) => input.Script.PointerDown(x, y);
+    public void PointerUp(float x, float y) => input.Script.PointerUp(x, y);
+    public void PointerMove(float x, float y) => input.Script.PointerMove(x, y);
+    public void TouchBegan(int id, float x, float y) => input.Script.TouchBegan(id, x, y);
+    public void TouchMoved(int id, float x, float y) => input.Script.TouchMoved(id, x, y);
+    public void TouchEnded(int id, float x, float y) => input.Script.TouchEnded(id, x, y);
+
     void Open()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -55,7 +66,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(settings.TargetFps);
-        if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
@@ -72,10 +83,10 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (Closed || disposed) return;
         if (Raylib.WindowShouldClose()) { Closed = true; return; }
-        HandleWindowKeys();
         float dt = settings.FixedFrameTime > 0f ? settings.FixedFrameTime : Raylib.GetFrameTime();
         if (dt <= 0f) dt = 1f / 60f;
         world.Step(dt);
+        HandleWindowKeys();
         audio?.Update();
         Raylib.BeginDrawing();
         Draw();
@@ -89,12 +100,19 @@ public sealed class WindowHost : IFrameHost, IDisposable
         ui.Draw(world, w, h, scene);
     }
 
+    // Read through the world's input, so a script can press them too.
     void HandleWindowKeys()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveF12();
+        var keys = world.Input;
+        bool alt = keys.GetKey(KeyCode.LeftAlt) || keys.GetKey(KeyCode.RightAlt);
+        if (keys.GetKeyDown(KeyCode.F11) || (alt && keys.GetKeyDown(KeyCode.Enter))) ToggleFullscreen();
+        if (keys.GetKeyDown(KeyCode.F12)) SaveF12();
     }
+
+    /// <summary>Between a window and the whole screen (borderless, at the desktop's resolution).</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     void SaveF12()
     {
@@ -131,12 +149,21 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public void RunInteractive()
     {
         while (!Closed && !world.App.QuitRequested) StepFrame();
-        if (!string.IsNullOrEmpty(settings.ScreenshotOnExit)) Screenshot(settings.ScreenshotOnExit);
+        SaveExitScreenshot();
+    }
+
+    // Once, when the run ends: after an interactive run, or when a script's run lets go of the window.
+    void SaveExitScreenshot()
+    {
+        if (exitShotSaved || string.IsNullOrEmpty(settings.ScreenshotOnExit)) return;
+        exitShotSaved = true;
+        if (!Screenshot(settings.ScreenshotOnExit)) world.Log.Warning($"screenshot could not be saved to {settings.ScreenshotOnExit}");
     }
 
     public void Dispose()
     {
         if (disposed) return;
+        if (open) SaveExitScreenshot();
         disposed = true;
         world.Input.Source = previousInput;
         world.Audio.Output = previousAudio;

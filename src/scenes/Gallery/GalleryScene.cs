@@ -27,9 +27,9 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        var cam = scene.Create("MainCamera", new Vector3(0, 10.5f, -12.5f));
+        var cam = scene.Create("MainCamera", new Vector3(0, 11.5f, -15f));
         cam.Tag = "MainCamera";
-        cam.Add<Camera>(c => { c.FieldOfView = 58f; c.Far = 400f; });
+        cam.Add<Camera>(c => { c.FieldOfView = 60f; c.Far = 400f; });
         cam.Transform.LookAt(new Vector3(0, 0.4f, 8.6f));
 
         var sun = scene.Create("Sun", new Vector3(0, 30, 0));
@@ -50,8 +50,8 @@ public static class GalleryScene
             Place(scene, terrain, kind, kind == ModelKind.Wolf ? "Leo" : "", new Vector3(x, 0, z));
         }
         // the other two wolves on sale, in a row of their own at the back
-        Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(-2.5f * Spacing, 0, 4 * Spacing));
-        Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(-1.5f * Spacing, 0, 4 * Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(0.5f * Spacing, 0, 4 * Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(2.5f * Spacing, 0, 4 * Spacing));
 
         var torchLight = scene.FindAny("Gallery Torch");
         if (torchLight != null)

@@ -64,7 +64,7 @@ public class SteadyStateTests
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             f.Frames(120);
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+            quietest = System.Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, quietest);
     }

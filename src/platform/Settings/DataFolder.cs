@@ -21,7 +21,7 @@ public static class DataFolder
         var fromEnv = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
 
-        // The base directory spec ignores a relative XDG_DATA_HOME.
+        // The XDG base directory rules ignore a relative XDG_DATA_HOME.
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "packtrail");
 

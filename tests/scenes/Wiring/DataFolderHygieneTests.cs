@@ -1,3 +1,4 @@
+using PackTrail.Tests;
 using PackTrail.Engine;
 using Xunit;
 

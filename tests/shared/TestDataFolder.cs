@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using PackTrail.Engine;
 
-namespace PackTrail.Scenes.Tests;
+namespace PackTrail.Tests;
 
 /// <summary>
 /// Keeps this test process out of the player's data folder: unless the caller already chose one, the stored

@@ -35,7 +35,8 @@ public static class WolfRig
         wolf.Add<CharacterController>(c => { c.Radius = 0.45f; c.Height = 1.3f; c.Center = new Vector3(0, 0.65f, 0); });
         wolf.Add<ClipAnimation>(a => { foreach (var (name, length, wrap) in Clips) a.AddClip(name, length, wrap); a.DefaultClip = "Idled"; });
         wolf.Add<AudioSource>();
-        wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Size = WolfSize; });
+        wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = WolfFurs.Names[0]; m.Size = WolfSize; });
+        wolf.Add<gamePlaySelecctedWolf>(w => w.mesh = WolfFurs.Names);   // dressed as the wolf chosen in the menu
         wolf.Add<CharacterAnimation>();
         wolf.Add<attack>(a => a.dogbark = SoundBank.Bark);
         ctx.Player = wolf;

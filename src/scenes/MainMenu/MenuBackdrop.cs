@@ -10,7 +10,7 @@ public static class MenuBackdrop
     public static readonly Vector3 DenCentre = new(3.7f, 0f, 36f);
     public static readonly Vector3 TitleView = new(3.7f, 21f, 64f);
     static readonly Vector3 ShowRock = new(3.7f, 0f, 44.5f);
-    static readonly string[] Furs = { "Leo", "Dommy", "Max" };
+    static readonly string[] Furs = WolfFurs.Names;
     static readonly Color[] FurTints = { new(0.55f, 0.5f, 0.45f), new(0.25f, 0.23f, 0.22f), new(0.9f, 0.88f, 0.84f) };
 
     /// <summary>Builds the den; returns the three wolves on the show rock (hidden), one per wolf index.</summary>

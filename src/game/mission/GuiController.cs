@@ -42,6 +42,8 @@ public partial class GuiController : Behaviour
         if (level != 8) directionLight.SetActive(true);
         isPanelactive = false;
         findkutta = false;
+        // A message request still raised when the last scene was left belongs to that scene, not this one.
+        followtheAlpha.isActiveMsgPanel = false;
         if (level == 4 || level == 6 || level == 10)
             foreach (var bar in powerBar) bar.SetActive(true);
         if (level > 11) Settings.SetInt(StoredKeys.SelectLevel, 11);

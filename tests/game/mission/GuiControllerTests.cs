@@ -245,6 +245,25 @@ public class GuiControllerTests
     }
 
     [Fact]
+    public void A_message_request_left_from_the_last_scene_does_not_open_over_the_objective()
+    {
+        // Leaving the follower's level while its omega stands at the meeting point leaves the request raised.
+        var f = new HudFixture(alphaMessage: "Follow me", settings: _ => followtheAlpha.isActiveMsgPanel = true);
+        f.Seconds(1f);
+
+        Assert.False(f.AlphaMsg.ActiveSelf);
+        Assert.True(f.ObjectivePanel.ActiveSelf);
+        Assert.False(GuiController.isPanelactive);
+        Assert.False(GuiController.findkutta);
+
+        // Raised again during play, it opens as before.
+        f.Start();
+        followtheAlpha.isActiveMsgPanel = true;
+        f.Frames(1);
+        Assert.True(f.AlphaMsg.ActiveSelf);
+    }
+
+    [Fact]
     public void Level_eight_lets_play_be_live_for_one_frame_only()
     {
         var f = new HudFixture(level: 8);

@@ -53,7 +53,7 @@ public class RewardAdManager : Behaviour
     public void CompleteMethodCash(bool completed, string advertiser)
     {
         world.Log.Info($"Closed rewarded from: {advertiser} -> Completed {completed}");
-        world.Settings.SetInt(StoredKeys.TotalCoins, world.Settings.GetInt(StoredKeys.TotalCoins, 0) + Reward);
+        StoredProgress.Add(world.Settings, StoredKeys.TotalCoins, Reward);
     }
 
     public void CompleteMethodSkip(bool completed, string advertiser)

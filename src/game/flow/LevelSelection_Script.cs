@@ -29,10 +29,8 @@ public partial class LevelSelection_Script : Behaviour
 
     public void LevelHandler()
     {
-        int first = Settings.GetInt(StoredKeys.Level(1), 0);
-        if (first == 0 || first == 1) Unlock(0);
-        for (int i = 1; i < UnLockedButton.Length; i++)
-            if (Settings.GetInt(StoredKeys.Level(i + 1), 0) == 1) Unlock(i);
+        for (int i = 0; i < UnLockedButton.Length; i++)
+            if (StoredProgress.IsLevelUnlocked(Settings, i)) Unlock(i);
     }
 
     void Unlock(int i)

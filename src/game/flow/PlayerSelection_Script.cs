@@ -118,7 +118,7 @@ public partial class PlayerSelection_Script : Behaviour
         headingText.Text = Names[i];
         speed.Text = Speeds[i];
         BIKEPriceDisplayText.Text = PriceLines[i];
-        bool owned = i == 0 || Settings.GetInt(StoredKeys.Purchased(i), 0) == 1;
+        bool owned = i == 0 || StoredProgress.IsOwned(Settings, StoredKeys.Purchased(i));
         playButton.SetActive(owned);
         buyButton.SetActive(!owned);
         watchAdbutton.SetActive(!owned);

@@ -21,7 +21,7 @@ public class buyPopUP : Behaviour
         {
             int index = PlayerSelection_Script.BIKEIndex;
             Settings.SetInt(StoredKeys.Purchased(index), 1);
-            Settings.SetInt(StoredKeys.TotalCoins, Settings.GetInt(StoredKeys.TotalCoins, 0) - PlayerSelection_Script.Price(index));
+            StoredProgress.Add(Settings, StoredKeys.TotalCoins, -PlayerSelection_Script.Price(index));
             Log.Info($"Yes :{index}");
             var screen = PlayerSelection_Script.instance;
             screen.playButton.SetActive(true);

@@ -18,8 +18,7 @@ public partial class MissionComplete : Behaviour
         if (level >= 0 && level <= 11)
         {
             missionCompleteBonus = bonusByLevel[level];
-            int coins = Settings.GetInt(StoredKeys.TotalCoins, 0);
-            Settings.SetInt(StoredKeys.TotalCoins, coins + missionCompleteBonus + 10 * (int)t);
+            StoredProgress.Add(Settings, StoredKeys.TotalCoins, missionCompleteBonus + 10 * (int)t);
         }
         if (level <= 11)
         {

@@ -1,6 +1,6 @@
 namespace PackTrail.Engine;
 
-/// <summary>Records what was asked and answers at once; a rewarded video completes on the next frame.</summary>
+/// <summary>Records what was asked and answers at once; a rewarded video asked for when none is there is not watched.</summary>
 public sealed class HeadlessAdService : IAdService
 {
     readonly World world;
@@ -19,7 +19,7 @@ public sealed class HeadlessAdService : IAdService
     public void HideBanner() => BannerShown = false;
     public void ShowInterstitial() { InterstitialsShown++; world.Log.Info("interstitial requested"); }
     public bool IsRewardedVideoAvailable() => RewardedAvailable;
-    public void ShowRewardedVideo(Action<bool, string> completed) => completed?.Invoke(true, "headless");
+    public void ShowRewardedVideo(Action<bool, string> completed) => completed?.Invoke(RewardedAvailable, "headless");
     public bool MissionWon { get; private set; }
     public void NoteMissionWon() => MissionWon = true;
 }

@@ -50,8 +50,10 @@ public sealed class Lifecycle
         if (live != go.activeInHierarchy)
         {
             go.activeInHierarchy = live;
+            // A component added while its object wakes (in an Awake, say) is told by AddComponent itself.
             var comps = go.components;
-            for (int i = 0; i < comps.Count; i++)
+            int n = comps.Count;
+            for (int i = 0; i < n && i < comps.Count; i++)
             {
                 if (comps[i].IsDestroyed) continue;
                 if (live) { if (go.activeInHierarchy) comps[i].OnLive(); }

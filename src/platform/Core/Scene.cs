@@ -72,6 +72,19 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first enabled component of that type on an active object, in scene order; null when there is none.</summary>
+    public T FindOfType<T>() where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.PendingDestroy || !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c != null && (c is not Component comp || comp.Enabled)) return c;
+        }
+        return null;
+    }
+
     public GameObject FindWithTag(string tag)
     {
         for (int i = 0; i < objects.Count; i++)

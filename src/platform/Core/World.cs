@@ -173,20 +173,7 @@ public sealed class World
         return tagScratch.ToArray();
     }
 
-    public T FindObjectOfType<T>() where T : class
-    {
-        foreach (var s in new[] { Scene, Persistent })
-        {
-            if (s == null) continue;
-            foreach (var o in s.objects)
-            {
-                if (!o.activeInHierarchy || o.IsDestroyed) continue;
-                var c = o.GetComponent<T>();
-                if (c != null && (c is not Component comp || comp.Enabled)) return c;
-            }
-        }
-        return null;
-    }
+    public T FindObjectOfType<T>() where T : class => Scene?.FindOfType<T>() ?? Persistent.FindOfType<T>();
 
     /// <summary>Keep a root object alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject root)

@@ -73,13 +73,35 @@ public sealed class DebugLog : IDisposable
         lock (gate)
         {
             LineCount++;
-            if (Capture)
-            {
-                if (captured.Count == CaptureLimit) captured.Dequeue();
-                captured.Enqueue(text);
-            }
-            file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+            Keep(text);
+            if (file != null) WriteToFile(level, text);
             if (ToConsole) Console.Error.WriteLine($"[{level}] {text}");
+        }
+    }
+
+    void Keep(string line)
+    {
+        if (!Capture) return;
+        if (captured.Count == CaptureLimit) captured.Dequeue();
+        captured.Enqueue(line);
+    }
+
+    // A file that stops taking lines (a full disk, a vanished drive) is dropped: the game goes on without it.
+    void WriteToFile(LogLevel level, string text)
+    {
+        try
+        {
+            file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+        }
+        catch (IOException e)
+        {
+            string lost = FilePath;
+            try { file.Dispose(); } catch (IOException) { }
+            file = null;
+            FilePath = null;
+            string note = $"log file {lost} stopped taking lines ({e.Message}); going on without it";
+            Keep(note);
+            Console.Error.WriteLine($"[{LogLevel.Warning}] {note}");
         }
     }
 

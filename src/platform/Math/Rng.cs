@@ -21,7 +21,7 @@ public sealed class Rng
     public int Range(int min, int max)
     {
         if (max <= min) return min;
-        return min + (int)(Next() % (ulong)(max - min));
+        return (int)(min + (long)(Next() % (ulong)((long)max - min)));
     }
 
     /// <summary>A float in [0, 1].</summary>

@@ -23,9 +23,10 @@ public sealed class Terrain : Component
     {
         var o = Transform.Position;
         if (Heights == null) return o.Y;
-        float fx = Mathf.Clamp((world.X - o.X) / SizeX * (Resolution - 1), 0, Resolution - 1.0001f);
-        float fz = Mathf.Clamp((world.Z - o.Z) / SizeZ * (Resolution - 1), 0, Resolution - 1.0001f);
-        int x0 = (int)fx, z0 = (int)fz;
+        float fx = Mathf.Clamp((world.X - o.X) / SizeX * (Resolution - 1), 0, Resolution - 1);
+        float fz = Mathf.Clamp((world.Z - o.Z) / SizeZ * (Resolution - 1), 0, Resolution - 1);
+        // The last cell takes the far edge itself.
+        int x0 = Math.Min((int)fx, Resolution - 2), z0 = Math.Min((int)fz, Resolution - 2);
         float tx = fx - x0, tz = fz - z0;
         float h00 = Heights[z0 * Resolution + x0], h10 = Heights[z0 * Resolution + x0 + 1];
         float h01 = Heights[(z0 + 1) * Resolution + x0], h11 = Heights[(z0 + 1) * Resolution + x0 + 1];

@@ -103,4 +103,24 @@ public class AudioSourceTests
         Assert.True(a.IsPlaying);
         Assert.InRange(a.Time, 0f, 1f);
     }
+    sealed class AddsASource : Behaviour
+    {
+        protected override void Awake()
+        {
+            GameObject.Add<AudioSource>(a => { a.Clip = Howl; a.PlayOnAwake = true; });
+        }
+    }
+
+    [Fact]
+    public void A_source_added_while_its_object_wakes_starts_once()
+    {
+        var o = new Recording();
+        var f = new Fixture(s => { });
+        f.World.Audio.Output = o;
+        var go = f.Scene.Create("den", active: false);
+        go.Add<AddsASource>();
+        go.SetActive(true);
+        Assert.Single(o.Started);
+        Assert.Single(o.Live);
+    }
 }

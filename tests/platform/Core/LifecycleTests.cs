@@ -123,6 +123,30 @@ public class LifecycleTests
         Assert.Equal("OnDestroy", child.Calls[^1]);
     }
 
+    sealed class Seeker : Behaviour
+    {
+        public Recorder ByType;
+        public GameObject ByName;
+        protected override void Awake() { ByType = FindObjectOfType<Recorder>(); ByName = Find("later"); }
+    }
+
+    [Fact]
+    public void A_lookup_in_awake_sees_objects_made_after_the_caller_by_type_as_by_name()
+    {
+        Seeker seeker = null;
+        Recorder later = null;
+        var f = new Fixture(s =>
+        {
+            seeker = s.Create("seeker").Add<Seeker>();
+            later = s.Create("later").Add<Recorder>();
+        });
+        Assert.Same(later.GameObject, seeker.ByName);
+        Assert.Same(later, seeker.ByType);
+        f.World.Destroy(later.GameObject);
+        Assert.Null(f.World.Find("later"));
+        Assert.Null(f.World.FindObjectOfType<Recorder>());
+    }
+
     [Fact]
     public void Lookups_see_active_objects_only()
     {

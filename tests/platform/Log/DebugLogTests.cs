@@ -133,4 +133,16 @@ public class DebugLogTests
         }
         finally { File.Delete(blocker); }
     }
+    [Fact]
+    public void A_log_file_that_stops_taking_lines_does_not_stop_the_game()
+    {
+        // A full disk: every write to this device fails.
+        if (!File.Exists("/dev/full")) return;
+        var log = new DebugLog();
+        log.OpenFile("/dev/full");
+        log.Error("first line");
+        log.Error("second line");
+        Assert.True(log.Contains("second line"));
+        Assert.Null(log.FilePath);
+    }
 }

@@ -75,6 +75,17 @@ public class MathTests
         Assert.Equal(5, r.Range(5, 5));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    [InlineData(-2_000_000_000, 2_000_000_000)]
+    [InlineData(0, int.MaxValue)]
+    public void Wide_integer_ranges_stay_inside_their_bounds(int min, int max)
+    {
+        var r = new Rng(3);
+        for (int i = 0; i < 2000; i++) Assert.InRange(r.Range(min, max), min, max - 1);
+    }
+
     [Fact]
     public void The_world_generator_reseeds_to_the_same_numbers()
     {

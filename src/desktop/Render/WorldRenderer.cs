@@ -9,7 +9,7 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Draws the world from the main camera: sky, terrain, posed models, instanced scenery, water, shadows.</summary>
 sealed class WorldRenderer : IDisposable
 {
-    readonly LitProgram lit, instanced;
+    readonly LitProgram lit, instanced, terrainLit;
     readonly Meshes meshes = new();
     readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
@@ -26,11 +26,14 @@ sealed class WorldRenderer : IDisposable
     public const float SceneryDistance = 260f;
     /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
     public const float DetailDistance = 110f;
+    /// <summary>Fog density times this distance leaves under half a percent of the ground's own colour.</summary>
+    public const float FogHidden = 2.4f;
 
     public WorldRenderer()
     {
         lit = new LitProgram(Shaders.Vertex, Shaders.Fragment, false);
         instanced = new LitProgram(Shaders.VertexInstanced, Shaders.Fragment, true);
+        terrainLit = new LitProgram(Shaders.TerrainVertex, Shaders.TerrainFragment, false);
     }
 
     public Camera3D View { get; private set; }
@@ -59,6 +62,7 @@ sealed class WorldRenderer : IDisposable
         var gpuEye = Gpu.ToGpu(eye);
         lit.SetFrame(lighting, gpuEye, time);
         instanced.SetFrame(lighting, gpuEye, time);
+        terrainLit.SetFrame(lighting, gpuEye, time);
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time);
@@ -94,11 +98,13 @@ sealed class WorldRenderer : IDisposable
             foreach (var c in TerrainMesh.Build(t)) terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), c.Bounds));
             terrain = t; terrainHeights = t.Heights;
         }
-        lit.SetColor(Engine.Color.White);
         var cam = world.Visibility.MainCamera;
-        // only the pieces in view: most of a big terrain is behind the camera or out to the sides
+        var eye = cam.Transform.Position;
+        // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
+        float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
+        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
         foreach (var (mesh, bounds) in terrainChunks)
-            if (cam.Sees(bounds)) Raylib.DrawMesh(mesh, lit.Material, Matrix4x4.Identity);
+            if (Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) < hidden * hidden && cam.Sees(bounds)) Raylib.DrawMesh(mesh, terrainLit.Material, Matrix4x4.Identity);
     }
 
     void UnloadTerrain()
@@ -217,5 +223,6 @@ sealed class WorldRenderer : IDisposable
         meshes.Dispose();
         lit.Dispose();
         instanced.Dispose();
+        terrainLit.Dispose();
     }
 }

@@ -41,7 +41,25 @@ void main() {
     gl_Position = mvp * wp;
 }";
 
-    public const string Fragment = "#version 330\n" + Common + @"
+    // The torches and other point lights: a soft falloff to each light's range, a little light from behind.
+    const string LocalLights = @"
+uniform int lightCount;
+uniform vec4 lightPos[8];
+uniform vec3 lightColor[8];
+vec3 localLight(vec3 n, vec3 p) {
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lightCount; i++) {
+        vec3 d = lightPos[i].xyz - p;
+        float dist = length(d);
+        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
+        att *= att;
+        sum += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
+    }
+    return sum;
+}
+";
+
+    public const string Fragment = "#version 330\n" + Common + LocalLights + @"
 in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor;
 uniform vec4 colDiffuse;
 uniform vec3 viewPos;
@@ -49,9 +67,6 @@ uniform vec3 sunDir; uniform vec3 sunColor;
 uniform vec3 skyAmbient; uniform vec3 groundAmbient;
 uniform vec3 fogColor; uniform float fogDensity;
 uniform float emissive;
-uniform int lightCount;
-uniform vec4 lightPos[8];
-uniform vec3 lightColor[8];
 out vec4 finalColor;
 void main() {
     vec3 n = normalize(fragNormal);
@@ -59,13 +74,7 @@ void main() {
     vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
     float nd = dot(n, -sunDir);
     light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    for (int i = 0; i < lightCount; i++) {
-        vec3 d = lightPos[i].xyz - fragPos;
-        float dist = length(d);
-        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
-        att *= att;
-        light += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
-    }
+    light += localLight(n, fragPos);
     vec3 v = normalize(viewPos - fragPos);
     float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
     vec3 col = base * light + base * emissive + rim * 0.12 * (sunColor + skyAmbient);
@@ -103,26 +112,13 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    public const string TerrainFragment = "#version 330\n" + @"
+    public const string TerrainFragment = "#version 330\n" + LocalLights + @"
 in vec3 fragPos; flat in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
 uniform vec3 fogColor;
-uniform int lightCount;
-uniform vec4 lightPos[8];
-uniform vec3 lightColor[8];
 out vec4 finalColor;
 void main() {
     vec3 col = fragLit;
-    if (lightCount > 0) {
-        vec3 local = vec3(0.0);
-        for (int i = 0; i < lightCount; i++) {
-            vec3 d = lightPos[i].xyz - fragPos;
-            float dist = length(d);
-            float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
-            att *= att;
-            local += lightColor[i] * att * (0.35 + 0.9 * max(dot(fragNormal, d / max(dist, 0.001)), 0.0));
-        }
-        col += fragBase * local;
-    }
+    if (lightCount > 0) col += fragBase * localLight(fragNormal, fragPos);
     col = vec3(1.0) - exp(-col * 1.5);
     finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
 }";

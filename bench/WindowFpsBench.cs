@@ -7,7 +7,8 @@ namespace PackTrail.Bench;
 
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
-/// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24".
+/// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start".
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -15,17 +16,22 @@ public class WindowFpsBench
     World world;
     WindowHost host;
 
-    [Params("Gallery", "GamePlay", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Forest")]
     public string Scene;
 
     [GlobalSetup]
     public void Setup()
     {
-        world = GameSetup.CreateWorld(new GameOptions());
+        bool hunt = Scene == "Hunt";
+        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? 3 : null });
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
-        else world.Scenes.LoadNow(Scene);
+        else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
         for (int i = 0; i < 30; i++) host.StepFrame();
+        if (!hunt) return;
+        var refused = world.Ui.Click("Start");
+        if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
+        for (int i = 0; i < 120; i++) host.StepFrame();
     }
 
     [Benchmark]

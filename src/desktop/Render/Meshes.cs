@@ -11,14 +11,29 @@ sealed unsafe class Meshes : IDisposable
 
     public Meshes()
     {
-        Set(Shape.Box, Raylib.GenMeshCube(1, 1, 1));
-        Set(Shape.Sphere, Raylib.GenMeshSphere(0.5f, 6, 9));
-        Set(Shape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 8));
-        Set(Shape.Cone, Raylib.GenMeshCone(0.5f, 1f, 8));
-        Set(Shape.Pyramid, Raylib.GenMeshCone(0.5f, 1f, 4));
+        Set(Shape.Box, Upload(ShapeGeometry.Box()));
+        Set(Shape.Sphere, Upload(ShapeGeometry.Sphere(6, 9)));
+        Set(Shape.Cylinder, Upload(ShapeGeometry.Cylinder(8)));
+        Set(Shape.Cone, Upload(ShapeGeometry.Cone(8)));
+        Set(Shape.Pyramid, Upload(ShapeGeometry.Cone(4)));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 32, 32));
-        Disc = Raylib.GenMeshCylinder(0.5f, 0.01f, 16);
+        // the shadow disc is only ever seen from above: its top cap is enough
+        var disc = ShapeGeometry.Cylinder(16);
+        Disc = Upload(disc, firstIndex: disc.Indices.Length - 16 * 3, height: 0.01f);
+    }
+
+    /// <summary>Uploads an indexed shape (from <paramref name="firstIndex"/> on), squashed to <paramref name="height"/>.</summary>
+    static Mesh Upload(ShapeGeometry.Geometry g, int firstIndex = 0, float height = 1f)
+    {
+        int count = g.Indices.Length - firstIndex;
+        var mesh = new Mesh(g.Positions.Length, count / 3);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var ix = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < g.Positions.Length; i++) { v[i] = g.Positions[i] * new Vector3(1f, height, 1f); n[i] = g.Normals[i]; }
+        for (int i = 0; i < count; i++) ix[i] = g.Indices[firstIndex + i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     public Mesh Disc { get; }

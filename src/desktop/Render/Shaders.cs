@@ -1,8 +1,9 @@
 namespace PackTrail.Desktop.Render;
 
 /// <summary>
-/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog, per pixel. (Per
-/// vertex was tried: with the terrain's many flat-shaded vertices it cost more than it saved.)
+/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog, per pixel for the
+/// models. The terrain is flat-shaded, so its sun and ambient are the same all over a triangle: those, the rim and
+/// the fog amount are worked out per vertex, and only the local lights and the tone curve per pixel.
 /// </summary>
 static class Shaders
 {
@@ -40,7 +41,25 @@ void main() {
     gl_Position = mvp * wp;
 }";
 
-    public const string Fragment = "#version 330\n" + Common + @"
+    // The torches and other point lights: a soft falloff to each light's range, a little light from behind.
+    const string LocalLights = @"
+uniform int lightCount;
+uniform vec4 lightPos[8];
+uniform vec3 lightColor[8];
+vec3 localLight(vec3 n, vec3 p) {
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lightCount; i++) {
+        vec3 d = lightPos[i].xyz - p;
+        float dist = length(d);
+        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
+        att *= att;
+        sum += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
+    }
+    return sum;
+}
+";
+
+    public const string Fragment = "#version 330\n" + Common + LocalLights + @"
 in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor;
 uniform vec4 colDiffuse;
 uniform vec3 viewPos;
@@ -48,9 +67,6 @@ uniform vec3 sunDir; uniform vec3 sunColor;
 uniform vec3 skyAmbient; uniform vec3 groundAmbient;
 uniform vec3 fogColor; uniform float fogDensity;
 uniform float emissive;
-uniform int lightCount;
-uniform vec4 lightPos[8];
-uniform vec3 lightColor[8];
 out vec4 finalColor;
 void main() {
     vec3 n = normalize(fragNormal);
@@ -58,13 +74,7 @@ void main() {
     vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
     float nd = dot(n, -sunDir);
     light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    for (int i = 0; i < lightCount; i++) {
-        vec3 d = lightPos[i].xyz - fragPos;
-        float dist = length(d);
-        float att = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
-        att *= att;
-        light += lightColor[i] * att * (0.35 + 0.9 * max(dot(n, d / max(dist, 0.001)), 0.0));
-    }
+    light += localLight(n, fragPos);
     vec3 v = normalize(viewPos - fragPos);
     float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
     vec3 col = base * light + base * emissive + rim * 0.12 * (sunColor + skyAmbient);
@@ -77,5 +87,39 @@ void main() {
     float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
     col = mix(col, fogColor, clamp(fog, 0.0, 1.0));
     finalColor = vec4(col, colDiffuse.a * fragColor.a);
+}";
+
+    public const string TerrainVertex = "#version 330\n" + @"
+in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
+uniform mat4 mvp;
+uniform vec3 viewPos;
+uniform vec3 sunDir; uniform vec3 sunColor;
+uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+uniform float fogDensity;
+out vec3 fragPos; flat out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
+void main() {
+    vec3 n = vertexNormal;
+    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+    float nd = dot(n, -sunDir);
+    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
+    vec3 d = viewPos - vertexPosition;
+    float dist = length(d);
+    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
+    fragLit = vertexColor.rgb * light + rim * 0.12 * (sunColor + skyAmbient);
+    float f = dist * fogDensity;
+    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    public const string TerrainFragment = "#version 330\n" + LocalLights + @"
+in vec3 fragPos; flat in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
+uniform vec3 fogColor;
+out vec4 finalColor;
+void main() {
+    vec3 col = fragLit;
+    if (lightCount > 0) col += fragBase * localLight(fragNormal, fragPos);
+    col = vec3(1.0) - exp(-col * 1.5);
+    finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
 }";
 }

@@ -30,6 +30,9 @@ public static class TerrainMesh
         public Vector3[] Positions, Normals;
         public Engine.Color[] Colors;
         public Bounds Bounds;
+        /// <summary>The same piece with cells twice as big for far away (null when the piece is too small for it).
+        /// Its border keeps every vertex of the full piece, so the two always meet without a crack.</summary>
+        public Chunk Coarse;
     }
 
     /// <summary>The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped.</summary>
@@ -45,28 +48,56 @@ public static class TerrainMesh
         bool sandy = range > 4f;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
         var chunks = new List<Chunk>();
+        var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Engine.Color>();
         for (int cz = 0; cz < n - 1; cz += cells)
             for (int cx = 0; cx < n - 1; cx += cells)
             {
                 int wx = Math.Min(cells, n - 1 - cx), wz = Math.Min(cells, n - 1 - cz);
-                int verts = wx * wz * 6;
-                var c = new Chunk { Positions = new Vector3[verts], Normals = new Vector3[verts], Colors = new Engine.Color[verts] };
                 var lo = new Vector3(float.MaxValue); var hi = new Vector3(float.MinValue);
-                int k = 0;
+                for (int z = cz; z <= cz + wz; z++)
+                    for (int x = cx; x <= cx + wx; x++) { var p = P(x, z); lo = Vector3.Min(lo, p); hi = Vector3.Max(hi, p); }
                 for (int z = cz; z < cz + wz; z++)
                     for (int x = cx; x < cx + wx; x++)
                     {
                         var a = P(x, z); var b = P(x + 1, z); var cc = P(x, z + 1); var d = P(x + 1, z + 1);
-                        Tri(c, ref k, a, cc, b); Tri(c, ref k, b, cc, d);
-                        lo = Vector3.Min(lo, Vector3.Min(Vector3.Min(a, b), Vector3.Min(cc, d)));
-                        hi = Vector3.Max(hi, Vector3.Max(Vector3.Max(a, b), Vector3.Max(cc, d)));
+                        Tri(a, cc, b); Tri(b, cc, d);
                     }
-                c.Bounds = new Bounds(lo, hi);
-                chunks.Add(c);
+                var chunk = Take(new Bounds(lo, hi));
+                if (wx % 2 == 0 && wz % 2 == 0 && wx >= 4 && wz >= 4)
+                {
+                    for (int z = cz; z < cz + wz; z += 2)
+                        for (int x = cx; x < cx + wx; x += 2) CoarseCell(x, z, cx, cz, cx + wx, cz + wz);
+                    chunk.Coarse = Take(chunk.Bounds);
+                }
+                chunks.Add(chunk);
             }
         return chunks;
 
-        void Tri(Chunk c, ref int k, Vector3 a, Vector3 b, Vector3 cc)
+        Chunk Take(Bounds bounds)
+        {
+            var c = new Chunk { Positions = pos.ToArray(), Normals = nrm.ToArray(), Colors = col.ToArray(), Bounds = bounds };
+            pos.Clear(); nrm.Clear(); col.Clear();
+            return c;
+        }
+
+        // A cell of 2 x 2 cells. Inside the piece it is two triangles; on the piece's border it is a fan around its
+        // centre through the middle vertices of its border sides, the ones the full-size neighbour has too.
+        void CoarseCell(int x, int z, int x0, int z0, int x1, int z1)
+        {
+            bool south = z == z0, east = x + 2 == x1, north = z + 2 == z1, west = x == x0;
+            var a = P(x, z); var b = P(x + 2, z); var cc = P(x, z + 2); var d = P(x + 2, z + 2);
+            if (!(south || east || north || west)) { Tri(a, cc, b); Tri(b, cc, d); return; }
+            Span<Vector3> ring = stackalloc Vector3[8];
+            int k = 0;
+            ring[k++] = a; if (south) ring[k++] = P(x + 1, z);
+            ring[k++] = b; if (east) ring[k++] = P(x + 2, z + 1);
+            ring[k++] = d; if (north) ring[k++] = P(x + 1, z + 2);
+            ring[k++] = cc; if (west) ring[k++] = P(x, z + 1);
+            var m = P(x + 1, z + 1);
+            for (int i = 0; i < k; i++) Tri(m, ring[i], ring[(i + 1) % k]);
+        }
+
+        void Tri(Vector3 a, Vector3 b, Vector3 cc)
         {
             // engine space is left-handed: the upward normal is (b - a) x (c - a) with this winding
             var nn = Vector3.Normalize(Vector3.Cross(b - a, cc - a));
@@ -76,9 +107,9 @@ public static class TerrainMesh
             float jitter = 0.3f * Perlin.Noise(mid.X * 0.04f, mid.Z * 0.04f) - 0.15f;
             var shade = Shade(h01, nn.Y, jitter, sandy);
             var g = Gpu.ToGpu(nn);
-            c.Positions[k] = Gpu.ToGpu(a); c.Normals[k] = g; c.Colors[k++] = shade;
-            c.Positions[k] = Gpu.ToGpu(cc); c.Normals[k] = g; c.Colors[k++] = shade;
-            c.Positions[k] = Gpu.ToGpu(b); c.Normals[k] = g; c.Colors[k++] = shade;
+            pos.Add(Gpu.ToGpu(a)); pos.Add(Gpu.ToGpu(cc)); pos.Add(Gpu.ToGpu(b));
+            nrm.Add(g); nrm.Add(g); nrm.Add(g);
+            col.Add(shade); col.Add(shade); col.Add(shade);
         }
     }
 }

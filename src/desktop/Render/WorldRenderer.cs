@@ -9,7 +9,7 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Draws the world from the main camera: sky, terrain, posed models, instanced scenery, water, shadows.</summary>
 sealed class WorldRenderer : IDisposable
 {
-    readonly LitProgram lit, instanced;
+    readonly LitProgram lit, instanced, terrainLit;
     readonly Meshes meshes = new();
     readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
@@ -20,17 +20,22 @@ sealed class WorldRenderer : IDisposable
     Lighting lighting = Lighting.Create();
     Terrain terrain;
     float[] terrainHeights;
-    readonly List<(Mesh mesh, Bounds bounds)> terrainChunks = new();
+    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> terrainChunks = new();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
     /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
     public const float DetailDistance = 110f;
+    /// <summary>Fog density times this distance leaves under half a percent of the ground's own colour.</summary>
+    public const float FogHidden = 2.4f;
+    /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
+    public const float CoarseGround = 120f;
 
     public WorldRenderer()
     {
         lit = new LitProgram(Shaders.Vertex, Shaders.Fragment, false);
         instanced = new LitProgram(Shaders.VertexInstanced, Shaders.Fragment, true);
+        terrainLit = new LitProgram(Shaders.TerrainVertex, Shaders.TerrainFragment, false);
     }
 
     public Camera3D View { get; private set; }
@@ -59,6 +64,7 @@ sealed class WorldRenderer : IDisposable
         var gpuEye = Gpu.ToGpu(eye);
         lit.SetFrame(lighting, gpuEye, time);
         instanced.SetFrame(lighting, gpuEye, time);
+        terrainLit.SetFrame(lighting, gpuEye, time);
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time);
@@ -91,19 +97,34 @@ sealed class WorldRenderer : IDisposable
         if (t != terrain || t.Heights != terrainHeights)
         {
             UnloadTerrain();
-            foreach (var c in TerrainMesh.Build(t)) terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), c.Bounds));
+            foreach (var c in TerrainMesh.Build(t))
+            {
+                var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
+                terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
+            }
             terrain = t; terrainHeights = t.Heights;
         }
-        lit.SetColor(Engine.Color.White);
         var cam = world.Visibility.MainCamera;
-        // only the pieces in view: most of a big terrain is behind the camera or out to the sides
-        foreach (var (mesh, bounds) in terrainChunks)
-            if (cam.Sees(bounds)) Raylib.DrawMesh(mesh, lit.Material, Matrix4x4.Identity);
+        var eye = cam.Transform.Position;
+        // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
+        float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
+        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
+        foreach (var (mesh, coarse, bounds) in terrainChunks)
+        {
+            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+            if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
+            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
+            Raylib.DrawMesh(far ? coarse : mesh, terrainLit.Material, Matrix4x4.Identity);
+        }
     }
 
     void UnloadTerrain()
     {
-        foreach (var (mesh, _) in terrainChunks) Raylib.UnloadMesh(mesh);
+        foreach (var (mesh, coarse, _) in terrainChunks)
+        {
+            Raylib.UnloadMesh(mesh);
+            if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
+        }
         terrainChunks.Clear();
     }
 
@@ -217,5 +238,6 @@ sealed class WorldRenderer : IDisposable
         meshes.Dispose();
         lit.Dispose();
         instanced.Dispose();
+        terrainLit.Dispose();
     }
 }

@@ -49,7 +49,9 @@ sealed class UiRenderer : IDisposable
         float round = Round(p.CornerRadius * scale, r);
         if (p.Color.A > 0.05f && r.Width > 8)
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
-        Raylib.DrawRectangleRounded(R(r), round, 10, Gpu.ToRaylib(p.Color));
+        // a clear layer (a full-screen parent, a hit area) would cost a blended pass over its whole rect for nothing
+        var face = Gpu.ToRaylib(p.Color);
+        if (face.A > 0) Raylib.DrawRectangleRounded(R(r), round, 10, face);
         if (p.Border.A > 0) Raylib.DrawRectangleRoundedLinesEx(R(r), round, 10, MathF.Max(1.5f, 3f * scale), Gpu.ToRaylib(p.Border));
     }
 
@@ -59,6 +61,7 @@ sealed class UiRenderer : IDisposable
         if (fill <= 0f) return;
         var kind = Icons.Classify(img.Sprite);
         var col = Gpu.ToRaylib(img.Color);
+        if (col.A == 0) return;
         if (kind == Icons.Kind.Fill)
         {
             Icons.Draw(kind, new Rectangle(r.X, r.Y, r.Width * fill, r.Height), col, img.CornerRadius * scale);

@@ -1,0 +1,74 @@
+using System.Numerics;
+using PackTrail.Desktop.Render;
+using PackTrail.Engine;
+using PackTrail.Scenes;
+using Xunit;
+
+namespace PackTrail.Desktop.Tests;
+
+public sealed class TerrainMeshTests
+{
+    static List<TerrainMesh.Chunk> Hills(int resolution)
+    {
+        var world = GameSetup.CreateWorld(new GameOptions());
+        Terrain terrain = null;
+        world.Scenes.Run("Hills", s =>
+        {
+            terrain = s.Create("Terrain", new Vector3(-40, 0, -40)).Add<Terrain>(t => { t.Resolution = resolution; t.SizeX = 80; t.SizeZ = 80; });
+            terrain.Generate((x, z) => 6f * Perlin.Noise(x * 0.07f + 1f, z * 0.07f + 2f) + 0.3f * MathF.Sin(x * 1.7f) * MathF.Cos(z * 2.3f));
+        });
+        return TerrainMesh.Build(terrain);
+    }
+
+    // Triangle edges lying along the piece's border, as GPU-space point pairs.
+    static HashSet<(Vector3, Vector3)> BorderEdges(TerrainMesh.Chunk piece, Bounds b)
+    {
+        bool OnSide(Vector3 p, Vector3 q) =>
+            (p.X == b.Min.X && q.X == b.Min.X) || (p.X == b.Max.X && q.X == b.Max.X) ||
+            (-p.Z == b.Min.Z && -q.Z == b.Min.Z) || (-p.Z == b.Max.Z && -q.Z == b.Max.Z);
+        var edges = new HashSet<(Vector3, Vector3)>();
+        var v = piece.Positions;
+        for (int t = 0; t < v.Length; t += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                var p = v[t + e]; var q = v[t + (e + 1) % 3];
+                if (!OnSide(p, q)) continue;
+                edges.Add(p.X < q.X || (p.X == q.X && p.Z < q.Z) ? (p, q) : (q, p));
+            }
+        return edges;
+    }
+
+    static float Area(TerrainMesh.Chunk piece)
+    {
+        float sum = 0;
+        var v = piece.Positions;
+        for (int t = 0; t < v.Length; t += 3)
+        {
+            var a = new Vector2(v[t].X, v[t].Z); var b = new Vector2(v[t + 1].X, v[t + 1].Z); var c = new Vector2(v[t + 2].X, v[t + 2].Z);
+            sum += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+        }
+        return sum;
+    }
+
+    [Theory]
+    [InlineData(65)]   // every piece full size
+    [InlineData(71)]   // pieces at the far edges are narrower
+    public void Far_pieces_have_fewer_triangles_and_meet_their_neighbours_without_cracks(int resolution)
+    {
+        var chunks = Hills(resolution);
+        int coarse = 0;
+        foreach (var c in chunks)
+        {
+            if (c.Coarse == null) continue;
+            coarse++;
+            Assert.True(c.Coarse.Positions.Length < c.Positions.Length, "the far piece is no lighter");
+            if (c.Positions.Length == 16 * 16 * 6) Assert.True(c.Coarse.Positions.Length * 2 < c.Positions.Length, "a full far piece is not much lighter");
+            // the same border as the full piece, edge for edge: whatever is drawn beside it, no gap opens
+            Assert.Equal(BorderEdges(c, c.Bounds), BorderEdges(c.Coarse, c.Bounds));
+            // and it covers the whole square once
+            Assert.Equal(Area(c), Area(c.Coarse), 1);
+            Assert.All(c.Coarse.Normals, n => Assert.True(n.Y > 0f));
+        }
+        Assert.True(coarse >= 9);
+    }
+}

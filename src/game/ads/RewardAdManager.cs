@@ -13,7 +13,7 @@ public class RewardAdManager : Behaviour
     public GameObject noAdNotification;
     public UiText cash_amount_text;
 
-    CoinBalance balance;
+    NumberText balance;
     World world;
 
     protected override void Awake()
@@ -26,7 +26,7 @@ public class RewardAdManager : Behaviour
 
     protected override void Update() => ShowBalance();
 
-    void ShowBalance() => balance.Show(cash_amount_text, Settings.GetInt(StoredKeys.TotalCoins, 0));
+    void ShowBalance() => balance.ShowCoins(cash_amount_text, Settings.GetInt(StoredKeys.TotalCoins, 0));
 
     public void ShowRewardedAdCash()
     {

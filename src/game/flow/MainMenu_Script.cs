@@ -11,7 +11,7 @@ public class MainMenu_Script : Behaviour
 
     protected override void Start()
     {
-        if (TOTALSCORE != null) TOTALSCORE.Text = CoinBalance.Format(Settings.GetInt(StoredKeys.TotalCoins, 0));
+        if (TOTALSCORE != null) TOTALSCORE.Text = NumberText.Coins(Settings.GetInt(StoredKeys.TotalCoins, 0));
         App.SleepTimeout = Application.NeverSleep;
     }
 

@@ -21,7 +21,7 @@ public partial class PlayerSelection_Script : Behaviour
     static readonly string[] Speeds = { "Medium", "Fast", "Fastest" };
     static readonly string[] PriceLines = { "Price  :       Free ", "Price  :       3000$ ", "Price  :       5000$ " };
 
-    CoinBalance balance;
+    NumberText balance;
 
     /// <summary>Coins a wolf costs; 0 for the free one and for indices that are not for sale.</summary>
     public static int Price(int index) => index switch { 1 => 3000, 2 => 5000, 3 => 10000, _ => 0 };
@@ -56,7 +56,7 @@ public partial class PlayerSelection_Script : Behaviour
     protected override void Update()
     {
         Log.Debug($"isBIKE0Purchased {Settings.GetInt(StoredKeys.Purchased(0), 0)}, screen active {GameObject.ActiveInHierarchy}");
-        balance.Show(totalScore, Settings.GetInt(StoredKeys.TotalCoins, 0));
+        balance.ShowCoins(totalScore, Settings.GetInt(StoredKeys.TotalCoins, 0));
         if (Input.GetKeyUp(KeyCode.Escape))
         {
             LevelSelection_Script.loadedLevelName = "Menu";

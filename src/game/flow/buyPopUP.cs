@@ -12,7 +12,7 @@ public class buyPopUP : Behaviour
 
     protected override void OnEnable()
     {
-        if (dogPriceText != null) dogPriceText.Text = "Bring this wolf into your pack for " + CoinBalance.Format(BIKECost) + "?";
+        if (dogPriceText != null) dogPriceText.Text = "Bring this wolf into your pack for " + NumberText.Coins(BIKECost) + "?";
     }
 
     public void BtnController(string btnName)

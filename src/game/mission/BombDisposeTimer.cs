@@ -15,7 +15,7 @@ public partial class BombDisposeTimer : Behaviour
     public bool timeUpAudioPlayOnce;
 
     AudioSource source;
-    int shownSeconds = int.MinValue;
+    NumberText shownSeconds;
 
     protected override void Awake() => source = GetComponent<AudioSource>();
 
@@ -44,14 +44,8 @@ public partial class BombDisposeTimer : Behaviour
         }
     }
 
-    // Whole seconds, truncated towards zero; formatted only when the number changes.
-    void Show(float t)
-    {
-        int s = (int)t;
-        if (s == shownSeconds) return;
-        shownSeconds = s;
-        countdownTotalText.Text = s.ToString() + "s";
-    }
+    // Whole seconds, truncated towards zero.
+    void Show(float t) => shownSeconds.Show(countdownTotalText, (int)t, "s");
 
     IEnumerator WaitforSound()
     {

@@ -27,8 +27,7 @@ public partial class GuiController : Behaviour
     public bool isMissionCompleteApear;
     public GameObject tutorial;
 
-    // Last numbers written to the texts, so a number is only formatted when it changes.
-    int shownTimeBonus = int.MinValue, shownMissionBonus = int.MinValue, shownTotal = int.MinValue;
+    NumberText shownTimeBonus, shownMissionBonus, shownTotal;
 
     int Level => Settings.GetInt(StoredKeys.SelectLevel, 0);
     GameObject LiveJoystick => movejoystick[joystickIndex];
@@ -106,19 +105,12 @@ public partial class GuiController : Behaviour
 
         objectiveText.Text = currentWord;
         AlphaMsgText.Text = AlphaMsgCurrentWord;
-        SetNumber(timeBonusText, (int)BombDisposeTimer.activationTime * 10, ref shownTimeBonus, "");
-        SetNumber(missionBonusText, MissionComplete.missionCompleteBonus, ref shownMissionBonus, "");
-        SetNumber(totalScoreText, Settings.GetInt(StoredKeys.TotalCoins, 0), ref shownTotal, "$");
+        shownTimeBonus.Show(timeBonusText, (int)BombDisposeTimer.activationTime * 10);
+        shownMissionBonus.Show(missionBonusText, MissionComplete.missionCompleteBonus);
+        shownTotal.ShowCoins(totalScoreText, Settings.GetInt(StoredKeys.TotalCoins, 0));
         gameOverReasonText.Text = strGameOverReason;
 
         GameManager();
-    }
-
-    static void SetNumber(UiText text, int value, ref int shown, string suffix)
-    {
-        if (value == shown) return;
-        shown = value;
-        text.Text = value.ToString() + suffix;
     }
 
     public void GameManager()

@@ -5,7 +5,7 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 using PackTrail.Scenes.Automation;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using PackTrail.Desktop.Window;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Scenes;
 
 namespace PackTrail.Bench;

@@ -1,5 +1,5 @@
 using PackTrail.Desktop.Models;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Desktop.Tests;

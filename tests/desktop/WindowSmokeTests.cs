@@ -1,6 +1,6 @@
 using System.Numerics;
 using PackTrail.Desktop.Window;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Scenes;
 using Xunit;
 using Xunit.Abstractions;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Tests;
 

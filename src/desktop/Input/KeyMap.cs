@@ -1,4 +1,4 @@
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Raylib_cs;
 
 namespace PackTrail.Desktop.Input;

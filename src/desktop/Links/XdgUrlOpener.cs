@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Links;
 

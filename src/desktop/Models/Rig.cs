@@ -11,7 +11,7 @@ public enum Shape { Box, Sphere, Cylinder, Cone, Pyramid, Torus, Plane, Count }
 public enum Slot { Main, Light, Dark, Accent, Glow, Fixed }
 
 /// <summary>One shaded shape of a model, placed against its joint's pivot (model units, +Z forward, Y up).</summary>
-public readonly record struct Part(Shape Shape, Joint Joint, Vector3 Position, Vector3 Size, Vector3 Euler, Slot Slot, Engine.Color Color = default)
+public readonly record struct Part(Shape Shape, Joint Joint, Vector3 Position, Vector3 Size, Vector3 Euler, Slot Slot, Platform.Color Color = default)
 {
     public Matrix4x4 Local => Matrix4x4.CreateScale(Size)
         * Matrix4x4.CreateFromYawPitchRoll(Euler.Y * Deg, Euler.X * Deg, Euler.Z * Deg)
@@ -28,8 +28,8 @@ public sealed class ModelDef
     /// <summary>Small parts (a trunk, a tip) that far-off scenery does without.</summary>
     public bool[] Detail;
     public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
-    public Engine.Color Main, Light, Dark, Accent, Glow;
-    /// <summary>Uses <see cref="Engine.Model.Size"/> as its own scale (plain shapes, water).</summary>
+    public Platform.Color Main, Light, Dark, Accent, Glow;
+    /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>
     public bool ScalesWithSize;
     /// <summary>Static scenery that is drawn instanced (trees, rocks, bushes).</summary>
     public bool Instanced;

@@ -1,5 +1,5 @@
 using PackTrail.Desktop.Models;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Render;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PackTrail.Desktop.Models;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Raylib_cs;
 
 namespace PackTrail.Desktop.Render;

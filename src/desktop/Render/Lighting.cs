@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Render;
 
@@ -11,7 +11,7 @@ public struct Lighting
     public float FogDensity;
     /// <summary>0 dark .. 1 full day; drives the sky's brightness.</summary>
     public float Daylight;
-    public Engine.Color Zenith, Horizon;
+    public Platform.Color Zenith, Horizon;
     public int LightCount;
     public Vector4[] LightPos;
     public Vector3[] LightColor;
@@ -22,7 +22,7 @@ public struct Lighting
     /// Works out the look from the scene's lights. No directional light at all is a plain day; a directional light that
     /// is off (or dimmed) darkens the scene, so local lights carry it. A bluish dim sun reads as moonlight.
     /// </summary>
-    public void Compute(Engine.Color skyColor, List<Light> lights, Vector3 eye)
+    public void Compute(Platform.Color skyColor, List<Light> lights, Vector3 eye)
     {
         Light sun = null;
         bool anyDirectional = false;
@@ -59,9 +59,9 @@ public struct Lighting
         var night = new Vector3(0.10f, 0.14f, 0.26f);
         SkyAmbient = Vector3.Lerp(night, sky * 0.42f + new Vector3(0.05f), level);
         GroundAmbient = Vector3.Lerp(night * 0.5f, new Vector3(0.24f, 0.21f, 0.17f), level);
-        Horizon = Engine.Color.Lerp(new Engine.Color(0.05f, 0.07f, 0.14f), skyColor, dim);
-        var z = new Engine.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
-        Zenith = Engine.Color.Lerp(new Engine.Color(0.01f, 0.02f, 0.06f), z, dim);
+        Horizon = Platform.Color.Lerp(new Platform.Color(0.05f, 0.07f, 0.14f), skyColor, dim);
+        var z = new Platform.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
+        Zenith = Platform.Color.Lerp(new Platform.Color(0.01f, 0.02f, 0.06f), z, dim);
         FogColor = Gpu.Rgb(Horizon);
         FogDensity = 0.0055f;   // about 87% fogged at the scenery distance
 
@@ -84,5 +84,5 @@ public struct Lighting
         }
     }
 
-    static float Luma(Engine.Color c) => MathF.Min(1f, 0.3f * c.R + 0.59f * c.G + 0.11f * c.B + 0.15f);
+    static float Luma(Platform.Color c) => MathF.Min(1f, 0.3f * c.R + 0.59f * c.G + 0.11f * c.B + 0.15f);
 }

@@ -50,7 +50,7 @@ sealed unsafe class LitProgram : IDisposable
     public void SetEmissive(float e) => Raylib.SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Float);
     public void SetWave(float w) => Raylib.SetShaderValue(Shader, wave, w, ShaderUniformDataType.Float);
 
-    public void SetColor(Engine.Color c)
+    public void SetColor(Platform.Color c)
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = Gpu.ToRaylib(c);
     }

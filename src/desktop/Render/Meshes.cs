@@ -44,7 +44,7 @@ sealed unsafe class Meshes : IDisposable
     public Mesh this[Shape s] => shapes[(int)s];
 
     /// <summary>Uploads a triangle list (three vertices a triangle) with per-vertex colours.</summary>
-    public static Mesh Upload(Vector3[] pos, Vector3[] nrm, Engine.Color[] col)
+    public static Mesh Upload(Vector3[] pos, Vector3[] nrm, Platform.Color[] col)
     {
         var mesh = new Mesh(pos.Length, pos.Length / 3);
         mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors();

@@ -1,12 +1,12 @@
 using PackTrail.Desktop.Models;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Render;
 
 /// <summary>The five colours a model's parts take, from its kind, its material (skin) and its tint.</summary>
 public struct ModelColors
 {
-    public Engine.Color Main, Light, Dark, Accent, Glow;
+    public Platform.Color Main, Light, Dark, Accent, Glow;
 
     static readonly uint[] CarPaints = { 0xc0392b, 0x2e6fd0, 0xf1c40f, 0x27ae60, 0xecf0f1, 0x34495e, 0xe67e22 };
     static readonly uint[] Shirts = { 0x3f6fb5, 0xb5473f, 0x4f9a5a, 0xd9a032, 0x7a4fa0, 0x8a8a8a };
@@ -21,15 +21,15 @@ public struct ModelColors
                 (c.Main, c.Light, c.Dark) = ModelLibrary.WolfSkin(mat);
                 break;
             case ModelKind.Car when mat.Length > 0:
-                c.Main = Engine.Color.Hex(CarPaints[Hash(mat) % CarPaints.Length]);
+                c.Main = Platform.Color.Hex(CarPaints[Hash(mat) % CarPaints.Length]);
                 break;
             case ModelKind.Human when mat.Length > 0:
                 if (mat.Contains("bad", StringComparison.OrdinalIgnoreCase))
-                { c.Main = Engine.Color.Hex(0x2a2a2e); c.Dark = Engine.Color.Hex(0x18181a); c.Accent = Engine.Color.Hex(0x101010); }
-                else c.Main = Engine.Color.Hex(Shirts[Hash(mat) % Shirts.Length]);
+                { c.Main = Platform.Color.Hex(0x2a2a2e); c.Dark = Platform.Color.Hex(0x18181a); c.Accent = Platform.Color.Hex(0x101010); }
+                else c.Main = Platform.Color.Hex(Shirts[Hash(mat) % Shirts.Length]);
                 break;
         }
-        if (m.Tint != Engine.Color.White)
+        if (m.Tint != Platform.Color.White)
         {
             c.Main = Gpu.Mul(c.Main, m.Tint);
             if (def.ScalesWithSize || m.Kind is ModelKind.Arrow or ModelKind.Heart or ModelKind.Marker or ModelKind.Portal)
@@ -39,7 +39,7 @@ public struct ModelColors
         return c;
     }
 
-    public readonly Engine.Color Of(in Part p) => p.Slot switch
+    public readonly Platform.Color Of(in Part p) => p.Slot switch
     {
         Slot.Main => Main, Slot.Light => Light, Slot.Dark => Dark, Slot.Accent => Accent, Slot.Glow => Glow, _ => p.Color,
     };

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Render;
 
@@ -9,18 +9,18 @@ namespace PackTrail.Desktop.Render;
 /// </summary>
 public static class TerrainMesh
 {
-    public static readonly Engine.Color Grass = Engine.Color.Hex(0x6aa84f), GrassDark = Engine.Color.Hex(0x4f8a3d),
-        Earth = Engine.Color.Hex(0x9b7a52), Rock = Engine.Color.Hex(0x8d8a85), Sand = Engine.Color.Hex(0xd6c48f), Snow = Engine.Color.Hex(0xf2f2f2);
+    public static readonly Platform.Color Grass = Platform.Color.Hex(0x6aa84f), GrassDark = Platform.Color.Hex(0x4f8a3d),
+        Earth = Platform.Color.Hex(0x9b7a52), Rock = Platform.Color.Hex(0x8d8a85), Sand = Platform.Color.Hex(0xd6c48f), Snow = Platform.Color.Hex(0xf2f2f2);
 
     /// <summary>The colour of ground of this height (above the terrain's lowest point, 0..1 of its range) and slope (normal's y).</summary>
-    public static Engine.Color Shade(float height01, float up, float jitter, bool sandy = true)
+    public static Platform.Color Shade(float height01, float up, float jitter, bool sandy = true)
     {
-        var c = Engine.Color.Lerp(GrassDark, Grass, 0.5f + jitter);
-        if (height01 < 0.04f && sandy) c = Engine.Color.Lerp(Sand, c, height01 / 0.04f);
-        if (up < 0.93f) c = Engine.Color.Lerp(c, Earth, Mathf.Clamp01((0.93f - up) / 0.1f));
-        if (up < 0.8f) c = Engine.Color.Lerp(c, Rock, Mathf.Clamp01((0.8f - up) / 0.12f));
-        if (height01 > 0.75f) c = Engine.Color.Lerp(c, Rock, Mathf.Clamp01((height01 - 0.75f) / 0.12f));
-        if (height01 > 0.92f && up > 0.8f) c = Engine.Color.Lerp(c, Snow, Mathf.Clamp01((height01 - 0.92f) / 0.05f));
+        var c = Platform.Color.Lerp(GrassDark, Grass, 0.5f + jitter);
+        if (height01 < 0.04f && sandy) c = Platform.Color.Lerp(Sand, c, height01 / 0.04f);
+        if (up < 0.93f) c = Platform.Color.Lerp(c, Earth, Mathf.Clamp01((0.93f - up) / 0.1f));
+        if (up < 0.8f) c = Platform.Color.Lerp(c, Rock, Mathf.Clamp01((0.8f - up) / 0.12f));
+        if (height01 > 0.75f) c = Platform.Color.Lerp(c, Rock, Mathf.Clamp01((height01 - 0.75f) / 0.12f));
+        if (height01 > 0.92f && up > 0.8f) c = Platform.Color.Lerp(c, Snow, Mathf.Clamp01((height01 - 0.92f) / 0.05f));
         return c;
     }
 
@@ -28,7 +28,7 @@ public static class TerrainMesh
     public sealed class Chunk
     {
         public Vector3[] Positions, Normals;
-        public Engine.Color[] Colors;
+        public Platform.Color[] Colors;
         public Bounds Bounds;
         /// <summary>The same piece with cells twice as big for far away (null when the piece is too small for it).
         /// Its border keeps every vertex of the full piece, so the two always meet without a crack.</summary>
@@ -48,7 +48,7 @@ public static class TerrainMesh
         bool sandy = range > 4f;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
         var chunks = new List<Chunk>();
-        var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Engine.Color>();
+        var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Platform.Color>();
         for (int cz = 0; cz < n - 1; cz += cells)
             for (int cx = 0; cx < n - 1; cx += cells)
             {

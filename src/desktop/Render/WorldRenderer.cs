@@ -1,8 +1,8 @@
 using System.Numerics;
 using PackTrail.Desktop.Models;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Raylib_cs;
-using Model = PackTrail.Engine.Model;
+using Model = PackTrail.Platform.Model;
 
 namespace PackTrail.Desktop.Render;
 
@@ -48,7 +48,7 @@ sealed class WorldRenderer : IDisposable
         cache.Refresh(world);
         var cam = world.Visibility.MainCamera;
         HasView = cam != null;
-        var bg = cam != null ? world.SkyColor : new Engine.Color(0.08f, 0.09f, 0.12f);
+        var bg = cam != null ? world.SkyColor : new Platform.Color(0.08f, 0.09f, 0.12f);
         Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
         lighting.Compute(world.SkyColor, cache.Lights, Gpu.ToGpu(eye));
         if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
@@ -128,7 +128,7 @@ sealed class WorldRenderer : IDisposable
         terrainChunks.Clear();
     }
 
-    void DrawModels(World world, Engine.Camera cam, float time)
+    void DrawModels(World world, Platform.Camera cam, float time)
     {
         var models = world.Visibility.Models;
         var eye = cam.Transform.Position;
@@ -200,7 +200,7 @@ sealed class WorldRenderer : IDisposable
         if (shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        lit.SetColor(new Engine.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
+        lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
         var terrain = world.Terrain;
         foreach (var (at, r) in shadows)
         {

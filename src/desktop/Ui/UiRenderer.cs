@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using PackTrail.Desktop.Render;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -93,7 +93,7 @@ sealed class UiRenderer : IDisposable
     {
         var baseColor = b.Color;
         if (b.IsPressed) baseColor = Gpu.Mul(baseColor, b.PressedColor);
-        if (!b.Interactable) baseColor = new Engine.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
+        if (!b.Interactable) baseColor = new Platform.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
         float round = Round(b.CornerRadius * scale, r);
         float drop = b.IsPressed ? 1.5f * scale : 5f * scale;
         var face = b.IsPressed ? new Rect(r.X, r.Y + 3f * scale, r.Width, r.Height) : r;

@@ -3,7 +3,7 @@ using PackTrail.Desktop.Input;
 using PackTrail.Desktop.Links;
 using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Ui;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Scenes;
 using PackTrail.Scenes.Automation;
 using Raylib_cs;

@@ -1,4 +1,4 @@
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Game;
 

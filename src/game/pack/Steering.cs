@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Game;
 

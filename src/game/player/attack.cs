@@ -1,5 +1,5 @@
 using System.Collections;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Game;
 

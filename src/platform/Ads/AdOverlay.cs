@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// What the local advert service puts on the screen: the banner strip and the full-screen card. It is kept across

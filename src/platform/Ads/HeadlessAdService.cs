@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Records what was asked and answers at once; a rewarded video asked for when none is there is not watched.</summary>
 public sealed class HeadlessAdService : IAdService

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public enum BannerPosition { Top, Bottom }
 public enum BannerType { Smart, Banner }

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// The game's own advert service: offline, showing nothing but the game's own content. A banner strip at the top,

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Named boolean (and float) flags; the renderer poses the model from them.</summary>
 public sealed class Animator : Component

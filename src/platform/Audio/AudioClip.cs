@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A sound by name and length. The desktop's sound bank makes the actual samples.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Plays clips from an object. A play-when-enabled source starts when it becomes enabled and stops when disabled;

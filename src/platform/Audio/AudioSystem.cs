@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Keeps sounding sources' clocks in game time and hands voices to the output.</summary>
 public sealed class AudioSystem

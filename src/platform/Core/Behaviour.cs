@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Base of every game behaviour. Override the calls you need; the engine only calls the ones a type overrides

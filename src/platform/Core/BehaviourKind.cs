@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Which per-frame calls a behaviour type overrides, found once per type.</summary>
 internal sealed class BehaviourKind

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Deep copy of an object hierarchy with fresh components; references into the copied hierarchy point at the copy.</summary>
 internal static class Cloner

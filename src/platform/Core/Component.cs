@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Anything attached to a scene object. Engine parts (colliders, animation, UI) and behaviours alike.</summary>
 public abstract class Component

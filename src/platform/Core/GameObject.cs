@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A scene object: name, tag, own active flag, a transform and components.</summary>
 public sealed class GameObject

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Game time. Every speed, wait and delayed call uses the scaled values, so they stand still at scale 0.</summary>
 public sealed class GameTime

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Delayed and repeating calls of a behaviour's method by name. They ignore enabled and active flags.</summary>
 public sealed class Invokes

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Wakes, enables, starts and updates behaviours in a stable (scene) order.</summary>
 public sealed class Lifecycle

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Finds a behaviour's parameterless method by name, private ones of base classes included.</summary>
 internal static class MethodLookup

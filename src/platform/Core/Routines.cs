@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Wait this many seconds of game time inside a timed routine.</summary>
 public sealed class WaitForSeconds

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A loaded scene: its objects in scene order. Built by a scene builder, then run by the world.</summary>
 public sealed class Scene

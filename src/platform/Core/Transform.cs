@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public enum Space { Self, World }
 
@@ -23,8 +23,8 @@ public sealed class Transform : Component
 
     public Vector3 LocalEulerAngles
     {
-        get => Engine.Rotation.ToEuler(localRotation);
-        set => localRotation = Engine.Rotation.Euler(value);
+        get => Platform.Rotation.ToEuler(localRotation);
+        set => localRotation = Platform.Rotation.Euler(value);
     }
 
     public Vector3 Position
@@ -41,8 +41,8 @@ public sealed class Transform : Component
 
     public Vector3 EulerAngles
     {
-        get => Engine.Rotation.ToEuler(Rotation);
-        set => Rotation = Engine.Rotation.Euler(value);
+        get => Platform.Rotation.ToEuler(Rotation);
+        set => Rotation = Platform.Rotation.Euler(value);
     }
 
     /// <summary>World scale, ignoring skew.</summary>
@@ -51,7 +51,7 @@ public sealed class Transform : Component
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = Engine.Rotation.LookRotation(value);
+        set => Rotation = Platform.Rotation.LookRotation(value);
     }
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -110,14 +110,14 @@ public sealed class Transform : Component
 
     public void Rotate(Vector3 euler, Space space = Space.Self)
     {
-        var q = Engine.Rotation.Euler(euler);
+        var q = Platform.Rotation.Euler(euler);
         if (space == Space.Self) LocalRotation = localRotation * q;
         else Rotation = q * Rotation;
     }
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
     {
-        var q = Engine.Rotation.AngleAxis(degrees, axis);
+        var q = Platform.Rotation.AngleAxis(degrees, axis);
         if (space == Space.Self) LocalRotation = localRotation * q;
         else Rotation = q * Rotation;
     }
@@ -126,7 +126,7 @@ public sealed class Transform : Component
     public void LookAt(Vector3 worldPoint, Vector3 up)
     {
         var d = worldPoint - Position;
-        if (d.LengthSquared() > 1e-12f) Rotation = Engine.Rotation.LookRotation(d, up);
+        if (d.LengthSquared() > 1e-12f) Rotation = Platform.Rotation.LookRotation(d, up);
     }
     public void LookAt(Transform target) => LookAt(target.Position);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// The engine: one world runs one scene at a time (plus objects kept across loads) through the frame loop.

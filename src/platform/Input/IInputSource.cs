@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>What a backend reports for one frame. Pointer positions in GUI pixels (origin top-left, y down).</summary>
 public sealed class InputFrame

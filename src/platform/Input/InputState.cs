@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// The input of the current frame: keys and buttons held, went down or up this frame; touches (origin bottom-left);

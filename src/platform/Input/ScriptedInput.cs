@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Headless input: tests and scripts press keys, move the pointer and touch; the state holds until changed.</summary>
 public sealed class ScriptedInput : IInputSource

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3, Off = 4 }
 

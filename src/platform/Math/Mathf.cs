@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Small float helpers in degrees, the way the game's numbers are written.</summary>
 public static class Mathf

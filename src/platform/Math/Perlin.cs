@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Classic 2D gradient noise with values in [0, 1], repeatable for the same inputs.</summary>
 public static class Perlin

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>The engine's seeded generator (xorshift64*): the same seed gives the same numbers everywhere.</summary>
 public sealed class Rng

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Rotations in the game's convention: Y up, +Z forward, +X right, angles in degrees.

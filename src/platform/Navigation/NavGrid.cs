@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Grid path planning over the ground. Static obstacles are the solid colliders without a moving body: no trigger,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Uniform hash grid over world bounds, rebuilt each physics step. An item goes into every cell its

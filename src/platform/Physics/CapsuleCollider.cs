@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A capsule along one local axis (0 = X, 1 = Y, 2 = Z).</summary>
 public sealed class CapsuleCollider : Collider

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// A capsule that moves only when told to (Move), slides along solid colliders and the terrain,

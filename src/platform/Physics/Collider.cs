@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A collision shape on an object. A trigger reports overlaps instead of blocking.</summary>
 public abstract class Collider : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>How two shapes meet: moving the first by Normal × Depth separates them; a negative depth is the gap.</summary>
 internal struct Contact

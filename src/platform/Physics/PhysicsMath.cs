@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Shape queries shared by the colliders and the physics world.</summary>
 internal static class PhysicsMath

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 // Rigid bodies: gravity and velocities, then a simple push out of whatever solid they sank into.
 public sealed partial class PhysicsWorld

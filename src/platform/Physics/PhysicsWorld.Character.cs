@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 // The character controller's move: small sub-steps, each followed by a push out of every solid it
 // reached. Walkable ground pushes straight up (no creeping down a gentle slope); so does the edge of a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 // Trigger and collision calls: which pairs touch this step, which began and which ended.
 public sealed partial class PhysicsWorld

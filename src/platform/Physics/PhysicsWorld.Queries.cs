@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 // Ray casts and overlap questions.
 public sealed partial class PhysicsWorld

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Colliders and bodies of the running scene: steps bodies, reports trigger and collision calls, answers ray casts.

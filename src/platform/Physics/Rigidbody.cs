@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A simulated body. Kinematic bodies are moved by the game only; others fall and carry their velocity.</summary>
 public sealed class Rigidbody : Component

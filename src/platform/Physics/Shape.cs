@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 internal enum ShapeKind : byte { None, Round, Box, Terrain }
 

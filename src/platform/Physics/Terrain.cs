@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A height field: Resolution x Resolution samples over SizeX x SizeZ units, starting at the object's position.</summary>
 public sealed class Terrain : Component

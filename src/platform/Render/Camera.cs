@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A view into the world. The enabled camera of highest depth draws.</summary>
 public sealed class Camera : Component

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {

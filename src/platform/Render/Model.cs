@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>The kinds of model the renderer can build. The renderer poses each from the object's animation.</summary>
 public enum ModelKind

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Works out which models an enabled camera sees and tells their behaviours when that changes.</summary>
 public sealed class Visibility

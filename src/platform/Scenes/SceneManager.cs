@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A scene load in progress; done within a frame or two.</summary>
 public sealed class SceneLoad

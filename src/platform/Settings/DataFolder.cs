@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Where the game keeps its stored settings and its log. In order: the folder given on the command line

@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Integer values under string keys, kept across runs. Reads come from memory; a write is durable when it returns.</summary>
 public interface ISettingsStore

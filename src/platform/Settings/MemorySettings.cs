@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>Settings that live only as long as the process: fixtures and benchmarks.</summary>
 public sealed class MemorySettings : ISettingsStore

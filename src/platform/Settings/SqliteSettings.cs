@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// Settings kept in a small SQLite file. Everything is read into memory when the file is opened; every write is

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public enum TweenAxis { X, Y, Z }
 public enum TweenKind { Move, Rotate }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// The on-screen joystick: a round pad that a finger (or the mouse) drags; keyboard arrows/WASD and the game pad

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A rectangle in GUI pixels (origin top-left, y down).</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 

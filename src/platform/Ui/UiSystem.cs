@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>
 /// The retained UI of the running scenes: layout against the reference 1280 x 720, draw order, the pointer hit test

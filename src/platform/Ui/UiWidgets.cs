@@ -1,4 +1,4 @@
-namespace PackTrail.Engine;
+namespace PackTrail.Platform;
 
 /// <summary>A rounded panel.</summary>
 public sealed class UiPanel : UiElement

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 namespace PackTrail.Scenes.Automation;
 

@@ -7,10 +7,10 @@ namespace PackTrail.Scenes.Automation;
 /// </summary>
 public interface IScriptInput
 {
-    void KeyDown(Engine.KeyCode key);
-    void KeyUp(Engine.KeyCode key);
+    void KeyDown(Platform.KeyCode key);
+    void KeyUp(Platform.KeyCode key);
     /// <summary>Down for one frame, up the frame after.</summary>
-    void KeyTap(Engine.KeyCode key);
+    void KeyTap(Platform.KeyCode key);
     void PointerDown(float x, float y);
     void PointerUp(float x, float y);
     void PointerMove(float x, float y);

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 
 namespace PackTrail.Scenes.Automation;

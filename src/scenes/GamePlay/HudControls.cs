@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 using static PackTrail.Scenes.HudWidgets;
 

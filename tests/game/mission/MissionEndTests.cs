@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 using Xunit;
 

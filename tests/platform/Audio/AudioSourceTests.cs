@@ -1,4 +1,4 @@
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Platform.Tests.Audio;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Platform.Tests.Core;

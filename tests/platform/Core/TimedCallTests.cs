@@ -1,5 +1,5 @@
 using System.Collections;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Platform.Tests.Core;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 using Xunit.Abstractions;
 

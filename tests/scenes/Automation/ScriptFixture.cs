@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Scenes.Automation;
 
 namespace PackTrail.Scenes.Tests.Automation;

@@ -1,5 +1,5 @@
 using Xunit;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 using PackTrail.Scenes;
 

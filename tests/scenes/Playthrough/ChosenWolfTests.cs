@@ -1,4 +1,4 @@
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using PackTrail.Tests;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests.Wiring;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using PackTrail.Engine;
+using PackTrail.Platform;
 using PackTrail.Game;
 
 namespace PackTrail.Scenes.Tests.Wiring;

@@ -1,4 +1,4 @@
-using PackTrail.Engine;
+using PackTrail.Platform;
 
 // Writes one counter into the settings at the given path, over and over, and says on stdout which value each
 // returned write holds. The kill test stops it with SIGKILL at a random moment and checks what survived.

@@ -48,7 +48,7 @@ static class HudPanels
     public static void MissionComplete(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "MissionCompletePanel", hud, Dim, blocks: true, active: false);
-        panel.Add<MissionComplete>();
+        panel.Add<MissionComplete>(m => m.levels = gui.levels);
         var card = Box(s, "MissionCompleteCard", panel, Centre, Vector2.Zero, new Vector2(720, 540));
         Text(s, "MissionCompleteTitle", card, "Mission Complete", Top, new Vector2(0, 30), new Vector2(640, 64), 48f, bold: true, color: Gold);
         gui.missionBonusText = Row(s, "MissionBonusText", card, "Mission bonus", 130, Color.White);

@@ -13,14 +13,16 @@ public static class MainMenuScene
     // Draw order of the menu's roots: screens, pop-ups, loading, consent, fade.
     public const int PopUpOrder = 10, LoadingOrder = 20, ConsentOrder = 30, FadeOrder = 800;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Levels.Table);
+
+    public static void Build(Scene scene, LevelTable levels)
     {
         var cam = scene.Create("MainCamera", MenuBackdrop.TitleView);
         cam.Tag = "MainCamera";
         cam.Transform.LookAt(MenuBackdrop.DenCentre + new Vector3(0f, 14.5f, 0f));
         cam.Add<Camera>(c => { c.FieldOfView = 55f; c.Background = new(0.98f, 0.72f, 0.5f); });
 
-        var menu = new MenuContext { Scene = scene, Camera = cam };
+        var menu = new MenuContext { Scene = scene, Camera = cam, Levels = levels };
         menu.ShowWolves = MenuBackdrop.Build(scene);
         menu.Loading = MenuLoadingPanel.Build(scene);
         menu.WolfScreen = MenuUi.Screen(scene, "WolfSelection", active: false);
@@ -42,6 +44,8 @@ public static class MainMenuScene
 public sealed class MenuContext
 {
     public Scene Scene;
+    /// <summary>The levels the level selection offers.</summary>
+    public LevelTable Levels;
     public GameObject Camera, Loading, WolfScreen, LevelScreen, BuyPopUp, NotEnoughCoins;
     public GameObject[] ShowWolves;
     public PlayerSelection_Script Selection;

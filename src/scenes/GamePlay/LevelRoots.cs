@@ -5,7 +5,8 @@ namespace PackTrail.Scenes;
 
 /// <summary>
 /// One root per level of the table, each in its own area with the wolf's and the intro camera's placements and
-/// the level's content.
+/// the level's content. The roots start hidden: the level start-up shows the one being played, so nothing in the
+/// others ever wakes.
 /// </summary>
 public static class LevelRoots
 {
@@ -15,7 +16,7 @@ public static class LevelRoots
         for (int i = 0; i < ctx.Levels.Count; i++)
         {
             var level = ctx.Levels[i];
-            var root = scene.Create($"Level{i}", LevelAreas.Ground(level.Area, 0, 0));
+            var root = scene.Create($"Level{i}", LevelAreas.Ground(level.Area, 0, 0), active: false);
             ctx.LevelRoots[i] = root;
 
             var start = scene.Create($"PlayerPos{i}", LevelAreas.Ground(level.Area, level.Start.Dx, level.Start.Dz), root);

@@ -108,6 +108,17 @@ public class AddedLevelTests
         Assert.Equal(1, run.Settings.GetInt(StoredKeys.Level(Added + 2), 0));
     }
 
+    [Fact]
+    public void The_levels_not_being_played_never_wake()
+    {
+        var run = new Run(SceneNames.GamePlay, level: 0);
+        run.Click("Start");
+        run.Seconds(2f);
+        Assert.False(run.Probe.awoke);
+        Assert.False(run.Probe.GameObject.ActiveInHierarchy);
+        Assert.True(run.World.Scene.FindAny("Alpha").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(0, 35f, 500)] [InlineData(1, 130f, 1000)] [InlineData(2, 50f, 1500)] [InlineData(3, 60f, 2000)]
     [InlineData(4, 50f, 2000)] [InlineData(5, 60f, 2000)] [InlineData(6, 75f, 2000)] [InlineData(7, 90f, 2000)]

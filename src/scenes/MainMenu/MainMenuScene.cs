@@ -23,8 +23,8 @@ public static class MainMenuScene
         var menu = new MenuContext { Scene = scene, Camera = cam };
         menu.ShowWolves = MenuBackdrop.Build(scene);
         menu.Loading = MenuLoadingPanel.Build(scene);
-        menu.WolfScreen = MenuUi.Screen(scene, "WolfSelection", active: false);
-        menu.LevelScreen = MenuUi.Screen(scene, "LevelSelection", active: false);
+        menu.WolfScreen = UiKit.Screen(scene, "WolfSelection", active: false);
+        menu.LevelScreen = UiKit.Screen(scene, "LevelSelection", active: false);
 
         MainMenuScreen.Build(menu);
         WolfPopUps.Build(menu);
@@ -33,7 +33,7 @@ public static class MainMenuScene
         AdsSetup.Build(menu);
 
         var fade = scene.Create("SceneFade");
-        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = new(0.02f, 0.03f, 0.06f, 1f); i.RaycastTarget = false; i.SortOrder = FadeOrder; });
+        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = UiColors.Night; i.RaycastTarget = false; i.SortOrder = FadeOrder; });
         fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
     }
 }

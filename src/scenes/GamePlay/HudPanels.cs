@@ -98,7 +98,7 @@ static class HudPanels
     /// <summary>The loading screen, built last so it lies in front of everything, with its bar.</summary>
     public static void Loading(Scene s, GameObject hud, GuiController gui)
     {
-        var panel = Layer(s, "LoadingPanel", hud, Color.Hex(0x0E141B), blocks: true, active: false);
+        var panel = Layer(s, "LoadingPanel", hud, Deep, blocks: true, active: false);
         Text(s, "LoadingTitle", panel, "Loading...", Center, new Vector2(0, -40), new Vector2(600, 70), 48f, bold: true);
         var frame = Glass(s, "LoadingBarFrame", panel, Center, new Vector2(0, 50), new Vector2(640, 30), Badge, 15f, blocks: false);
         var bar = Image(s, "LoadingBar", frame, "", TopLeft, new Vector2(4, 4), new Vector2(632, 22), Gold, 11f);

@@ -16,6 +16,10 @@ public static class UiColors
     public static readonly Color Badge = new(0.09f, 0.12f, 0.16f, 0.78f);
     /// <summary>The night-blue behind the loading screens, the fades and the advert cards.</summary>
     public static readonly Color Night = new(0.02f, 0.03f, 0.06f);
+    /// <summary>The deep blue of the loading screens and the track of a bar.</summary>
+    public static readonly Color Deep = new(0.05f, 0.07f, 0.12f);
+    /// <summary>A raised surface: the advert card, the menu's loading bar.</summary>
+    public static readonly Color Raised = new(0.14f, 0.2f, 0.3f);
     /// <summary>Behind a menu pop-up or a fading screen.</summary>
     public static readonly Color Veil = Night.WithAlpha(0.72f);
     /// <summary>Behind a HUD panel: the world stays in view.</summary>

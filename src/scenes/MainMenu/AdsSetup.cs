@@ -1,3 +1,4 @@
+#nullable enable
 using PackTrail.Platform;
 using PackTrail.Game;
 
@@ -13,8 +14,8 @@ public static class AdsSetup
         var consent = UiKit.Modal(scene, "ConsentPanel", MainMenuScene.ConsentOrder);
         var (card, _) = UiKit.Dialog(scene, consent, "Consent", new(780, 400), "Adverts in Pack Trail",
             "Pack Trail shows short adverts for itself between missions.\nMay we show them to you? The game plays the same either way.");
-        adsinitialize init = null;
-        void Answer(string name) => init.BtnController(name);
+        adsinitialize? init = null;
+        void Answer(string name) => init?.BtnController(name);
         UiKit.Button(scene, "ConsentYes", card, "Yes, fine", UiKit.Bottom, new(-160, -34), new(280, 96), UiColors.Go, Answer, fontSize: 36);
         UiKit.Button(scene, "ConsentNo", card, "No, thanks", UiKit.Bottom, new(160, -34), new(280, 96), UiColors.Quiet, Answer, fontSize: 36);
 

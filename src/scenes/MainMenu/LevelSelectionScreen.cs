@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
@@ -13,8 +14,8 @@ public static class LevelSelectionScreen
     {
         var scene = menu.Scene;
         var screen = menu.LevelScreen;
-        LevelSelection_Script script = null;
-        void Click(string name) => script.BtnController(name);
+        LevelSelection_Script? script = null;
+        void Click(string name) => script?.BtnController(name);
 
         UiKit.Text(scene, "LevelTitle", screen, "Choose a mission", UiKit.Top, new(0, 70), new(700, 70), 54, Color.White, bold: true);
         UiKit.Card(scene, "LevelBoard", screen, UiKit.Center, new(0, 10), new(1160, 420), 32);

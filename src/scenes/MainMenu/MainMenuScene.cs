@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
@@ -41,9 +42,11 @@ public static class MainMenuScene
 /// <summary>What the menu screens wire to each other.</summary>
 public sealed class MenuContext
 {
-    public Scene Scene;
-    public GameObject Camera, Loading, WolfScreen, LevelScreen, BuyPopUp, NotEnoughCoins;
-    public GameObject[] ShowWolves;
-    public PlayerSelection_Script Selection;
-    public UiText WolfCoins;
+    public required Scene Scene;
+    public required GameObject Camera;
+    // Filled in as the scene builds them, each before the first screen that needs it.
+    public GameObject Loading = null!, WolfScreen = null!, LevelScreen = null!, BuyPopUp = null!, NotEnoughCoins = null!;
+    public GameObject[] ShowWolves = null!;
+    public PlayerSelection_Script Selection = null!;
+    public UiText WolfCoins = null!;
 }

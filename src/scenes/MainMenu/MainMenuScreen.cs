@@ -1,3 +1,4 @@
+#nullable enable
 using PackTrail.Platform;
 using PackTrail.Game;
 
@@ -10,8 +11,8 @@ public static class MainMenuScreen
     {
         var scene = menu.Scene;
         var screen = UiKit.Screen(scene, "MainMenu", active: true);
-        MainMenu_Script script = null;
-        void Click(string name) => script.BtnController(name);
+        MainMenu_Script? script = null;
+        void Click(string name) => script?.BtnController(name);
 
         // The title plate sits over the den; touches go through it.
         var plate = UiKit.Card(scene, "TitlePlate", screen, UiKit.Top, new(0, 80), new(700, 170), 36);

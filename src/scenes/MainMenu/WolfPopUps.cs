@@ -1,3 +1,4 @@
+#nullable enable
 using PackTrail.Platform;
 using PackTrail.Game;
 
@@ -12,8 +13,8 @@ public static class WolfPopUps
 
         var confirm = UiKit.Modal(scene, "BuyPopUp", MainMenuScene.PopUpOrder);
         var (card, price) = UiKit.Dialog(scene, confirm, "Buy", new(720, 340), "New pack member", "");
-        buyPopUP popUp = null;
-        void Answer(string name) => popUp.BtnController(name);
+        buyPopUP? popUp = null;
+        void Answer(string name) => popUp?.BtnController(name);
         UiKit.Button(scene, "Yes", card, "Yes", UiKit.Bottom, new(-130, -30), new(220, 90), UiColors.Go, Answer, fontSize: 40);
         UiKit.Button(scene, "No", card, "No", UiKit.Bottom, new(130, -30), new(220, 90), UiColors.Quiet, Answer, fontSize: 40);
         popUp = confirm.Add<buyPopUP>(b => { b.dogSelection = menu.WolfScreen; b.dogPriceText = price; });

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
@@ -11,11 +12,11 @@ public static class WolfSelectionScreen
     {
         var scene = menu.Scene;
         var screen = menu.WolfScreen;
-        PlayerSelection_Script script = null;
-        void Click(string name) => script.BtnController(name);
+        PlayerSelection_Script? script = null;
+        void Click(string name) => script?.BtnController(name);
         void Watch(string name)
         {
-            script.BtnController(name);
+            script?.BtnController(name);
             RewardAdManager.instance?.ShowRewardedAdCash();
         }
 

@@ -86,7 +86,7 @@ public static class UiKit
         {
             b.Label = label; b.Icon = icon; b.Anchor = anchor; b.Pivot = anchor; b.Position = position; b.Size = size;
             b.Color = color; b.FontSize = fontSize; b.CornerRadius = MathF.Min(28f, MathF.Min(size.X, size.Y) / 2);
-            b.Shortcut = shortcut; b.OnClick = onClick!;
+            b.Shortcut = shortcut; b.OnClick = onClick;
         });
     }
 

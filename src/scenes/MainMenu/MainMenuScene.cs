@@ -33,8 +33,7 @@ public static class MainMenuScene
         LevelSelectionScreen.Build(menu);
         AdsSetup.Build(menu);
 
-        var fade = scene.Create("SceneFade");
-        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = UiColors.Night; i.RaycastTarget = false; i.SortOrder = FadeOrder; });
+        var fade = UiKit.Cover(scene, "SceneFade", null, UiColors.Night, FadeOrder).GameObject;
         fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
     }
 }

@@ -59,7 +59,7 @@ public static class UiKit
     }
 
     /// <summary>A picture by name, or a plain shape for an empty <paramref name="sprite"/>; it never takes the pointer.</summary>
-    public static UiImage Image(Scene s, string name, GameObject parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
+    public static UiImage Image(Scene s, string name, GameObject? parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
         Color? color = null, float radius = 0f)
     {
         return s.Create(name, parent).Add<UiImage>(i =>
@@ -107,11 +107,15 @@ public static class UiKit
         return Text(s, name + "Text", badge, "0$", Right, new(-18, 0), new(150, 56), 34, bold: true, align: TextAlign.MiddleRight);
     }
 
-    /// <summary>A dark veil over a screen; its fade clears it each time the screen is shown.</summary>
-    public static UiImage Veil(Scene s, GameObject parent)
+    /// <summary>A full-screen picture that never takes the pointer, for the fades to work on.</summary>
+    public static UiImage Cover(Scene s, string name, GameObject? parent, Color color, int sort = 0)
     {
-        var veil = Image(s, "ScreenVeil", parent, "", TopLeft, Vector2.Zero, Vector2.Zero, UiColors.Veil);
-        veil.Stretch = true;
-        return veil;
+        var cover = Image(s, name, parent, "", TopLeft, Vector2.Zero, Vector2.Zero, color);
+        cover.Stretch = true;
+        cover.SortOrder = sort;
+        return cover;
     }
+
+    /// <summary>A dark veil over a screen; its fade clears it each time the screen is shown.</summary>
+    public static UiImage Veil(Scene s, GameObject parent) => Cover(s, "ScreenVeil", parent, UiColors.Veil);
 }

@@ -63,7 +63,7 @@ static class HudControls
     /// <summary>The countdown badge in the top right corner, with its tick.</summary>
     public static void Countdown(Scene s, GameObject hud)
     {
-        var badge = Glass(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false);
+        var badge = Glass(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false).GameObject;
         Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
         var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, bold: true, align: TextAlign.MiddleRight);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
@@ -83,7 +83,7 @@ static class HudControls
     // The fill's width is the power: 100 reference pixels at full power.
     static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color)
     {
-        var frame = Glass(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false);
+        var frame = Glass(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false).GameObject;
         Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, bold: true, align: TextAlign.MiddleLeft);
         Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color, 11f);
         return frame;

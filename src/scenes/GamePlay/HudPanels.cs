@@ -16,7 +16,7 @@ static class HudPanels
     public static void Objective(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "ObjectivePanel", hud, Dim, blocks: true);
-        var card = Glass(s, "ObjectiveCard", panel, Center, Vector2.Zero, new Vector2(860, 460));
+        var card = Glass(s, "ObjectiveCard", panel, Center, Vector2.Zero, new Vector2(860, 460)).GameObject;
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 220), 32f, align: TextAlign.UpperLeft);
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter);
@@ -26,7 +26,7 @@ static class HudPanels
     public static void Pause(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "PausePanel", hud, Dim, blocks: true, active: false);
-        var card = Glass(s, "PauseCard", panel, Center, Vector2.Zero, new Vector2(560, 470));
+        var card = Glass(s, "PauseCard", panel, Center, Vector2.Zero, new Vector2(560, 470)).GameObject;
         Text(s, "PauseTitle", card, "Paused", Top, new Vector2(0, 28), new Vector2(480, 60), 46f, bold: true);
         Button(s, "Resume", card, "Resume", Top, new Vector2(0, 122), new Vector2(380, 88), Go, gui.BtnController, icon: "play", shortcut: KeyCode.Escape);
         Button(s, "Restart", card, "Restart", Top, new Vector2(0, 234), new Vector2(380, 88), Warm, gui.BtnController, icon: "retry", shortcut: KeyCode.R);
@@ -37,7 +37,7 @@ static class HudPanels
     public static void GameOver(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "GameOverPanel", hud, Dim, blocks: true, active: false);
-        var card = Glass(s, "GameOverCard", panel, Center, Vector2.Zero, new Vector2(700, 410));
+        var card = Glass(s, "GameOverCard", panel, Center, Vector2.Zero, new Vector2(700, 410)).GameObject;
         Text(s, "GameOverTitle", card, "Mission Failed", Top, new Vector2(0, 30), new Vector2(620, 64), 48f, Danger, true);
         gui.gameOverReasonText = Text(s, "GameOverReasonText", card, "", Top, new Vector2(0, 116), new Vector2(620, 80), 36f);
         Text(s, "GameOverHint", card, "Try again, or head back to the den.", Top, new Vector2(0, 204), new Vector2(620, 50), 28f, Soft);
@@ -50,7 +50,7 @@ static class HudPanels
     {
         var panel = Layer(s, "MissionCompletePanel", hud, Dim, blocks: true, active: false);
         panel.Add<MissionComplete>();
-        var card = Glass(s, "MissionCompleteCard", panel, Center, Vector2.Zero, new Vector2(720, 540));
+        var card = Glass(s, "MissionCompleteCard", panel, Center, Vector2.Zero, new Vector2(720, 540)).GameObject;
         Text(s, "MissionCompleteTitle", card, "Mission Complete", Top, new Vector2(0, 30), new Vector2(640, 64), 48f, Gold, true);
         gui.missionBonusText = Row(s, "MissionBonusText", card, "Mission bonus", 130, Color.White);
         gui.timeBonusText = Row(s, "TimeBonusText", card, "Time bonus", 196, Color.White);
@@ -71,7 +71,7 @@ static class HudPanels
     /// <summary>The alpha's words: a banner at the top; play goes on underneath.</summary>
     public static void AlphaMessage(Scene s, GameObject hud, GuiController gui)
     {
-        var panel = Glass(s, "AlphaMsg", hud, Top, new Vector2(0, 120), new Vector2(940, 200), active: false, blocks: false);
+        var panel = Glass(s, "AlphaMsg", hud, Top, new Vector2(0, 120), new Vector2(940, 200), active: false, blocks: false).GameObject;
         Image(s, "AlphaMsgIcon", panel, "wolf", TopLeft, new Vector2(30, 30), new Vector2(110, 110), Gold);
         Text(s, "AlphaMsgTitle", panel, "The alpha", TopLeft, new Vector2(170, 22), new Vector2(600, 44), 32f, Gold, true, TextAlign.MiddleLeft);
         gui.AlphaMsgText = Text(s, "AlphaMsgText", panel, "", TopLeft, new Vector2(170, 70), new Vector2(740, 110), 28f, align: TextAlign.UpperLeft);
@@ -82,7 +82,7 @@ static class HudPanels
     public static void Tutorial(Scene s, GameObject hud, GuiController gui)
     {
         // Low between the stick and the action buttons, so the way ahead stays in view.
-        var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false);
+        var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
         TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", 18);
         TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", 72);
         TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", 126);
@@ -100,7 +100,7 @@ static class HudPanels
     {
         var panel = Layer(s, "LoadingPanel", hud, Deep, blocks: true, active: false);
         Text(s, "LoadingTitle", panel, "Loading...", Center, new Vector2(0, -40), new Vector2(600, 70), 48f, bold: true);
-        var frame = Glass(s, "LoadingBarFrame", panel, Center, new Vector2(0, 50), new Vector2(640, 30), Badge, 15f, blocks: false);
+        var frame = Glass(s, "LoadingBarFrame", panel, Center, new Vector2(0, 50), new Vector2(640, 30), Badge, 15f, blocks: false).GameObject;
         var bar = Image(s, "LoadingBar", frame, "", TopLeft, new Vector2(4, 4), new Vector2(632, 22), Gold, 11f);
         bar.FillAmount = 0f;
         panel.Add<Loading>(l => l.progressBar = bar);

@@ -44,9 +44,9 @@ public static class UiKit
         Panel(s, name, parent, anchor, position, size, UiColors.Card, radius, UiColors.CardBorder);
 
     /// <summary>A HUD card over the world; it takes the pointer unless <paramref name="blocks"/> is false.</summary>
-    public static GameObject Glass(Scene s, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
+    public static UiPanel Glass(Scene s, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color? color = null, float radius = 26f, bool active = true, bool blocks = true) =>
-        Panel(s, name, parent, anchor, position, size, color ?? UiColors.Glass, radius, UiColors.GlassBorder, blocks, active).GameObject;
+        Panel(s, name, parent, anchor, position, size, color ?? UiColors.Glass, radius, UiColors.GlassBorder, blocks, active);
 
     public static UiText Text(Scene s, string name, GameObject parent, string text, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize = 30f, Color? color = null, bool bold = false, TextAlign align = TextAlign.MiddleCenter)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
-using static PackTrail.Scenes.HudWidgets;
+using static PackTrail.Scenes.UiKit;
 
 namespace PackTrail.Scenes;
 

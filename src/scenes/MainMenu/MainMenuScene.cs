@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
@@ -25,8 +26,8 @@ public static class MainMenuScene
         var menu = new MenuContext { Scene = scene, Camera = cam, Levels = levels };
         menu.ShowWolves = MenuBackdrop.Build(scene);
         menu.Loading = MenuLoadingPanel.Build(scene);
-        menu.WolfScreen = MenuUi.Screen(scene, "WolfSelection", active: false);
-        menu.LevelScreen = MenuUi.Screen(scene, "LevelSelection", active: false);
+        menu.WolfScreen = UiKit.Screen(scene, "WolfSelection", active: false);
+        menu.LevelScreen = UiKit.Screen(scene, "LevelSelection", active: false);
 
         MainMenuScreen.Build(menu);
         WolfPopUps.Build(menu);
@@ -34,8 +35,7 @@ public static class MainMenuScene
         LevelSelectionScreen.Build(menu);
         AdsSetup.Build(menu);
 
-        var fade = scene.Create("SceneFade");
-        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = new(0.02f, 0.03f, 0.06f, 1f); i.RaycastTarget = false; i.SortOrder = FadeOrder; });
+        var fade = UiKit.Cover(scene, "SceneFade", null, UiColors.Night, FadeOrder).GameObject;
         fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
     }
 }
@@ -43,11 +43,13 @@ public static class MainMenuScene
 /// <summary>What the menu screens wire to each other.</summary>
 public sealed class MenuContext
 {
-    public Scene Scene;
+    public required Scene Scene;
     /// <summary>The levels the level selection offers.</summary>
-    public LevelTable Levels;
-    public GameObject Camera, Loading, WolfScreen, LevelScreen, BuyPopUp, NotEnoughCoins;
-    public GameObject[] ShowWolves;
-    public PlayerSelection_Script Selection;
-    public UiText WolfCoins;
+    public required LevelTable Levels;
+    public required GameObject Camera;
+    // Filled in as the scene builds them, each before the first screen that needs it.
+    public GameObject Loading = null!, WolfScreen = null!, LevelScreen = null!, BuyPopUp = null!, NotEnoughCoins = null!;
+    public GameObject[] ShowWolves = null!;
+    public PlayerSelection_Script Selection = null!;
+    public UiText WolfCoins = null!;
 }

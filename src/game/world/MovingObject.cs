@@ -8,8 +8,7 @@ public class MovingObject : Behaviour
     protected override void Start()
     {
         var axis = Name == "garbage" ? TweenAxis.Z : TweenAxis.X;
-        var p = Transform.Position;
-        float from = axis == TweenAxis.Z ? p.Z : p.X;
+        float from = WorldAxis.Along(Transform.Position, axis);
         Tweens.MoveAtSpeed(GameObject, axis, from + 5f, 0.5f).SetPingPong().SetEase(Ease.Linear);
     }
 }

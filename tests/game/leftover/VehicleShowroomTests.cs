@@ -122,6 +122,18 @@ public class VehicleShowroomTests
     }
 
     [Fact]
+    public void The_balance_is_read_from_the_store_not_from_the_wallets_copy_on_show()
+    {
+        var (shop, _) = Showroom(100_000);
+        shop.Settings.SetInt(StoredKeys.TotalCoins, 0);   // wiped behind the wallet's back: it still shows 100000
+        Assert.Equal(100_000, shop.Wallet.totalCoins);
+        shop.Tap("next");
+        shop.Tap("buyBIKE");
+        Assert.True(shop.Active("InAPPMenu"));
+        Assert.False(shop.Active("buyPopUp"));
+    }
+
+    [Fact]
     public void The_free_vehicle_has_nothing_to_buy()
     {
         var (shop, room) = Showroom(1_000_000);

@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using PackTrail.Scenes;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
 namespace PackTrail.Desktop.Cli;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using PackTrail.Desktop.Window;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
 namespace PackTrail.Desktop.Cli;
 

@@ -5,7 +5,7 @@ using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Ui;
 using PackTrail.Platform;
 using PackTrail.Scenes;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Raylib_cs;
 
 namespace PackTrail.Desktop.Window;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>Something a script waits for or expects about the game.</summary>
 public abstract class Condition

@@ -2,7 +2,7 @@ using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>A parsed script: its commands in order.</summary>
 public sealed class Script

@@ -1,6 +1,6 @@
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>Script input into the engine's headless input source.</summary>
 public sealed class ScriptedInputBridge : IScriptInput

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>A word of a script line; quoted words keep their spaces and may be empty.</summary>
 public readonly record struct ScriptToken(string Text, bool Quoted)

@@ -1,8 +1,8 @@
 using PackTrail.Game;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Xunit;
 
-namespace PackTrail.Scenes.Tests.Automation;
+namespace PackTrail.Run.Tests.Script;
 
 /// <summary>Whole runs on the real scenes, the way the program makes them.</summary>
 [Collection("statics")]

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>One line of a script. Run returns false when the script stops there (a failure, or the game ended).</summary>
 public abstract class ScriptCommand

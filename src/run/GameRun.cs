@@ -1,7 +1,8 @@
 using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Scenes;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>What one run of the program does beyond the game's own options.</summary>
 public sealed class RunSettings
@@ -45,9 +46,10 @@ public static class GameRun
         }
 
         var scene = settings.Game.StartScene ?? SceneNames.Splash;
-        if (!IsScene(scene, out var names))
+        // Checked against the build list before any world (or stored settings) is made.
+        if (!GameScenes.Exists(scene))
         {
-            error.WriteLine($"unknown scene '{scene}'; the scenes are {names}");
+            error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}");
             return ScriptResult.BadUsage;
         }
 
@@ -87,15 +89,6 @@ public static class GameRun
             log.Dispose();
         }
         return code;
-    }
-
-    /// <summary>Checks the name against the build list before any world (or stored settings) is made.</summary>
-    static bool IsScene(string name, out string names)
-    {
-        var probe = new World();
-        GameSetup.RegisterScenes(probe.Scenes);
-        names = string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal));
-        return probe.Scenes.Exists(name);
     }
 
     static bool OpenLog(DebugLog log, string path, TextWriter error)

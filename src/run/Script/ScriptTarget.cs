@@ -1,7 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>Where the wolf should go: an active object by name, or "@Class", the first active object with that behaviour.</summary>
 public sealed class ScriptTarget

@@ -1,4 +1,4 @@
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>
 /// What a script presses, points at and touches. Headless it is the world's scripted input; in the window the

@@ -2,7 +2,7 @@ using System.Reflection;
 using PackTrail.Platform;
 using PackTrail.Game;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>Finds the game's classes and their fields by the names a script uses.</summary>
 public static class GameTypes

@@ -1,7 +1,7 @@
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Xunit;
 
-namespace PackTrail.Scenes.Tests.Automation;
+namespace PackTrail.Run.Tests.Script;
 
 public class ScriptParserTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PackTrail.Platform;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
-namespace PackTrail.Scenes.Tests.Automation;
+namespace PackTrail.Run.Tests.Script;
 
 /// <summary>
 /// A small world for scripts: the wolf (tagged "Player", a character controller, clips) driven by an on-screen

@@ -1,6 +1,7 @@
 using PackTrail.Platform;
+using PackTrail.Scenes;
 
-namespace PackTrail.Scenes;
+namespace PackTrail.Run;
 
 /// <summary>Makes a world with the game's scenes in build order, ready to start.</summary>
 public static class GameSetup
@@ -18,7 +19,7 @@ public static class GameSetup
         world.App.DeveloperMode = options.DeveloperMode;
         world.App.DataFolder = DataFolder.Resolve(options.DataDir);
         world.Ads = new LocalAdService(world);
-        RegisterScenes(world.Scenes);
+        GameScenes.Register(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt(PackTrail.Game.StoredKeys.SelectLevel, level);
         return world;
     }
@@ -50,15 +51,5 @@ public static class GameSetup
             log?.Error($"settings cannot be kept in {folder} ({e.Message.Trim()}); progress of this run will not be saved");
             return new MemorySettings();
         }
-    }
-
-    public static void RegisterScenes(SceneManager scenes)
-    {
-        scenes.Register(SceneNames.Splash, SplashScene.Build);
-        scenes.Register(SceneNames.MainMenu, MainMenuScene.Build, SceneNames.Menu);
-        scenes.Register(SceneNames.GamePlay, GamePlayScene.Build);
-        scenes.Register(SceneNames.Showroom, ShowroomScene.Build);
-        scenes.Register(SceneNames.Game, GameScene.Build);
-        scenes.Register(SceneNames.Gallery, GalleryScene.Build);
     }
 }

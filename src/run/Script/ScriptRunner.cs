@@ -1,4 +1,4 @@
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>How a run ended: the exit code, and the line to print when it failed.</summary>
 public sealed class ScriptResult

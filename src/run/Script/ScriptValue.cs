@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 public enum ValueKind { Number, Bool, Text }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>What the commands of a running script share: the world, the frames, the input and the held stick.</summary>
 public sealed class ScriptContext

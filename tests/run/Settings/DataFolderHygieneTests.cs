@@ -2,7 +2,7 @@ using PackTrail.Tests;
 using PackTrail.Platform;
 using Xunit;
 
-namespace PackTrail.Scenes.Tests.Wiring;
+namespace PackTrail.Run.Tests.Settings;
 
 /// <summary>A test that forgets to give the game a data folder still leaves the player's own alone.</summary>
 public class DataFolderHygieneTests

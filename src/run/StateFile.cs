@@ -3,7 +3,7 @@ using System.Text.Json;
 using PackTrail.Platform;
 using PackTrail.Game;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>
 /// The state of the game as JSON: scene, frame, time, the mission flags, the game's statics, stored settings, the

@@ -1,4 +1,4 @@
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>
 /// What runs frames for a script: headless it only steps the world; the window also draws, plays sound and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>
 /// Steers the wolf with the joystick's axes: Horizontal turns it, Vertical walks it forward. It heads straight for

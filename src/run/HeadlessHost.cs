@@ -1,6 +1,6 @@
 using PackTrail.Platform;
 
-namespace PackTrail.Scenes.Automation;
+namespace PackTrail.Run;
 
 /// <summary>Frames without a window: each one a fixed step of 1/fps seconds, as fast as the machine allows.</summary>
 public sealed class HeadlessHost : IFrameHost

@@ -1,4 +1,6 @@
-namespace PackTrail.Scenes;
+using PackTrail.Scenes;
+
+namespace PackTrail.Run;
 
 /// <summary>How a run of the game is set up: from the command line, or by a test.</summary>
 public sealed class GameOptions
@@ -12,15 +14,4 @@ public sealed class GameOptions
     public int? Level;
     public string StartScene = SceneNames.Splash;
     public bool Headless = true;
-}
-
-public static class SceneNames
-{
-    public const string Splash = "Splash";
-    public const string MainMenu = "MainMenu";
-    public const string Menu = "Menu";
-    public const string GamePlay = "GamePlay";
-    public const string Showroom = "Showroom";
-    public const string Game = "Game";
-    public const string Gallery = "Gallery";
 }

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using PackTrail.Platform;
 using PackTrail.Game;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Xunit;
 
-namespace PackTrail.Scenes.Tests.Automation;
+namespace PackTrail.Run.Tests.Script;
 
 [Collection("statics")]
 public class StateFileTests

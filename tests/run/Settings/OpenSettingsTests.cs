@@ -1,7 +1,7 @@
 using PackTrail.Platform;
 using Xunit;
 
-namespace PackTrail.Scenes.Tests;
+namespace PackTrail.Run.Tests.Settings;
 
 public class OpenSettingsTests : IDisposable
 {

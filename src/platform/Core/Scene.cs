@@ -12,6 +12,8 @@ public sealed class Scene
     public int BuildIndex { get; internal set; } = -1;
     public World World { get; }
     public bool IsRunning { get; internal set; }
+    /// <summary>Whole frames this scene has run as the current scene (Start and Update of what it holds included).</summary>
+    public int FramesRun { get; internal set; }
     public IReadOnlyList<GameObject> Objects => objects;
 
     internal Scene(World world, string name) { World = world; Name = name; }

@@ -86,6 +86,7 @@ public sealed class World
         float dt = realDt * Time.TimeScale;
         Time.FrameCount++;
         Time.Advance(realDt, dt);
+        var running = Scene;
 
         // 1. input, and the UI's pointer handling
         Input.BeginFrame(realDt);
@@ -130,6 +131,7 @@ public sealed class World
         Gui.RunPasses();
 
         // 7. destroys and scene change
+        if (running != null && running == Scene) running.FramesRun++;
         EndOfFrame();
     }
 

@@ -60,10 +60,20 @@ public static class GameTypes
         {
             var o = objects[i];
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            var comps = o.Components;
-            for (int j = 0; j < comps.Count; j++)
-                if (behaviour.IsInstanceOfType(comps[j]) && !comps[j].IsDestroyed && comps[j].Enabled) return comps[j];
+            var c = LiveOn(o, behaviour);
+            if (c != null) return c;
         }
+        return null;
+    }
+
+    /// <summary>Whether the object carries an enabled behaviour of that class.</summary>
+    public static bool HasLive(GameObject o, Type behaviour) => LiveOn(o, behaviour) != null;
+
+    static Component? LiveOn(GameObject o, Type behaviour)
+    {
+        var comps = o.Components;
+        for (int j = 0; j < comps.Count; j++)
+            if (behaviour.IsInstanceOfType(comps[j]) && !comps[j].IsDestroyed && comps[j].Enabled) return comps[j];
         return null;
     }
 

@@ -61,17 +61,6 @@ public sealed class ExpectCommand : ScriptCommand
         => Condition.Holds(ctx.World) || ctx.Fail($"expected {Condition.Describe()} but {Condition.Found(ctx.World)}");
 }
 
-public sealed class ClickCommand : ScriptCommand
-{
-    public string Name { get; init; }
-
-    public override bool Run(ScriptContext ctx)
-    {
-        var why = ctx.World.Ui.Click(Name);
-        return why == null || ctx.Fail($"expected to click '{Name}' but {why}");
-    }
-}
-
 public enum KeyAction { Down, Up, Tap }
 
 public sealed class KeyCommand : ScriptCommand

@@ -39,15 +39,34 @@ public sealed class ScriptContext
         return false;
     }
 
-    /// <summary>Runs one frame with the held stick (or <paramref name="steer"/>, the autopilot's); false once the run is over.</summary>
+    /// <summary>
+    /// Runs one frame with the held stick (or <paramref name="steer"/>, the autopilot's), then more until the
+    /// current scene has run a whole frame, so no command sees a scene that has not started; false once the run
+    /// is over.
+    /// </summary>
     public bool Step(Vector2? steer = null)
     {
         if (Ended) return false;
-        ApplyStick(steer ?? HeldStick);
-        Host.StepFrame();
-        if (Quit || Host.Closed) Ended = true;
+        do
+        {
+            ApplyStick(steer ?? HeldStick);
+            Host.StepFrame();
+            if (Quit || Host.Closed) Ended = true;
+        } while (!Ended && !SceneStarted);
         return !Ended;
     }
+
+    /// <summary>Runs frames until the current scene has run one; false once the run is over.</summary>
+    public bool Settle() => SceneStarted || Step();
+
+    /// <summary>The script line that runs now.</summary>
+    public int Line { get; set; }
+
+    /// <summary>Frames the world has run.</summary>
+    public long Frames => World.Time.FrameCount;
+
+    /// <summary>The current scene has run a whole frame: Awake, Start and one Update of what it holds.</summary>
+    bool SceneStarted => World.Scene is not { } s || s.FramesRun > 0;
 
     void ApplyStick(Vector2? axes)
     {

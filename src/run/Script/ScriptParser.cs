@@ -24,10 +24,21 @@ public static class ScriptParser
 {
     sealed class BadLine : Exception { public BadLine(string m) : base(m) { } }
 
+    /// <summary>A "repeat" whose "end" has not come yet, and the lines it holds so far.</summary>
+    sealed class OpenBlock
+    {
+        public int Line;
+        public RepeatCommand? Header;
+        public List<ScriptCommand> Outer = new();
+        public List<ScriptCommand> Body = new();
+    }
+
     public static Script Parse(string text, out List<ScriptError> errors)
     {
         errors = new List<ScriptError>();
-        var commands = new List<ScriptCommand>();
+        var top = new List<ScriptCommand>();
+        var commands = top;
+        var open = new Stack<OpenBlock>();
         var tokens = new List<ScriptToken>();
         var lines = (text ?? "").Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -36,10 +47,45 @@ public static class ScriptParser
             var raw = lines[i].TrimEnd('\r');
             if (!ScriptToken.TrySplit(raw, tokens, out var splitError)) { errors.Add(new ScriptError(line, splitError)); continue; }
             if (tokens.Count == 0) continue;
-            try { commands.Add(ParseCommand(tokens, line)); }
+            try
+            {
+                if (Is(tokens[0], "end"))
+                {
+                    if (open.Count == 0) throw new BadLine("end without a repeat to close");
+                    var block = open.Pop();
+                    if (block.Header != null)
+                        block.Outer.Add(new RepeatCommand { Line = block.Line, Times = block.Header.Times, Until = block.Header.Until, Timeout = block.Header.Timeout, Body = block.Body });
+                    commands = block.Outer;
+                    if (tokens.Count != 1) throw new BadLine($"unexpected {tokens[1]} after end");
+                }
+                else if (Is(tokens[0], "repeat"))
+                {
+                    // A bad header still opens its block, so its "end" is not reported as well.
+                    var block = new OpenBlock { Line = line, Outer = commands };
+                    open.Push(block);
+                    commands = block.Body;
+                    block.Header = ParseRepeat(tokens);
+                }
+                else commands.Add(ParseCommand(tokens, line));
+            }
             catch (BadLine e) { errors.Add(new ScriptError(line, e.Message)); }
         }
-        return new Script { Commands = commands };
+        foreach (var block in open.Reverse()) errors.Add(new ScriptError(block.Line, "repeat is not closed by end"));
+        errors = errors.OrderBy(e => e.Line).ToList();
+        return new Script { Commands = top };
+    }
+
+    /// <summary>"repeat N" or "repeat until CONDITION [timeout T]"; the body comes later.</summary>
+    static RepeatCommand ParseRepeat(List<ScriptToken> t)
+    {
+        if (t.Count >= 2 && Is(t[1], "until"))
+        {
+            var rest = t.GetRange(2, t.Count - 2);
+            double timeout = TakeTimeout(rest);
+            return new RepeatCommand { Until = ParseCondition(rest), Timeout = timeout };
+        }
+        Count(t, 2, "repeat N or repeat until CONDITION [timeout T]");
+        return new RepeatCommand { Times = WholeNumber(t[1], "number of rounds") };
     }
 
     static ScriptCommand ParseCommand(List<ScriptToken> t, int line)
@@ -215,6 +261,13 @@ public static class ScriptParser
                 Count(c, 3, "near TARGET R");
                 if (!ScriptTarget.TryParse(c[1], out var target, out var why)) throw new BadLine(why);
                 return new NearCondition { Target = target, Radius = (float)Distance(c[2]) };
+            }
+            case "count":
+            {
+                Count(c, 4, "count TARGET OP N");
+                if (!ScriptTarget.TryParse(c[1], out var target, out var why)) throw new BadLine(why);
+                var (op, value) = OpValue(c[2], c[3], typeof(int), "a count");
+                return new CountCondition { Target = target, Op = op, Value = value };
             }
             default:
                 throw new BadLine($"unknown condition '{kind.Text}'");

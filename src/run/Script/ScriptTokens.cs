@@ -8,7 +8,10 @@ public readonly record struct ScriptToken(string Text, bool Quoted)
 {
     public override string ToString() => Quoted ? $"\"{Text}\"" : Text;
 
-    /// <summary>Splits a line into words. '#' outside quotes ends the line; \" and \\ escape inside quotes.</summary>
+    /// <summary>
+    /// Splits a line into words. '#' outside quotes ends the line, except where it begins a word and a letter
+    /// follows it: that is a tag ("#servivor"). \" and \\ escape inside quotes.
+    /// </summary>
     public static bool TrySplit(string line, List<ScriptToken> into, out string error)
     {
         into.Clear();
@@ -18,7 +21,7 @@ public readonly record struct ScriptToken(string Text, bool Quoted)
         {
             char c = line[i];
             if (char.IsWhiteSpace(c)) { i++; continue; }
-            if (c == '#') break;
+            if (c == '#' && !BeginsTag(line, i)) break;
             if (c == '"')
             {
                 var sb = new StringBuilder();
@@ -35,12 +38,15 @@ public readonly record struct ScriptToken(string Text, bool Quoted)
                 into.Add(new ScriptToken(sb.ToString(), true));
                 continue;
             }
-            int start = i;
+            int start = i++;
             while (i < line.Length && !char.IsWhiteSpace(line[i]) && line[i] != '"' && line[i] != '#') i++;
             into.Add(new ScriptToken(line.Substring(start, i - start), false));
         }
         return true;
     }
+
+    static bool BeginsTag(string line, int i)
+        => (i == 0 || char.IsWhiteSpace(line[i - 1])) && i + 1 < line.Length && char.IsAsciiLetter(line[i + 1]);
 
     /// <summary>A finite number written plainly (invariant culture).</summary>
     public static bool TryNumber(ScriptToken t, out double value)

@@ -62,6 +62,15 @@ public class ScriptParserTests
     [InlineData("expect log hello", "quoted text")]
     [InlineData("expect near Den", "near TARGET R")]
     [InlineData("expect scene \"Menu", "not closed")]
+    [InlineData("expect count #servivor", "count TARGET OP N")]
+    [InlineData("expect count Den == many", "expected a number")]
+    [InlineData("expect count Den contains 2", "expected ==, !=")]
+    [InlineData("repeat\nend", "repeat N")]
+    [InlineData("repeat twice\nend", "number of rounds")]
+    [InlineData("repeat until\nend", "expected a condition")]
+    [InlineData("repeat 2", "repeat is not closed by end")]
+    [InlineData("end", "end without a repeat")]
+    [InlineData("frames 1 #note", "expected frames N")]
     public void A_bad_line_says_what_is_wrong(string line, string message)
     {
         ScriptParser.Parse(line, out var errors);
@@ -99,5 +108,41 @@ public class ScriptParserTests
         }
         ScriptParser.Parse(string.Join("\n", lines), out var all);
         Assert.All(all, e => Assert.InRange(e.Line, 1, lines.Count));
+    }
+
+    [Theory]
+    [InlineData("goto #servivor", "#servivor")]
+    [InlineData("goto #servivor # the nearest one", "#servivor")]
+    [InlineData("goto Den # servivor", "'Den'")]
+    [InlineData("goto Den#servivor", "'Den'")]
+    [InlineData("goto @Loading", "@Loading")]
+    public void A_hash_before_a_letter_at_the_start_of_a_word_is_a_tag_and_otherwise_a_comment(string line, string target)
+    {
+        var script = ScriptParser.Parse(line, out var errors);
+        Assert.Empty(errors);
+        Assert.Equal(target, Assert.IsType<GotoCommand>(Assert.Single(script.Commands)).Target.ToString());
+    }
+
+    [Fact]
+    public void Repeat_blocks_nest_and_hold_their_lines()
+    {
+        var script = ScriptParser.Parse("repeat 2\n  repeat until flag pause timeout 3\n    frames 1\n  end\n  click Play\nend\nframes 4", out var errors);
+        Assert.Empty(errors);
+        Assert.Collection(script.Commands,
+            c =>
+            {
+                var outer = Assert.IsType<RepeatCommand>(c);
+                Assert.Equal((1, 2L), (outer.Line, outer.Times));
+                Assert.Collection(outer.Body,
+                    i =>
+                    {
+                        var inner = Assert.IsType<RepeatCommand>(i);
+                        Assert.Equal((2, 3.0), (inner.Line, inner.Timeout));
+                        Assert.NotNull(inner.Until);
+                        Assert.Equal(3, Assert.Single(inner.Body).Line);
+                    },
+                    i => Assert.Equal(5, Assert.IsType<ClickCommand>(i).Line));
+            },
+            c => Assert.Equal(7, Assert.IsType<FramesCommand>(c).Line));
     }
 }

@@ -138,8 +138,11 @@ public class ScriptRunnerTests
     {
         var f = new ScriptFixture();
         f.World.Time.TimeScale = timeScale;
+        // The fresh scene runs its first frame before any command acts on it; later commands do not wait.
+        Assert.Equal(0, f.Run("expect scene Fixture").ExitCode);
+        Assert.Equal(1, f.World.Time.FrameCount);
         Assert.Equal(0, f.Run(line).ExitCode);
-        Assert.Equal(frames, f.World.Time.FrameCount);
+        Assert.Equal(frames + 1, f.World.Time.FrameCount);
     }
 
     [Theory]
@@ -170,6 +173,13 @@ public class ScriptRunnerTests
     [InlineData("expect near Den 11.9", false)]
     [InlineData("expect near @Loading 1", true)]
     [InlineData("expect field Loading.shownAt < 1", true)]
+    [InlineData("expect near #Player 0.1", true)]
+    [InlineData("expect count #Player == 1", true)]
+    [InlineData("expect count #Ghost == 0", true)]
+    [InlineData("expect count @Loading >= 1", true)]
+    [InlineData("expect count Play == 1", true)]
+    [InlineData("expect count Off == 0", true)]
+    [InlineData("expect count Off > 0", false)]
     [InlineData("expect field Loading.shownAt > 1", false)]
     public void Conditions_read_the_game(string line, bool holds)
     {
@@ -199,7 +209,7 @@ public class ScriptRunnerTests
         var r = f.Run("frames 2\nclick Play\nframes 100\nexpect scene Elsewhere");
         Assert.Equal(0, r.ExitCode);
         Assert.True(r.Quit);
-        Assert.Equal(2, f.World.Time.FrameCount); // no frame runs after the quit
+        Assert.Equal(3, f.World.Time.FrameCount); // the scene's first, the two asked; none after the quit
     }
 
     [Fact]
@@ -229,5 +239,84 @@ public class ScriptRunnerTests
         public GameObject Target;
         protected override void Start() { if (Target != null) Invoke(nameof(On), 0.5f); }
         void On() => Target.SetActive(true);
+    }
+
+    [Fact]
+    public void Repeat_blocks_nest_and_run_their_lines_as_often_as_asked()
+    {
+        var f = new ScriptFixture();
+        var r = f.Run("""
+            repeat 2
+              click Play
+              repeat 3
+                key tap Space
+                frames 2
+              end
+            end
+            repeat 0
+              click Play
+            end
+            """);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal(new[] { "Play", "Jump", "Jump", "Jump", "Play", "Jump", "Jump", "Jump" }, f.Clicks);
+    }
+
+    [Fact]
+    public void Repeat_until_tests_before_each_round_and_fails_on_its_own_line_after_the_timeout()
+    {
+        var f = new ScriptFixture();
+        Assert.Equal(0, f.Run("frames 1\nrepeat until scene Fixture\n  click Play\nend").ExitCode);
+        Assert.Empty(f.Clicks);
+
+        Assert.Equal(0, f.Run("repeat until setting TotalCoins >= 3\n  click Play\n  set TotalCoins 3\nend").ExitCode);
+        Assert.Single(f.Clicks);
+
+        // A round that runs no frame still lets time pass, so the timeout comes.
+        var r = f.Run("frames 1\nrepeat until flag pause timeout 0.5\n  click Play\nend");
+        Assert.Equal(1, r.ExitCode);
+        Assert.Equal("script:2: expected flag pause == true within 0.5 s but it is false", r.Message);
+        Assert.InRange(f.Clicks.Count, 30, 33);
+    }
+
+    [Fact]
+    public void A_failure_inside_a_block_names_its_own_line()
+    {
+        var f = new ScriptFixture();
+        var r = f.Run("repeat 2\n  repeat 1\n    click Off\n  end\nend");
+        Assert.Equal("script:3: expected to click 'Off' but no active button 'Off'", r.Message);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "script:1: expected to click 'Crate' but 'Crate' is covered by 'Board' from the camera")]
+    public void Click_presses_a_3D_button_through_the_camera_and_is_refused_when_covered(bool covered, string? message)
+    {
+        GameObject board = null!;
+        MouseUpRecorder recorder = null!;
+        var f = new ScriptFixture((fx, scene) =>
+        {
+            var cam = scene.Create("ShopCamera", new Vector3(20, 1, -10));
+            cam.Add<Camera>(c => c.Depth = 5);
+            recorder = cam.Add<MouseUpRecorder>();
+            scene.Create("Crate", new Vector3(21, 1.5f, 0)).Add<BoxCollider>(b => b.Size = Vector3.One);
+            board = scene.Create("Board", new Vector3(20.5f, 1.2f, -5), active: covered);
+            board.Add<BoxCollider>(b => b.Size = new Vector3(2, 2, 0.2f));
+        });
+        var r = f.Run("click Crate");
+        Assert.Equal(message, r.Message);
+        Assert.Equal(covered ? Array.Empty<string>() : new[] { "Crate" }, recorder.Released);
+    }
+}
+
+/// <summary>A 3D screen's press handling: on release, whatever the camera's ray meets under the pointer.</summary>
+public sealed class MouseUpRecorder : Behaviour
+{
+    public readonly List<string> Released = new();
+
+    protected override void Update()
+    {
+        if (!World.Input.GetMouseButtonUp(0)) return;
+        var ray = GetComponent<Camera>()!.ScreenPointToRay(World.Input.MousePosition);
+        if (World.Physics.Raycast(ray, out var hit)) Released.Add(hit.GameObject!.Name);
     }
 }

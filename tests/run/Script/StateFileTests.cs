@@ -25,8 +25,8 @@ public class StateFileTests
         var root = doc.RootElement;
         Assert.Equal("Fixture", root.GetProperty("scene").GetString());
         Assert.False(root.GetProperty("quit").GetBoolean());
-        Assert.Equal(39, root.GetProperty("frame").GetInt64());
-        Assert.Equal(0.65, root.GetProperty("time").GetDouble(), 4);
+        Assert.Equal(40, root.GetProperty("frame").GetInt64());
+        Assert.Equal(40 / 60.0, root.GetProperty("time").GetDouble(), 4);
         Assert.Equal("caught", root.GetProperty("flags").GetProperty("strGameOverReason").GetString());
         Assert.Equal(12.5, root.GetProperty("statics").GetProperty("BombDisposeTimer.activationTime").GetDouble());
         Assert.Equal(850, root.GetProperty("settings").GetProperty("TotalCoins").GetInt32());

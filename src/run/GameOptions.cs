@@ -6,7 +6,7 @@ namespace PackTrail.Run;
 public sealed class GameOptions
 {
     /// <summary>Where the stored settings and the log live; null for the user's data folder.</summary>
-    public string DataDir;
+    public string? DataDir;
     public ulong Seed = 1;
     /// <summary>Developer keys (coins, wiping progress) work only in developer mode.</summary>
     public bool DeveloperMode;

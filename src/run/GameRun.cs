@@ -4,17 +4,6 @@ using PackTrail.Scenes;
 
 namespace PackTrail.Run;
 
-/// <summary>What one run of the program does beyond the game's own options.</summary>
-public sealed class RunSettings
-{
-    public GameOptions Game = new();
-    /// <summary>The script to run; null to play (in the window) or just start (headless).</summary>
-    public string ScriptPath;
-    public float Fps = 60f;
-    public string StateOut;
-    public string LogOut;
-}
-
 /// <summary>
 /// One run: read the script (refusing it whole if a line is bad), make the world, start the first scene, run the
 /// script on the given frame host, and write the state file on the way out whatever happened.
@@ -24,10 +13,10 @@ public static class GameRun
     /// <param name="makeHost">The frame host for the world: headless, or the window.</param>
     /// <param name="play">Runs the game for a person when there is no script; null headless.</param>
     /// <param name="scriptInput">What takes key, pointer and touch commands; null for the world's own scripted input.</param>
-    public static int Run(RunSettings settings, Func<World, IFrameHost> makeHost, Action<IFrameHost> play, TextWriter error,
-        Func<World, IFrameHost, IScriptInput> scriptInput = null)
+    public static int Run(RunSettings settings, Func<World, IFrameHost> makeHost, Action<IFrameHost>? play, TextWriter error,
+        Func<World, IFrameHost, IScriptInput?>? scriptInput = null)
     {
-        Script script = null;
+        Script? script = null;
         if (settings.ScriptPath != null)
         {
             string text;
@@ -56,8 +45,8 @@ public static class GameRun
         // Each run starts from the statics a fresh process has, so runs in one process match runs in many.
         GameStatics.Reset();
         var log = new DebugLog();
-        IFrameHost host = null;
-        World world = null;
+        IFrameHost? host = null;
+        World? world = null;
         int code = ScriptResult.Success;
         try
         {

@@ -10,7 +10,7 @@ public static class GameSetup
     /// Makes the world. Without a <paramref name="settings"/> store it opens the stored settings (and the log file)
     /// in the data folder: <see cref="GameOptions.DataDir"/>, else <c>PACKTRAIL_DATA_DIR</c>, else the user's.
     /// </summary>
-    public static World CreateWorld(GameOptions options, IInputSource input = null, ISettingsStore settings = null, DebugLog log = null)
+    public static World CreateWorld(GameOptions options, IInputSource? input = null, ISettingsStore? settings = null, DebugLog? log = null)
     {
         log ??= new DebugLog();
         settings ??= OpenSettings(options, log);
@@ -29,7 +29,7 @@ public static class GameSetup
     /// damaged settings file is set aside by the store itself; when the folder cannot be used at all the game
     /// still starts, on settings that last only for this run, and the log says so.
     /// </summary>
-    public static ISettingsStore OpenSettings(GameOptions options, DebugLog log)
+    public static ISettingsStore OpenSettings(GameOptions options, DebugLog? log)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         if (log != null)

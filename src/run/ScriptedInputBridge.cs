@@ -20,5 +20,5 @@ public sealed class ScriptedInputBridge : IScriptInput
     public void TouchEnded(int id, float x, float y) => input.TouchEnded(id, x, y);
 
     /// <summary>The script input of a world: its own scripted source when it has one, else null.</summary>
-    public static IScriptInput For(World world) => world.Input.Source is ScriptedInput s ? new ScriptedInputBridge(s) : null;
+    public static IScriptInput? For(World world) => world.Input.Source is ScriptedInput s ? new ScriptedInputBridge(s) : null;
 }

@@ -29,11 +29,11 @@ public static class StateFile
             w.WriteEndObject();
 
             w.WriteStartObject("statics");
-            var statics = new SortedDictionary<string, object>(StringComparer.Ordinal);
+            var statics = new SortedDictionary<string, object?>(StringComparer.Ordinal);
             foreach (var f in GameStatics.Fields)
             {
                 var t = f.FieldType;
-                if (t.IsPrimitive || t == typeof(string) || t.IsEnum) statics[$"{f.DeclaringType.Name}.{f.Name}"] = f.GetValue(null);
+                if (t.IsPrimitive || t == typeof(string) || t.IsEnum) statics[$"{f.DeclaringType!.Name}.{f.Name}"] = f.GetValue(null);
             }
             foreach (var (key, value) in statics) WriteValue(w, key, value);
             w.WriteEndObject();
@@ -67,11 +67,11 @@ public static class StateFile
     }
 
     /// <summary>The playing clip with the highest weight on the wolf, or null.</summary>
-    public static string CurrentClip(GameObject player)
+    public static string? CurrentClip(GameObject player)
     {
         var anim = player.GetComponentInChildren<ClipAnimation>(true);
         if (anim == null) return null;
-        AnimationState best = null;
+        AnimationState? best = null;
         foreach (var s in anim.States)
             if (s.Enabled && (best == null || s.Weight > best.Weight)) best = s;
         return best?.Name;
@@ -84,7 +84,7 @@ public static class StateFile
         else w.WriteStringValue(v.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    static void WriteValue(Utf8JsonWriter w, string key, object v)
+    static void WriteValue(Utf8JsonWriter w, string key, object? v)
     {
         switch (v)
         {

@@ -19,23 +19,23 @@ public static class GameTypes
     });
 
     /// <summary>A class of the game by its plain name, or null.</summary>
-    public static Type Find(string name) => name != null && byName.Value.TryGetValue(name, out var t) ? t : null;
+    public static Type? Find(string? name) => name != null && byName.Value.TryGetValue(name, out var t) ? t : null;
 
     /// <summary>A behaviour class of the game, or null.</summary>
-    public static Type FindBehaviour(string name)
+    public static Type? FindBehaviour(string name)
     {
         var t = Find(name);
         return t != null && typeof(Component).IsAssignableFrom(t) ? t : null;
     }
 
-    public static FieldInfo StaticField(Type t, string name)
+    public static FieldInfo? StaticField(Type t, string name)
     {
         var f = t.GetField(name, StaticFlags);
         return f != null && !f.IsLiteral ? f : null;
     }
 
     /// <summary>An instance field of the class or one of its bases.</summary>
-    public static FieldInfo InstanceField(Type t, string name)
+    public static FieldInfo? InstanceField(Type t, string name)
     {
         for (var c = t; c != null && c != typeof(object); c = c.BaseType)
         {
@@ -46,13 +46,13 @@ public static class GameTypes
     }
 
     /// <summary>The first live object in the current scene (then the kept ones) carrying a behaviour of that class.</summary>
-    public static Component FirstLive(World world, Type behaviour)
+    public static Component? FirstLive(World world, Type behaviour)
     {
         var c = FirstLive(world.Scene, behaviour);
         return c ?? FirstLive(world.Persistent, behaviour);
     }
 
-    static Component FirstLive(Scene scene, Type behaviour)
+    static Component? FirstLive(Scene? scene, Type behaviour)
     {
         if (scene == null) return null;
         var objects = scene.Objects;
@@ -78,5 +78,5 @@ public static class GameTypes
     }
 
     /// <summary>Any object of that name, active or not: the current scene first, then the kept ones.</summary>
-    public static GameObject FindAny(World world, string name) => world.Scene?.FindAny(name) ?? world.Persistent.FindAny(name);
+    public static GameObject? FindAny(World world, string name) => world.Scene?.FindAny(name) ?? world.Persistent.FindAny(name);
 }

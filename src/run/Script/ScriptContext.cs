@@ -6,9 +6,9 @@ namespace PackTrail.Run;
 /// <summary>What the commands of a running script share: the world, the frames, the input and the held stick.</summary>
 public sealed class ScriptContext
 {
-    OnScreenJoystick steered;
+    OnScreenJoystick? steered;
 
-    public ScriptContext(World world, IFrameHost host, IScriptInput input)
+    public ScriptContext(World world, IFrameHost host, IScriptInput? input)
     {
         World = world;
         Host = host;
@@ -18,13 +18,13 @@ public sealed class ScriptContext
     public World World { get; }
     public IFrameHost Host { get; }
     /// <summary>Null where nothing can take script input.</summary>
-    public IScriptInput Input { get; }
+    public IScriptInput? Input { get; }
     public Autopilot Autopilot { get; } = new();
     /// <summary>The axes a "stick" command holds; null when released.</summary>
     public Vector2? HeldStick { get; set; }
 
     /// <summary>Why the script failed (without the line prefix); null while it has not.</summary>
-    public string Failure { get; private set; }
+    public string? Failure { get; private set; }
     /// <summary>The game quit or the window closed: the run is over, without failure.</summary>
     public bool Ended { get; private set; }
     public bool Quit => World.App.QuitRequested;

@@ -4,18 +4,6 @@ using PackTrail.Game;
 
 namespace PackTrail.Run;
 
-/// <summary>A parsed script: its commands in order.</summary>
-public sealed class Script
-{
-    public IReadOnlyList<ScriptCommand> Commands { get; init; } = Array.Empty<ScriptCommand>();
-}
-
-/// <summary>A line that could not be read.</summary>
-public readonly record struct ScriptError(int Line, string Message)
-{
-    public override string ToString() => $"script:{Line}: {Message}";
-}
-
 /// <summary>
 /// Reads a script: one command a line, '#' comments, blank lines skipped. Every bad line is reported, with its
 /// number, before anything runs; the parser never throws on what it is given.
@@ -179,7 +167,7 @@ public static class ScriptParser
             within = (float)Distance(rest[1]);
             rest.RemoveRange(0, 2);
         }
-        Condition until = null;
+        Condition? until = null;
         if (follow)
         {
             if (rest.Count == 0 || !Is(rest[0], "until")) throw new BadLine($"expected {usage}");
@@ -289,7 +277,8 @@ public static class ScriptParser
         }
         else if (c.Count == 3)
         {
-            if (!ScriptValue.TryParse(c[2], out value)) throw new BadLine($"expected a value but found {c[2]}");
+            if (!ScriptValue.TryParse(c[2], out var given)) throw new BadLine($"expected a value but found {c[2]}");
+            value = given;
             var why = value.CheckAgainst(f.FieldType, op);
             if (why != null) throw new BadLine($"flag {name}: {why}");
         }

@@ -7,6 +7,6 @@ public sealed class ScriptResult
 
     public int ExitCode { get; init; }
     /// <summary>"script:LINE: expected ... but ...", or null on success.</summary>
-    public string Message { get; init; }
+    public string? Message { get; init; }
     public bool Quit { get; init; }
 }

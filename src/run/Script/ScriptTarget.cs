@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using PackTrail.Platform;
 
@@ -15,7 +16,7 @@ public sealed class ScriptTarget
 
     public override string ToString() => Behaviour != null ? "@" + Behaviour.Name : Tag != null ? "#" + Tag : $"'{Name}'";
 
-    public static bool TryParse(ScriptToken t, out ScriptTarget? target, out string? error)
+    public static bool TryParse(ScriptToken t, [NotNullWhen(true)] out ScriptTarget? target, [NotNullWhen(false)] out string? error)
     {
         target = null; error = null;
         if (!t.Quoted && t.Text.StartsWith('@'))

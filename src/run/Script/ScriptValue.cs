@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace PackTrail.Run;
@@ -21,7 +22,7 @@ public sealed class ScriptValue
     public static ScriptValue Of(bool b) => new() { Kind = ValueKind.Bool, Bool = b };
     public static ScriptValue Of(string s) => new() { Kind = ValueKind.Text, Text = s ?? "" };
 
-    public static bool TryParse(ScriptToken t, out ScriptValue value)
+    public static bool TryParse(ScriptToken t, [NotNullWhen(true)] out ScriptValue? value)
     {
         value = null;
         if (t.Quoted) { value = Of(t.Text); return true; }
@@ -73,7 +74,7 @@ public sealed class ScriptValue
         || t == typeof(sbyte) || t == typeof(decimal);
 
     /// <summary>Why this value and operator cannot be used on a field of type <paramref name="t"/>, or null when they can.</summary>
-    public string CheckAgainst(Type t, CompareOp op)
+    public string? CheckAgainst(Type t, CompareOp op)
     {
         if (t.IsEnum && Kind == ValueKind.Text)
             return op is CompareOp.Equal or CompareOp.NotEqual ? null : $"only == and != compare a {t.Name} with a name";
@@ -88,12 +89,12 @@ public sealed class ScriptValue
     static string Describe(ValueKind k) => k switch { ValueKind.Number => "a number", ValueKind.Bool => "true or false", _ => "a quoted text" };
 
     /// <summary>Compares a value read from the game (left) with this one (right).</summary>
-    public bool Matches(object actual, CompareOp op)
+    public bool Matches(object? actual, CompareOp op)
     {
         switch (Kind)
         {
             case ValueKind.Text:
-                string s = actual is Enum e ? e.ToString() : actual as string ?? (actual == null ? "" : Convert.ToString(actual, CultureInfo.InvariantCulture));
+                string s = actual is Enum e ? e.ToString() : actual as string ?? (actual == null ? "" : Convert.ToString(actual, CultureInfo.InvariantCulture) ?? "");
                 return op switch
                 {
                     CompareOp.Equal => s == Text,
@@ -124,7 +125,7 @@ public sealed class ScriptValue
         }
     }
 
-    static bool TryAsNumber(object v, out double n, out bool isFloat)
+    static bool TryAsNumber(object? v, out double n, out bool isFloat)
     {
         isFloat = v is float or double or decimal;
         switch (v)
@@ -138,7 +139,7 @@ public sealed class ScriptValue
     }
 
     /// <summary>A game value as a script would write it.</summary>
-    public static string Show(object v) => v switch
+    public static string Show(object? v) => v switch
     {
         null => "nothing",
         string s => $"\"{s}\"",
@@ -146,6 +147,6 @@ public sealed class ScriptValue
         float f => f.ToString("R", CultureInfo.InvariantCulture),
         double d => d.ToString("R", CultureInfo.InvariantCulture),
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => v.ToString(),
+        _ => v.ToString() ?? "",
     };
 }

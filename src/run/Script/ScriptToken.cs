@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 
@@ -12,7 +13,7 @@ public readonly record struct ScriptToken(string Text, bool Quoted)
     /// Splits a line into words. '#' outside quotes ends the line, except where it begins a word and a letter
     /// follows it: that is a tag ("#servivor"). \" and \\ escape inside quotes.
     /// </summary>
-    public static bool TrySplit(string line, List<ScriptToken> into, out string error)
+    public static bool TrySplit(string line, List<ScriptToken> into, [NotNullWhen(false)] out string? error)
     {
         into.Clear();
         error = null;

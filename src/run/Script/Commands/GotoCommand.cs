@@ -1,0 +1,49 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Run;
+
+/// <summary>"goto" (arrive and stop) and "follow" (keep up with a moving target until a condition holds).</summary>
+public sealed class GotoCommand : ScriptCommand
+{
+    public required ScriptTarget Target { get; init; }
+    public float Within { get; init; } = 2f;
+    public double Timeout { get; init; } = 60;
+    /// <summary>Set for "follow".</summary>
+    public Condition? Until { get; init; }
+
+    public override bool Run(ScriptContext ctx)
+    {
+        var world = ctx.World;
+        double end = ctx.Clock + Timeout - 1e-6;
+        ctx.Autopilot.Reset();
+        while (true)
+        {
+            if (Until != null && Until.Holds(world)) return Stop(ctx);
+            var player = ScriptTarget.Player(world);
+            if (player == null) return Stop(ctx) && ctx.Fail($"expected a wolf to steer to {Target} but there is no active object tagged \"Player\"");
+            var target = Target.Resolve(world);
+            if (target == null) return Stop(ctx) && ctx.Fail($"expected to reach {Target} but there is no active {Target}");
+            if (world.Joysticks.Live == null) return Stop(ctx) && ctx.Fail($"expected to steer to {Target} but there is no live joystick");
+            float d = ScriptTarget.GroundDistance(player.Transform.Position, target.Transform.Position);
+            bool inside = d <= Within;
+            if (inside && Until == null) return Stop(ctx);
+            if (ctx.Clock >= end)
+            {
+                Stop(ctx);
+                return Until == null
+                    ? ctx.Fail($"expected the wolf within {Condition.Dist(Within)} of {Target} within {Secs(Timeout)} but it is {Condition.Dist(d)} away")
+                    : ctx.Fail($"expected {Until.Describe()} within {Secs(Timeout)} while following {Target} but {Until.Found(world)}");
+            }
+            var steer = inside ? Vector2.Zero : ctx.Autopilot.Steer(world, player, target);
+            if (!ctx.Step(steer)) return false;
+        }
+    }
+
+    static bool Stop(ScriptContext ctx)
+    {
+        // Hand the joystick back to whatever the script held before.
+        if (ctx.HeldStick == null) ctx.ReleaseStick();
+        return true;
+    }
+}

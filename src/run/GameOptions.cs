@@ -10,7 +10,10 @@ public sealed class GameOptions
     public ulong Seed = 1;
     /// <summary>Developer keys (coins, wiping progress) work only in developer mode.</summary>
     public bool DeveloperMode;
-    /// <summary>Written into "SelectLevel" before the first scene starts.</summary>
+    /// <summary>How many levels there are: the one number the level option is checked against.</summary>
+    public static int LevelCount => 12;
+
+    /// <summary>Written into "SelectLevel" before the first scene starts; 0 to <see cref="LevelCount"/> - 1.</summary>
     public int? Level;
     public string StartScene = SceneNames.Splash;
     public bool Headless = true;

@@ -24,7 +24,7 @@ public struct Lighting
     /// </summary>
     public void Compute(Platform.Color skyColor, List<Light> lights, Vector3 eye)
     {
-        Light sun = null;
+        Light? sun = null;
         bool anyDirectional = false;
         LightCount = 0;
         for (int i = 0; i < lights.Count; i++)

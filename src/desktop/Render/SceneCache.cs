@@ -9,7 +9,7 @@ sealed class SceneCache
 {
     public readonly List<Light> Lights = new(16);
     public readonly List<Text3D> Texts = new(16);
-    Scene scene;
+    Scene? scene;
     int count = -1, keptCount = -1, frames;
 
     public void Refresh(World world)

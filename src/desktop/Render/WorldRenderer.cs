@@ -18,8 +18,8 @@ sealed class WorldRenderer : IDisposable
     readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
-    Terrain terrain;
-    float[] terrainHeights;
+    Terrain? terrain;
+    float[]? terrainHeights;
     readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> terrainChunks = new();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>

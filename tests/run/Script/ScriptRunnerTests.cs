@@ -286,6 +286,32 @@ public class ScriptRunnerTests
         Assert.Equal("script:3: expected to click 'Off' but no active button 'Off'", r.Message);
     }
 
+    [Fact]
+    public void Goto_ends_without_failing_when_its_target_goes_away_on_the_way()
+    {
+        var f = new ScriptFixture((fx, scene) => scene.Create("Eater").Add<SwitchAfter>(s => { s.Target = fx.Den; s.Frames = 20; }));
+        var r = f.Run("goto Den");
+        Assert.True(r.ExitCode == 0, r.Message);
+        Assert.Equal(20, f.World.Time.FrameCount); // it goes off in the 20th frame, and the goto ends there
+        Assert.True(f.Wolf.Transform.Position.Z < 10);
+    }
+
+    [Theory]
+    [InlineData("goto Den timeout 20", 0, null)]
+    [InlineData("goto Den timeout 0.5", 1, "script:1: expected the wolf within 2 of 'Den' within 0.5 s but it is 12 away (the game holds the controls)")]
+    public void Goto_waits_while_the_game_holds_the_controls_and_its_timeout_runs_on(string line, int code, string? message)
+    {
+        var f = new ScriptFixture((fx, scene) =>
+        {
+            var stick = scene.FindAny("Joystick");
+            stick.SetActive(false);
+            scene.Create("Conversation").Add<SwitchAfter>(s => { s.Target = stick; s.Frames = 60; s.Active = true; });
+        });
+        var r = f.Run(line);
+        Assert.Equal((code, message), (r.ExitCode, r.Message));
+        if (code == 0) Assert.True(f.World.Time.FrameCount > 60);
+    }
+
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "script:1: expected to click 'Crate' but 'Crate' is covered by 'Board' from the camera")]
@@ -305,6 +331,18 @@ public class ScriptRunnerTests
         var r = f.Run("click Crate");
         Assert.Equal(message, r.Message);
         Assert.Equal(covered ? Array.Empty<string>() : new[] { "Crate" }, recorder.Released);
+    }
+}
+
+/// <summary>Switches an object on or off once the given number of frames has run.</summary>
+public sealed class SwitchAfter : Behaviour
+{
+    public GameObject? Target;
+    public int Frames;
+    public bool Active;
+    protected override void Update()
+    {
+        if (--Frames == 0) Target!.SetActive(Active);
     }
 }
 

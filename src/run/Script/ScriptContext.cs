@@ -47,14 +47,19 @@ public sealed class ScriptContext
     public bool Step(Vector2? steer = null)
     {
         if (Ended) return false;
+        // Bounded, so a scene that hands over before ever finishing a frame cannot hold the script for ever.
+        int frames = 0;
         do
         {
             ApplyStick(steer ?? HeldStick);
             Host.StepFrame();
             if (Quit || Host.Closed) Ended = true;
-        } while (!Ended && !SceneStarted);
+        } while (!Ended && !SceneStarted && ++frames < MaxStartFrames);
         return !Ended;
     }
+
+    /// <summary>The most frames one step runs waiting for a new scene's first whole frame.</summary>
+    public const int MaxStartFrames = 600;
 
     /// <summary>Runs frames until the current scene has run one; false once the run is over.</summary>
     public bool Settle() => SceneStarted || Step();

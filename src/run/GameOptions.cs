@@ -11,7 +11,7 @@ public sealed class GameOptions
     /// <summary>Developer keys (coins, wiping progress) work only in developer mode.</summary>
     public bool DeveloperMode;
     /// <summary>How many levels there are: the one number the level option is checked against.</summary>
-    public static int LevelCount => 12;
+    public static int LevelCount => Levels.Count;
 
     /// <summary>Written into "SelectLevel" before the first scene starts; 0 to <see cref="LevelCount"/> - 1.</summary>
     public int? Level;

@@ -18,7 +18,7 @@ public static class GameSetup
         world.Random.Seed(options.Seed);
         world.App.DeveloperMode = options.DeveloperMode;
         world.App.DataFolder = DataFolder.Resolve(options.DataDir);
-        world.Ads = new LocalAdService(world);
+        world.Ads = GameAds.Service(world);
         GameScenes.Register(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt(PackTrail.Game.StoredKeys.SelectLevel, level);
         return world;

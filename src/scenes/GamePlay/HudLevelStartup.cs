@@ -26,6 +26,7 @@ static class HudLevelStartup
             a.initialCamera = ctx.IntroCamera;
             a.gamePlay = ctx.GamePlayGroup;
             a.player = ctx.Player;
+            a.levels = ctx.Levels;
         });
     }
 }

@@ -299,7 +299,7 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData("goto Den timeout 20", 0, null)]
     [InlineData("goto Den timeout 0.5", 1, "script:1: expected the wolf within 2 of 'Den' within 0.5 s but it is 12 away (the game holds the controls)")]
-    public void Goto_waits_while_the_game_holds_the_controls_and_its_timeout_runs_on(string line, int code, string? message)
+    public void Goto_waits_while_the_game_holds_the_controls_and_its_timeout_runs_on(string line, int code, string message)
     {
         var f = new ScriptFixture((fx, scene) =>
         {
@@ -315,17 +315,16 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "script:1: expected to click 'Crate' but 'Crate' is covered by 'Board' from the camera")]
-    public void Click_presses_a_3D_button_through_the_camera_and_is_refused_when_covered(bool covered, string? message)
+    public void Click_presses_a_3D_button_through_the_camera_and_is_refused_when_covered(bool covered, string message)
     {
-        GameObject board = null!;
-        MouseUpRecorder recorder = null!;
+        MouseUpRecorder recorder = null;
         var f = new ScriptFixture((fx, scene) =>
         {
             var cam = scene.Create("ShopCamera", new Vector3(20, 1, -10));
             cam.Add<Camera>(c => c.Depth = 5);
             recorder = cam.Add<MouseUpRecorder>();
             scene.Create("Crate", new Vector3(21, 1.5f, 0)).Add<BoxCollider>(b => b.Size = Vector3.One);
-            board = scene.Create("Board", new Vector3(20.5f, 1.2f, -5), active: covered);
+            var board = scene.Create("Board", new Vector3(20.5f, 1.2f, -5), active: covered);
             board.Add<BoxCollider>(b => b.Size = new Vector3(2, 2, 0.2f));
         });
         var r = f.Run("click Crate");
@@ -337,12 +336,12 @@ public class ScriptRunnerTests
 /// <summary>Switches an object on or off once the given number of frames has run.</summary>
 public sealed class SwitchAfter : Behaviour
 {
-    public GameObject? Target;
+    public GameObject Target;
     public int Frames;
     public bool Active;
     protected override void Update()
     {
-        if (--Frames == 0) Target!.SetActive(Active);
+        if (--Frames == 0) Target.SetActive(Active);
     }
 }
 
@@ -354,7 +353,7 @@ public sealed class MouseUpRecorder : Behaviour
     protected override void Update()
     {
         if (!World.Input.GetMouseButtonUp(0)) return;
-        var ray = GetComponent<Camera>()!.ScreenPointToRay(World.Input.MousePosition);
-        if (World.Physics.Raycast(ray, out var hit)) Released.Add(hit.GameObject!.Name);
+        var ray = GetComponent<Camera>().ScreenPointToRay(World.Input.MousePosition);
+        if (World.Physics.Raycast(ray, out var hit)) Released.Add(hit.GameObject.Name);
     }
 }

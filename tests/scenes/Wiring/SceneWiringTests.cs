@@ -61,7 +61,7 @@ public class SceneWiringTests
                 var f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
                 Assert.True(f != null, $"{type.Name}.{name} is not a public instance field");
                 var t = f.FieldType;
-                Assert.True(t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(AudioClip) || t.IsArray,
+                Assert.True(t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(AudioClip) || t.IsArray || t.IsInterface,
                     $"{type.Name}.{name} is a {t.Name}, which a scene wires as a value, not a reference");
             }
         }

@@ -1,7 +1,7 @@
 using PackTrail.Platform;
 using Xunit;
 
-namespace PackTrail.Game.Tests;
+namespace PackTrail.Scenes.Tests.Ads;
 
 public class LocalAdServiceTests
 {
@@ -12,15 +12,17 @@ public class LocalAdServiceTests
     public LocalAdServiceTests()
     {
         world = new World { RethrowBehaviourErrors = true };
-        ads = new LocalAdService(world);
+        ads = GameAds.Service(world);
         world.Ads = ads;
         world.Scenes.Run("First", s => s.Create("Thing"));
         ads.Initialize();
     }
 
     void Seconds(float s) => world.Run((int)MathF.Round(s * 60f));
-    void Watch() => ads.ShowRewardedVideo((completed, _) => answers.Add(completed));
-    void Close() => Assert.Null(world.Ui.Click(LocalAdService.CloseButtonName));
+    readonly List<string> advertisers = new();
+
+    void Watch() => ads.ShowRewardedVideo((completed, advertiser) => { answers.Add(completed); advertisers.Add(advertiser); });
+    void Close() => Assert.Null(world.Ui.Click(AdOverlay.CloseButtonName));
 
     [Fact]
     public void A_rewarded_video_watched_to_the_end_answers_completed_once()
@@ -63,6 +65,7 @@ public class LocalAdServiceTests
         Assert.False(ads.IsShowing);
         world.Run(1);
         Assert.Equal(new[] { true, false }, answers);
+        Assert.Equal(new[] { GameAds.Advertiser, GameAds.Advertiser }, advertisers);
         Seconds(1f);
         Assert.True(ads.IsRewardedVideoAvailable());
     }

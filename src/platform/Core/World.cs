@@ -245,6 +245,13 @@ public sealed class World
     {
         if (c.IsDestroyed) return;
         if (c.GameObject.activeInHierarchy) c.OnUnlive();
+        TearDown(c);
+        c.GameObject.components.Remove(c);
+    }
+
+    /// <summary>The last of a component: a behaviour's OnDestroy, its delayed calls and routines dropped, then gone.</summary>
+    void TearDown(Component c)
+    {
         if (c is Behaviour b)
         {
             if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
@@ -254,7 +261,6 @@ public sealed class World
         }
         c.IsDestroyed = true;
         c.OnRemoved();
-        c.GameObject.components.Remove(c);
     }
 
     internal void DestroyNow(GameObject obj)
@@ -267,18 +273,7 @@ public sealed class World
         obj.SetActiveSilently(wasActive);
         foreach (var o in SubTree(obj))
         {
-            foreach (var c in o.components)
-            {
-                if (c is Behaviour b)
-                {
-                    if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
-                    Invokes.Cancel(b, null);
-                    Routines.StopAll(b);
-                    Lifecycle.Removed(b);
-                }
-                c.IsDestroyed = true;
-                c.OnRemoved();
-            }
+            foreach (var c in o.components) TearDown(c);
             o.IsDestroyed = true;
             o.PendingDestroy = false;
             o.Scene.Remove(o);

@@ -28,13 +28,9 @@ internal struct Shape
                 s.A = s.B = sphere.WorldCenter;
                 s.Radius = sphere.WorldRadius;
                 break;
-            case CapsuleCollider capsule:
+            case CapsuleBase capsule:
                 s.Kind = ShapeKind.Round;
                 capsule.Segment(out s.A, out s.B, out s.Radius);
-                break;
-            case CharacterController cc:
-                s.Kind = ShapeKind.Round;
-                cc.Segment(out s.A, out s.B, out s.Radius);
                 break;
             case BoxCollider box:
             {

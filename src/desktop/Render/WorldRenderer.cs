@@ -11,7 +11,6 @@ sealed class WorldRenderer : IDisposable
 {
     readonly LitProgram lit, instanced, terrainLit;
     readonly Meshes meshes = new();
-    readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
     readonly InstanceBatch batch = new(), farBatch = new(farAway: true);
@@ -41,16 +40,15 @@ sealed class WorldRenderer : IDisposable
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }
     public ref readonly Lighting Light => ref lighting;
-    internal SceneCache Cache => cache;
 
     public void Draw(World world, int width, int height)
     {
-        cache.Refresh(world);
-        var cam = world.Visibility.MainCamera;
+        var drawn = world.Visibility;
+        var cam = drawn.MainCamera;
         HasView = cam != null;
         var bg = cam != null ? world.SkyColor : new Platform.Color(0.08f, 0.09f, 0.12f);
         Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
-        lighting.Compute(world.SkyColor, cache.Lights, Gpu.ToGpu(eye));
+        lighting.Compute(world.SkyColor, drawn.Lights, Gpu.ToGpu(eye));
         if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
 
         var t = cam.Transform;

@@ -190,7 +190,7 @@ sealed class UiRenderer : IDisposable
     void DrawTexts3D(World world, WorldRenderer view, int w, int h)
     {
         var cam = world.Visibility.MainCamera;
-        var texts = view.Cache.Texts;
+        var texts = world.Visibility.Texts;
         var eye = cam.Transform.Position;
         var fwd = cam.Transform.Forward;
         float tanHalf = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);

@@ -45,11 +45,3 @@ public sealed class UiButton : UiElement
         if (Interactable) OnClick?.Invoke(GameObject.Name);
     }
 }
-
-/// <summary>Text drawn in the world (a 3D text mesh), facing the camera.</summary>
-public sealed class Text3D : Component
-{
-    public string Text = "";
-    public Color Color = Color.White;
-    public float CharacterSize = 0.5f;
-}

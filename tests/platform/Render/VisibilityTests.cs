@@ -20,7 +20,7 @@ public class VisibilityTests
         {
             c = s.Create("Main Camera").Add<Camera>();
             var car = s.Create("car", new Vector3(0, 0, 10));
-            car.Add<Model>(m => m.Kind = ModelKind.Car);
+            car.Add<Model>(m => m.KindId = 8);
             made = car.Add<Watcher>();
         });
         w = made; cam = c;

@@ -11,8 +11,6 @@ public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3, Off = 4 }
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
-    /// <summary>Name of the log file in the data folder.</summary>
-    public const string FileName = "packtrail.log";
     /// <summary>Captured lines kept in memory; the oldest go first, so a long session cannot fill the memory.</summary>
     public const int CaptureLimit = 50_000;
 
@@ -20,6 +18,8 @@ public sealed class DebugLog : IDisposable
     readonly Queue<string> captured = new();
     TextWriter file;
 
+    /// <summary>Name of the log file <see cref="UseDataFolder"/> opens; the game names it.</summary>
+    public string FileName { get; set; } = "game.log";
     public LogLevel Level { get; set; } = LogLevel.Info;
     public bool ToConsole { get; set; }
     /// <summary>Keep every line in memory (tests and the script runner read them back).</summary>

@@ -15,20 +15,20 @@ public sealed class Application
 
     internal Application(World world) => this.world = world;
 
-    public IUrlOpener UrlOpener { get; set; }
+    public IUrlOpener? UrlOpener { get; set; }
     public bool QuitRequested { get; private set; }
     /// <summary>Seconds of no input before the screen may sleep; -1 is never.</summary>
     public int SleepTimeout { get; set; } = -2;
     public bool BusyIndicator { get; private set; }
     public bool DeveloperMode { get; set; }
     /// <summary>Where progress and the log file are kept; setting it starts the log file there.</summary>
-    public string DataFolder
+    public string? DataFolder
     {
         get => dataFolder;
         set { dataFolder = value; if (!string.IsNullOrEmpty(value)) world.Log.UseDataFolder(value); }
     }
-    string dataFolder;
-    public string LastOpenedUrl { get; private set; }
+    string? dataFolder;
+    public string? LastOpenedUrl { get; private set; }
 
     public const int NeverSleep = -1;
 

@@ -9,7 +9,7 @@ namespace PackTrail.Platform;
 public abstract class Behaviour : Component
 {
     internal bool awoken, started, enabledCalled;
-    internal BehaviourKind kind;
+    internal BehaviourKind kind = null!;   // set when added to an object
     internal int order;
 
     protected virtual void Awake() { }
@@ -58,10 +58,10 @@ public abstract class Behaviour : Component
     protected Gui Gui => World.Gui;
     protected Scene Scene => GameObject.Scene;
 
-    protected GameObject Find(string name) => World.Find(name);
-    protected GameObject FindWithTag(string tag) => World.FindWithTag(tag);
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
     protected GameObject[] FindGameObjectsWithTag(string tag) => World.FindAllWithTag(tag);
-    protected T FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
+    protected T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
     protected GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
         => World.Instantiate(template, position, rotation);
     protected void Destroy(GameObject obj, float delay = 0f) => World.Destroy(obj, delay);

@@ -7,9 +7,9 @@ public sealed class Invokes
 {
     sealed class Entry
     {
-        public Behaviour Owner;
-        public string Name;
-        public Action Call;
+        public Behaviour Owner = null!;
+        public string? Name;
+        public Action Call = null!;
         public double Due;
         public float Interval;
         public bool Cancelled;
@@ -36,7 +36,7 @@ public sealed class Invokes
         });
     }
 
-    static MethodInfo Resolve(Type t, string name)
+    static MethodInfo? Resolve(Type t, string name)
     {
         lock (Methods)
         {
@@ -48,7 +48,7 @@ public sealed class Invokes
         }
     }
 
-    internal void Cancel(Behaviour owner, string name)
+    internal void Cancel(Behaviour owner, string? name)
     {
         foreach (var e in entries)
             if (e.Owner == owner && (name == null || e.Name == name)) e.Cancelled = true;

@@ -13,12 +13,12 @@ public sealed class WaitForSeconds
 /// <summary>A running timed routine.</summary>
 public sealed class Routine
 {
-    internal Behaviour Owner;
-    internal string Name;
+    internal Behaviour Owner = null!;
+    internal string? Name;
     internal readonly Stack<IEnumerator> Stack = new(2);
     internal long ResumeFrame;
     internal double ResumeAt;
-    internal Routine WaitFor;
+    internal Routine? WaitFor;
     public bool IsDone { get; internal set; }
 }
 
@@ -37,11 +37,11 @@ public sealed class Routines
     {
         var m = Resolve(owner.GetType(), methodName)
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
-        var e = (IEnumerator)m.Invoke(owner, null);
+        var e = (IEnumerator)m.Invoke(owner, null)!;
         return Start(owner, e, methodName);
     }
 
-    static MethodInfo Resolve(Type t, string name)
+    static MethodInfo? Resolve(Type t, string name)
     {
         lock (Methods)
         {
@@ -53,7 +53,7 @@ public sealed class Routines
         }
     }
 
-    internal Routine Start(Behaviour owner, IEnumerator e, string name)
+    internal Routine Start(Behaviour owner, IEnumerator e, string? name)
     {
         var r = new Routine { Owner = owner, Name = name };
         r.Stack.Push(e);

@@ -38,17 +38,17 @@ public sealed class World
     /// <summary>The sky material's colour property (the horizon colour).</summary>
     public Color SkyColor { get; set; } = new(0.55f, 0.75f, 0.95f, 1f);
     /// <summary>The active terrain, if the scene has one.</summary>
-    public Terrain Terrain { get; internal set; }
+    public Terrain? Terrain { get; internal set; }
     /// <summary>Objects kept across scene loads (the ad overlay, say).</summary>
     public Scene Persistent { get; }
     /// <summary>Tests set this so a fault inside a behaviour fails the test instead of being logged.</summary>
     public bool RethrowBehaviourErrors { get; set; }
 
-    public Scene Scene => Scenes.Current;
+    public Scene? Scene => Scenes.Current;
     /// <summary>True while <see cref="Step"/> runs a frame.</summary>
     public bool InFrame { get; private set; }
 
-    public World(DebugLog log = null, ISettingsStore settings = null, IInputSource input = null)
+    public World(DebugLog? log = null, ISettingsStore? settings = null, IInputSource? input = null)
     {
         Log = log ?? new DebugLog();
         Settings = settings ?? new MemorySettings();
@@ -162,8 +162,8 @@ public sealed class World
 
     // ---- lookups: active objects only, current scene first, then the kept ones ----
 
-    public GameObject Find(string name) => Scene?.Find(name) ?? Persistent.Find(name);
-    public GameObject FindWithTag(string tag) => Scene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
+    public GameObject? Find(string name) => Scene?.Find(name) ?? Persistent.Find(name);
+    public GameObject? FindWithTag(string tag) => Scene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
 
     public GameObject[] FindAllWithTag(string tag)
     {
@@ -173,7 +173,7 @@ public sealed class World
         return tagScratch.ToArray();
     }
 
-    public T FindObjectOfType<T>() where T : class => Scene?.FindOfType<T>() ?? Persistent.FindOfType<T>();
+    public T? FindObjectOfType<T>() where T : class => Scene?.FindOfType<T>() ?? Persistent.FindOfType<T>();
 
     /// <summary>Keep a root object alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject root)
@@ -203,7 +203,7 @@ public sealed class World
     }
 
     /// <summary>The object leaves at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
-    public void Destroy(GameObject obj, float delay = 0f)
+    public void Destroy(GameObject? obj, float delay = 0f)
     {
         if (obj == null || obj.IsDestroyed) return;
         if (delay > 0f) { timedDestroy.Add((obj, Time.TimeExact + delay)); return; }
@@ -212,7 +212,7 @@ public sealed class World
         pendingDestroy.Add(obj);
     }
 
-    public void Destroy(Component c)
+    public void Destroy(Component? c)
     {
         if (c == null || c.IsDestroyed) return;
         if (c is Transform) { Destroy(c.GameObject); return; }

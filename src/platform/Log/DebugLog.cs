@@ -16,7 +16,7 @@ public sealed class DebugLog : IDisposable
 
     readonly object gate = new();
     readonly Queue<string> captured = new();
-    TextWriter file;
+    TextWriter? file;
 
     /// <summary>Name of the log file <see cref="UseDataFolder"/> opens; the game names it.</summary>
     public string FileName { get; set; } = "game.log";
@@ -29,7 +29,7 @@ public sealed class DebugLog : IDisposable
     public bool IsEnabled(LogLevel level) => level >= Level && Level != LogLevel.Off;
 
     /// <summary>The file lines go to, when one is open.</summary>
-    public string FilePath { get; private set; }
+    public string? FilePath { get; private set; }
 
     /// <summary>
     /// Write lines to the log file in <paramref name="dataFolder"/> from now on. A folder that cannot be written is
@@ -89,13 +89,14 @@ public sealed class DebugLog : IDisposable
     // A file that stops taking lines (a full disk, a vanished drive) is dropped: the game goes on without it.
     void WriteToFile(LogLevel level, string text)
     {
+        if (file == null) return;
         try
         {
             file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
         }
         catch (IOException e)
         {
-            string lost = FilePath;
+            string? lost = FilePath;
             try { file.Dispose(); } catch (IOException) { }
             file = null;
             FilePath = null;

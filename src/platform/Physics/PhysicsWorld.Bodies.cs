@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
 
     void Push(int slot, Vector3 normal, float depth, float dt)
     {
-        var body = info[slot].Body;
+        var body = info[slot].Body!;   // only dynamic slots are pushed
         var d = normal * depth;
         body.Transform.Position += d;
         shapes[slot].Translate(d);

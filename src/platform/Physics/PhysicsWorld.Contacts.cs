@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
 
     Vector3 VelocityOf(int slot)
     {
-        if (info[slot].Body != null) return info[slot].Body.Velocity;
+        if (info[slot].Body is { } body) return body.Velocity;
         return colliders[slot] is CharacterController cc ? cc.Velocity : Vector3.Zero;
     }
 

@@ -36,8 +36,8 @@ public sealed partial class PhysicsWorld
     /// <summary>What the contact rules need to know of a collider, looked up once per step.</summary>
     struct SlotInfo
     {
-        public Rigidbody Body;       // on the object or a parent
-        public Component Owner;      // the body or character the collider moves with; pairs of one owner never meet
+        public Rigidbody? Body;      // on the object or a parent
+        public Component? Owner;     // the body or character the collider moves with; pairs of one owner never meet
         public bool Trigger, HasBody, Dynamic, Character;
     }
 
@@ -107,8 +107,8 @@ public sealed partial class PhysicsWorld
     {
         // One pass over the object's own components, then up the parents only where it has none.
         var go = c.GameObject;
-        Rigidbody body = null;
-        CharacterController ownCharacter = c as CharacterController;
+        Rigidbody? body = null;
+        CharacterController? ownCharacter = c as CharacterController;
         var comps = go.components;
         for (int k = 0; k < comps.Count; k++)
         {
@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
             else if (ownCharacter == null && comp is CharacterController cc) ownCharacter = cc;
         }
         if (ownCharacter != null && !ownCharacter.IsActiveAndEnabled) ownCharacter = null;
-        Component owner = body;
+        Component? owner = body;
         var parent = go.Transform.Parent;
         if (body == null && parent != null)
         {

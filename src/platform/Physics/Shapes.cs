@@ -16,8 +16,8 @@ public struct RaycastHit
     public Vector3 Point;
     public Vector3 Normal;
     public float Distance;
-    public GameObject GameObject => Collider?.GameObject;
-    public Transform Transform => Collider?.Transform;
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
 }
 
 /// <summary>Axis-aligned box in world space.</summary>
@@ -36,10 +36,10 @@ public struct Bounds
 /// <summary>What a collision call receives: the other side. The engine reuses one object, so copy what you keep.</summary>
 public sealed class Collision
 {
-    public Collider Collider { get; internal set; }
-    public Rigidbody Rigidbody => Collider?.AttachedRigidbody;
-    public GameObject GameObject => Collider?.GameObject;
-    public Transform Transform => Collider?.Transform;
+    public Collider Collider { get; internal set; } = null!;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
     public Vector3 Point { get; internal set; }
     public Vector3 Normal { get; internal set; }
     public Vector3 RelativeVelocity { get; internal set; }

@@ -7,7 +7,7 @@ public sealed class Terrain : Component
 {
     public int Resolution = 129;
     public float SizeX = 600f, SizeZ = 600f;
-    public float[] Heights;   // row-major: z * Resolution + x, in world units above the object
+    public float[]? Heights;   // row-major: z * Resolution + x, in world units above the object
 
     public void Generate(Func<float, float, float> heightAt)
     {
@@ -34,7 +34,7 @@ public sealed class Terrain : Component
         return o.Y + h;
     }
 
-    float[] boundsOf;
+    float[]? boundsOf;
     float minHeight, maxHeight;
 
     /// <summary>World box around the field; the height range is worked out again only when the heights are replaced.</summary>
@@ -67,13 +67,13 @@ public sealed class Terrain : Component
 
     internal protected override void OnLive() => World.Terrain = this;
     internal protected override void OnUnlive() { if (World.Terrain == this) World.Terrain = null; }
-    internal protected override void OnCloned() { Heights = (float[])Heights?.Clone(); boundsOf = null; }
+    internal protected override void OnCloned() { Heights = (float[]?)Heights?.Clone(); boundsOf = null; }
 }
 
 /// <summary>The terrain as a solid collider for bodies, characters and ray casts.</summary>
 public sealed class TerrainCollider : Collider
 {
-    Terrain Terrain => GetComponent<Terrain>();
+    Terrain? Terrain => GetComponent<Terrain>();
 
     public override Bounds Bounds
     {

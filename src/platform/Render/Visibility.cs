@@ -21,11 +21,11 @@ public sealed class Visibility
     public IReadOnlyList<Text3D> Texts => texts;
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    public Camera MainCamera
+    public Camera? MainCamera
     {
         get
         {
-            Camera best = null;
+            Camera? best = null;
             foreach (var c in cameras)
                 if (c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth)) best = c;
             return best;

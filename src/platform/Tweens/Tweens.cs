@@ -9,7 +9,7 @@ public enum Ease { Linear }
 /// <summary>One running tween of one coordinate or angle.</summary>
 public sealed class Tween
 {
-    public GameObject Target { get; internal set; }
+    public GameObject Target { get; internal set; } = null!;
     public TweenKind Kind { get; internal set; }
     public TweenAxis Axis { get; internal set; }
     public float From { get; internal set; }
@@ -20,7 +20,7 @@ public sealed class Tween
     public bool IsDone { get; internal set; }
     internal float Elapsed;
     internal bool Forward = true;
-    internal Action Complete;
+    internal Action? Complete;
 
     public Tween SetPingPong() { PingPong = true; return this; }
     public Tween SetEase(Ease ease) { Ease = ease; return this; }

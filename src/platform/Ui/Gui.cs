@@ -17,7 +17,7 @@ public sealed class GuiStyle
 public enum GuiCommandKind { Texture, Button, Label }
 
 /// <summary>One thing the immediate-mode GUI asked to draw in the last repaint pass.</summary>
-public readonly record struct GuiCommand(GuiCommandKind Kind, Rect Rect, Matrix3x2 Matrix, string Text, string Texture, GuiStyle Style);
+public readonly record struct GuiCommand(GuiCommandKind Kind, Rect Rect, Matrix3x2 Matrix, string? Text, string? Texture, GuiStyle? Style);
 
 /// <summary>
 /// The immediate-mode GUI. Each frame runs a layout pass, a repaint pass, and one pass per pointer event; behaviours
@@ -53,13 +53,13 @@ public sealed class Gui
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Texture, rect, Matrix, null, texture, null));
     }
 
-    public void Label(Rect rect, string text, GuiStyle style = null)
+    public void Label(Rect rect, string text, GuiStyle? style = null)
     {
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Label, rect, Matrix, text, null, style ?? DefaultStyle));
     }
 
     /// <summary>True in the pass of a pointer release inside the rectangle that was pressed inside it.</summary>
-    public bool Button(Rect rect, string text, GuiStyle style = null)
+    public bool Button(Rect rect, string text, GuiStyle? style = null)
     {
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Button, rect, Matrix, text, style?.Texture, style ?? DefaultStyle));
         if (Event != GuiEventType.MouseUp || !downValid) return false;

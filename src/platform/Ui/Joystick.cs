@@ -9,7 +9,7 @@ namespace PackTrail.Platform;
 /// </summary>
 public sealed class OnScreenJoystick : UiElement
 {
-    public CharacterController Target;
+    public CharacterController? Target;
     public float MoveSpeed = 8f;
     public float TurnSpeed = 120f;
     public float Gravity = 20f;
@@ -54,7 +54,7 @@ public sealed class Joysticks
     internal void Remove(OnScreenJoystick j) => sticks.Remove(j);
 
     /// <summary>The first live joystick (the one the player has now), or null.</summary>
-    public OnScreenJoystick Live
+    public OnScreenJoystick? Live
     {
         get { foreach (var j in sticks) if (j.IsActiveAndEnabled) return j; return null; }
     }

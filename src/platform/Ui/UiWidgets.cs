@@ -29,7 +29,7 @@ public sealed class UiText : UiElement
 /// <summary>A button: press and release on it calls <see cref="OnClick"/> with the button's object name.</summary>
 public sealed class UiButton : UiElement
 {
-    public Action<string> OnClick;
+    public Action<string>? OnClick;
     public bool Interactable = true;
     public Color PressedColor = new(0.8f, 0.8f, 0.8f);
     public string Label = "";

@@ -17,7 +17,6 @@ public sealed class Invokes
 
     readonly World world;
     readonly List<Entry> entries = new(64);
-    static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
 
     internal Invokes(World world) => this.world = world;
 
@@ -25,7 +24,7 @@ public sealed class Invokes
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var m = Resolve(owner.GetType(), name)
+        var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
         entries.Add(new Entry
         {
@@ -34,18 +33,6 @@ public sealed class Invokes
             Due = world.Time.TimeExact + Math.Max(0f, delay),
             Interval = interval,
         });
-    }
-
-    static MethodInfo? Resolve(Type t, string name)
-    {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = MethodLookup.Find(t, name);
-            if (m == null || m.ReturnType != typeof(void)) return null;
-            Methods[(t, name)] = m;
-            return m;
-        }
     }
 
     internal void Cancel(Behaviour owner, string? name)

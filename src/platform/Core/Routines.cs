@@ -27,7 +27,6 @@ public sealed class Routines
 {
     readonly World world;
     readonly List<Routine> running = new(64);
-    static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
 
     internal Routines(World world) => this.world = world;
 
@@ -35,22 +34,10 @@ public sealed class Routines
 
     internal Routine Start(Behaviour owner, string methodName)
     {
-        var m = Resolve(owner.GetType(), methodName)
+        var m = MethodLookup.Find(owner.GetType(), methodName, typeof(IEnumerator))
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
         var e = (IEnumerator)m.Invoke(owner, null)!;
         return Start(owner, e, methodName);
-    }
-
-    static MethodInfo? Resolve(Type t, string name)
-    {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = MethodLookup.Find(t, name);
-            if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType)) return null;
-            Methods[(t, name)] = m;
-            return m;
-        }
     }
 
     internal Routine Start(Behaviour owner, IEnumerator e, string? name)

@@ -53,7 +53,7 @@ public static class GameSetup
         }
     }
 
-    public static void RegisterScenes(SceneManager scenes)
+    public static void RegisterScenes(SceneSystem scenes)
     {
         scenes.Register(SceneNames.Splash, SplashScene.Build);
         scenes.Register(SceneNames.MainMenu, MainMenuScene.Build, SceneNames.Menu);

@@ -1,11 +1,5 @@
 namespace PackTrail.Platform;
 
-/// <summary>Opens a web address in the user's browser. The desktop uses the system's opener; headless only logs.</summary>
-public interface IUrlOpener
-{
-    void Open(string url);
-}
-
 public enum BusyIndicatorStyle { Small, Large }
 
 /// <summary>Application calls: quit, open a link, screen sleep, busy indicator.</summary>

@@ -51,11 +51,11 @@ public abstract class Behaviour : Component
     protected ISettingsStore Settings => World.Settings;
     protected DebugLog Log => World.Log;
     protected Rng Random => World.Random;
-    protected SceneManager Scenes => World.Scenes;
-    protected PhysicsWorld Physics => World.Physics;
-    protected Tweens Tweens => World.Tweens;
+    protected SceneSystem Scenes => World.Scenes;
+    protected PhysicsSystem Physics => World.Physics;
+    protected TweenSystem Tweens => World.Tweens;
     protected Application App => World.App;
-    protected Gui Gui => World.Gui;
+    protected GuiSystem Gui => World.Gui;
     protected Scene Scene => GameObject.Scene;
 
     protected GameObject? Find(string name) => World.Find(name);

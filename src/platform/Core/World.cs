@@ -20,20 +20,20 @@ public sealed class World
     public DebugLog Log { get; }
     public ISettingsStore Settings { get; set; }
     public InputState Input { get; }
-    public Lifecycle Lifecycle { get; }
-    public Routines Routines { get; }
-    public Invokes Invokes { get; }
-    public SceneManager Scenes { get; }
-    public PhysicsWorld Physics { get; }
-    public Animations Animations { get; }
-    public Navigation Navigation { get; }
+    public LifecycleSystem Lifecycle { get; }
+    public RoutineSystem Routines { get; }
+    public InvokeSystem Invokes { get; }
+    public SceneSystem Scenes { get; }
+    public PhysicsSystem Physics { get; }
+    public AnimationSystem Animations { get; }
+    public NavigationSystem Navigation { get; }
     public AudioSystem Audio { get; }
-    public Tweens Tweens { get; }
+    public TweenSystem Tweens { get; }
     public UiSystem Ui { get; }
-    public Gui Gui { get; }
-    public Joysticks Joysticks { get; }
+    public GuiSystem Gui { get; }
+    public JoystickSystem Joysticks { get; }
     public Application App { get; }
-    public Visibility Visibility { get; }
+    public VisibilitySystem Visibility { get; }
     public IAdService Ads { get; set; }
     /// <summary>The sky material's colour property (the horizon colour).</summary>
     public Color SkyColor { get; set; } = new(0.55f, 0.75f, 0.95f, 1f);
@@ -53,20 +53,20 @@ public sealed class World
         Log = log ?? new DebugLog();
         Settings = settings ?? new MemorySettings();
         Input = new InputState(input ?? new ScriptedInput());
-        Lifecycle = new Lifecycle(this);
-        Routines = new Routines(this);
-        Invokes = new Invokes(this);
-        Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld(this);
-        Animations = new Animations(this);
-        Navigation = new Navigation(this);
+        Lifecycle = new LifecycleSystem(this);
+        Routines = new RoutineSystem(this);
+        Invokes = new InvokeSystem(this);
+        Scenes = new SceneSystem(this);
+        Physics = new PhysicsSystem(this);
+        Animations = new AnimationSystem(this);
+        Navigation = new NavigationSystem(this);
         Audio = new AudioSystem(this);
-        Tweens = new Tweens(this);
+        Tweens = new TweenSystem(this);
         Ui = new UiSystem(this);
-        Gui = new Gui(this);
-        Joysticks = new Joysticks(this);
+        Gui = new GuiSystem(this);
+        Joysticks = new JoystickSystem(this);
         App = new Application(this);
-        Visibility = new Visibility(this);
+        Visibility = new VisibilitySystem(this);
         Ads = new HeadlessAdService(this);
         Persistent = new Scene(this, "(persistent)") { IsRunning = true };
     }

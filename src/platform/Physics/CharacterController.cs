@@ -31,3 +31,7 @@ public sealed class CharacterController : CapsuleBase
         return IsGrounded;
     }
 }
+
+/// <summary>Which sides of a character touched something during its last move.</summary>
+[Flags]
+public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }

@@ -2,7 +2,7 @@ namespace PackTrail.Platform;
 
 public enum LightType { Directional, Point, Spot }
 
-/// <summary>A light: the sun (directional) or a local light such as a torch or a glow. Drawing finds it through <see cref="Visibility"/>.</summary>
+/// <summary>A light: the sun (directional) or a local light such as a torch or a glow. Drawing finds it through <see cref="VisibilitySystem"/>.</summary>
 public sealed class Light : Component
 {
     public LightType Type = LightType.Point;

@@ -1,6 +1,6 @@
 namespace PackTrail.Platform;
 
-/// <summary>Text drawn in the world (a 3D text mesh), facing the camera. Drawing finds it through <see cref="Visibility"/>.</summary>
+/// <summary>Text drawn in the world (a 3D text mesh), facing the camera. Drawing finds it through <see cref="VisibilitySystem"/>.</summary>
 public sealed class Text3D : Component
 {
     public string Text = "";

@@ -6,7 +6,7 @@ namespace PackTrail.Platform;
 /// the scene (an entry may be disabled; drawing skips those). Also works out which models an enabled camera sees
 /// and tells their behaviours when that changes.
 /// </summary>
-public sealed class Visibility
+public sealed class VisibilitySystem
 {
     readonly World world;
     readonly List<Model> models = new(256);
@@ -14,7 +14,7 @@ public sealed class Visibility
     readonly List<Text3D> texts = new(16);
     readonly List<Camera> cameras = new(4);
 
-    internal Visibility(World world) => this.world = world;
+    internal VisibilitySystem(World world) => this.world = world;
 
     public IReadOnlyList<Model> Models => models;
     public IReadOnlyList<Light> Lights => lights;

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Platform;
 
 // Trigger and collision calls: which pairs touch this step, which began and which ended.
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     struct ContactRecord
     {

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace PackTrail.Platform;
 
 /// <summary>Delayed and repeating calls of a behaviour's method by name. They ignore enabled and active flags.</summary>
-public sealed class Invokes
+public sealed class InvokeSystem
 {
     sealed class Entry
     {
@@ -18,7 +18,7 @@ public sealed class Invokes
     readonly World world;
     readonly List<Entry> entries = new(64);
 
-    internal Invokes(World world) => this.world = world;
+    internal InvokeSystem(World world) => this.world = world;
 
     public int Count => entries.Count;
 

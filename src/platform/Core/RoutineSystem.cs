@@ -3,32 +3,13 @@ using System.Reflection;
 
 namespace PackTrail.Platform;
 
-/// <summary>Wait this many seconds of game time inside a timed routine.</summary>
-public sealed class WaitForSeconds
-{
-    public readonly float Seconds;
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-}
-
-/// <summary>A running timed routine.</summary>
-public sealed class Routine
-{
-    internal Behaviour Owner = null!;
-    internal string? Name;
-    internal readonly Stack<IEnumerator> Stack = new(2);
-    internal long ResumeFrame;
-    internal double ResumeAt;
-    internal Routine? WaitFor;
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>Timed routines: run up to the first wait, resumed after Update each frame.</summary>
-public sealed class Routines
+public sealed class RoutineSystem
 {
     readonly World world;
     readonly List<Routine> running = new(64);
 
-    internal Routines(World world) => this.world = world;
+    internal RoutineSystem(World world) => this.world = world;
 
     public int Count => running.Count;
 

@@ -5,7 +5,7 @@ namespace PackTrail.Platform;
 /// <summary>
 /// Colliders and bodies of the running scene: steps bodies, reports trigger and collision calls, answers ray casts.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     /// <summary>Solid shapes closer than this count as touching (a resting box, a character at its skin).</summary>
     public const float ContactOffset = 0.06f;
@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
 
     public Vector3 Gravity = new(0, -9.81f, 0);
 
-    internal PhysicsWorld(World world) => this.world = world;
+    internal PhysicsSystem(World world) => this.world = world;
 
     public int ColliderCount => colliders.Count;
 

@@ -1,14 +1,14 @@
 namespace PackTrail.Platform;
 
 /// <summary>Wakes, enables, starts and updates behaviours in a stable (scene) order.</summary>
-public sealed class Lifecycle
+public sealed class LifecycleSystem
 {
     readonly World world;
     readonly List<Behaviour> behaviours = new(1024);
     bool anyRemoved;
     int nextOrder;
 
-    internal Lifecycle(World world) => this.world = world;
+    internal LifecycleSystem(World world) => this.world = world;
 
     public int Count => behaviours.Count;
 

@@ -1,16 +1,7 @@
 namespace PackTrail.Platform;
 
-/// <summary>A scene load in progress; done within a frame or two.</summary>
-public sealed class SceneLoad
-{
-    public string SceneName { get; internal set; } = "";
-    public bool IsDone { get; internal set; }
-    public float Progress => IsDone ? 1f : 0.5f;
-    internal long ReadyFrame;
-}
-
 /// <summary>The build list and scene changes. Scenes are built in code by their builders.</summary>
-public sealed class SceneManager
+public sealed class SceneSystem
 {
     sealed class Entry { public string Name = ""; public Action<Scene> Build = null!; public int Index; }
 
@@ -19,7 +10,7 @@ public sealed class SceneManager
     readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     SceneLoad? pending;
 
-    internal SceneManager(World world) => this.world = world;
+    internal SceneSystem(World world) => this.world = world;
 
     public Scene? Current { get; private set; }
     public int SceneCount => buildList.Count;

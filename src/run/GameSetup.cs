@@ -17,7 +17,7 @@ public static class GameSetup
         var world = new World(log, settings, input);
         world.Random.Seed(options.Seed);
         world.App.DeveloperMode = options.DeveloperMode;
-        world.App.DataFolder = DataFolder.Resolve(options.DataDir);
+        world.App.DataFolder = PackTrail.Game.GameFolder.Data.Resolve(options.DataDir);
         world.Ads = GameAds.Service(world);
         GameScenes.Register(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt(PackTrail.Game.StoredKeys.SelectLevel, level);
@@ -31,10 +31,11 @@ public static class GameSetup
     /// </summary>
     public static ISettingsStore OpenSettings(GameOptions options, DebugLog? log)
     {
-        var folder = DataFolder.Resolve(options.DataDir);
+        var folder = PackTrail.Game.GameFolder.Data.Resolve(options.DataDir);
         if (log != null)
         {
-            try { log.OpenFile(DataFolder.LogFile(folder)); }
+            log.FileName = PackTrail.Game.GameFolder.Data.LogFileName;
+            try { log.OpenFile(PackTrail.Game.GameFolder.Data.LogFile(folder)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Warning($"no log file in {folder}: {e.Message}");

@@ -23,7 +23,7 @@ public static class GameScenes
     public static bool Exists(string name) => name != null && Names.Contains(name, StringComparer.Ordinal);
 
     /// <summary>Puts every scene in the build list of <paramref name="scenes"/>, in build order.</summary>
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneSystem scenes)
     {
         foreach (var e in entries) scenes.Register(e.Name, e.Build, e.Aliases);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackTrail.Desktop.Window;
+using PackTrail.Game;
 using PackTrail.Platform;
 using PackTrail.Run;
 using PackTrail.Scenes;

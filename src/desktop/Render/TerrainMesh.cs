@@ -39,7 +39,7 @@ public static class TerrainMesh
     public static List<Chunk> Build(Terrain t, int cells = 16)
     {
         int n = t.Resolution;
-        var h = t.Heights;
+        var h = t.Heights ?? Array.Empty<float>();
         var o = t.Transform.Position;
         float dx = t.SizeX / (n - 1), dz = t.SizeZ / (n - 1);
         float min = float.MaxValue, max = float.MinValue;

@@ -9,7 +9,7 @@ namespace PackTrail.Platform;
 public abstract class Behaviour : Component
 {
     internal bool awoken, started, enabledCalled;
-    internal BehaviourKind kind;
+    internal BehaviourKind kind = null!;   // set when added to an object
     internal int order;
 
     protected virtual void Awake() { }
@@ -51,17 +51,17 @@ public abstract class Behaviour : Component
     protected ISettingsStore Settings => World.Settings;
     protected DebugLog Log => World.Log;
     protected Rng Random => World.Random;
-    protected SceneManager Scenes => World.Scenes;
-    protected PhysicsWorld Physics => World.Physics;
-    protected Tweens Tweens => World.Tweens;
+    protected SceneSystem Scenes => World.Scenes;
+    protected PhysicsSystem Physics => World.Physics;
+    protected TweenSystem Tweens => World.Tweens;
     protected Application App => World.App;
-    protected Gui Gui => World.Gui;
+    protected GuiSystem Gui => World.Gui;
     protected Scene Scene => GameObject.Scene;
 
-    protected GameObject Find(string name) => World.Find(name);
-    protected GameObject FindWithTag(string tag) => World.FindWithTag(tag);
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
     protected GameObject[] FindGameObjectsWithTag(string tag) => World.FindAllWithTag(tag);
-    protected T FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
+    protected T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
     protected GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
         => World.Instantiate(template, position, rotation);
     protected void Destroy(GameObject obj, float delay = 0f) => World.Destroy(obj, delay);

@@ -7,7 +7,7 @@ namespace PackTrail.Platform;
 // reached. Walkable ground pushes straight up (no creeping down a gentle slope); so does the edge of a
 // walkable top no higher than the step offset above the feet, which is how steps are climbed. Anything
 // steeper or higher pushes sideways only (the character cannot climb it); a ceiling pushes down.
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     readonly List<int> queryScratch = new(256);
     readonly List<Shape> obstacles = new(64);

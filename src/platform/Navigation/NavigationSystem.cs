@@ -7,7 +7,7 @@ namespace PackTrail.Platform;
 /// (see <see cref="NavGrid"/>), kept while the destination stays put, and planned again when the destination
 /// moves or something now stands in the way.
 /// </summary>
-public sealed class Navigation
+public sealed class NavigationSystem
 {
     /// <summary>A destination that moved less than this keeps its path (the goal corner follows it).</summary>
     public const float ReplanDistance = 0.75f;
@@ -18,7 +18,7 @@ public sealed class Navigation
     readonly List<NavAgent> agents = new(32);
     readonly NavGrid grid;
 
-    internal Navigation(World world) { this.world = world; grid = new NavGrid(world); }
+    internal NavigationSystem(World world) { this.world = world; grid = new NavGrid(world); }
 
     public IReadOnlyList<NavAgent> Agents => agents;
 

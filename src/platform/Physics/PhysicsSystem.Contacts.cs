@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Platform;
 
 // Trigger and collision calls: which pairs touch this step, which began and which ended.
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     struct ContactRecord
     {
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
 
     Vector3 VelocityOf(int slot)
     {
-        if (info[slot].Body != null) return info[slot].Body.Velocity;
+        if (info[slot].Body is { } body) return body.Velocity;
         return colliders[slot] is CharacterController cc ? cc.Velocity : Vector3.Zero;
     }
 

@@ -3,13 +3,13 @@ using System.Reflection;
 namespace PackTrail.Platform;
 
 /// <summary>Delayed and repeating calls of a behaviour's method by name. They ignore enabled and active flags.</summary>
-public sealed class Invokes
+public sealed class InvokeSystem
 {
     sealed class Entry
     {
-        public Behaviour Owner;
-        public string Name;
-        public Action Call;
+        public Behaviour Owner = null!;
+        public string? Name;
+        public Action Call = null!;
         public double Due;
         public float Interval;
         public bool Cancelled;
@@ -17,15 +17,14 @@ public sealed class Invokes
 
     readonly World world;
     readonly List<Entry> entries = new(64);
-    static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
 
-    internal Invokes(World world) => this.world = world;
+    internal InvokeSystem(World world) => this.world = world;
 
     public int Count => entries.Count;
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var m = Resolve(owner.GetType(), name)
+        var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
         entries.Add(new Entry
         {
@@ -36,19 +35,7 @@ public sealed class Invokes
         });
     }
 
-    static MethodInfo Resolve(Type t, string name)
-    {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = MethodLookup.Find(t, name);
-            if (m == null || m.ReturnType != typeof(void)) return null;
-            Methods[(t, name)] = m;
-            return m;
-        }
-    }
-
-    internal void Cancel(Behaviour owner, string name)
+    internal void Cancel(Behaviour owner, string? name)
     {
         foreach (var e in entries)
             if (e.Owner == owner && (name == null || e.Name == name)) e.Cancelled = true;

@@ -3,57 +3,25 @@ using System.Reflection;
 
 namespace PackTrail.Platform;
 
-/// <summary>Wait this many seconds of game time inside a timed routine.</summary>
-public sealed class WaitForSeconds
-{
-    public readonly float Seconds;
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-}
-
-/// <summary>A running timed routine.</summary>
-public sealed class Routine
-{
-    internal Behaviour Owner;
-    internal string Name;
-    internal readonly Stack<IEnumerator> Stack = new(2);
-    internal long ResumeFrame;
-    internal double ResumeAt;
-    internal Routine WaitFor;
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>Timed routines: run up to the first wait, resumed after Update each frame.</summary>
-public sealed class Routines
+public sealed class RoutineSystem
 {
     readonly World world;
     readonly List<Routine> running = new(64);
-    static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
 
-    internal Routines(World world) => this.world = world;
+    internal RoutineSystem(World world) => this.world = world;
 
     public int Count => running.Count;
 
     internal Routine Start(Behaviour owner, string methodName)
     {
-        var m = Resolve(owner.GetType(), methodName)
+        var m = MethodLookup.Find(owner.GetType(), methodName, typeof(IEnumerator))
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
-        var e = (IEnumerator)m.Invoke(owner, null);
+        var e = (IEnumerator)m.Invoke(owner, null)!;
         return Start(owner, e, methodName);
     }
 
-    static MethodInfo Resolve(Type t, string name)
-    {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((t, name), out var m)) return m;
-            m = MethodLookup.Find(t, name);
-            if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType)) return null;
-            Methods[(t, name)] = m;
-            return m;
-        }
-    }
-
-    internal Routine Start(Behaviour owner, IEnumerator e, string name)
+    internal Routine Start(Behaviour owner, IEnumerator e, string? name)
     {
         var r = new Routine { Owner = owner, Name = name };
         r.Stack.Push(e);

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Platform;
 
 // Rigid bodies: gravity and velocities, then a simple push out of whatever solid they sank into.
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     const int ResolveIterations = 3;
     /// <summary>How quickly sliding and spinning die away on the ground, per second.</summary>
@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
 
     void Push(int slot, Vector3 normal, float depth, float dt)
     {
-        var body = info[slot].Body;
+        var body = info[slot].Body!;   // only dynamic slots are pushed
         var d = normal * depth;
         body.Transform.Position += d;
         shapes[slot].Translate(d);

@@ -2,28 +2,11 @@ using System.Numerics;
 
 namespace PackTrail.Platform;
 
-public enum GuiEventType { Layout, Repaint, MouseDown, MouseUp }
-
-/// <summary>Look of an immediate-mode control.</summary>
-public sealed class GuiStyle
-{
-    public float FontSize = 24f;
-    public Color TextColor = Color.White;
-    public Color Background = new(0.15f, 0.2f, 0.25f, 0.85f);
-    public TextAlign Align = TextAlign.MiddleCenter;
-    public string Texture = "";
-}
-
-public enum GuiCommandKind { Texture, Button, Label }
-
-/// <summary>One thing the immediate-mode GUI asked to draw in the last repaint pass.</summary>
-public readonly record struct GuiCommand(GuiCommandKind Kind, Rect Rect, Matrix3x2 Matrix, string Text, string Texture, GuiStyle Style);
-
 /// <summary>
 /// The immediate-mode GUI. Each frame runs a layout pass, a repaint pass, and one pass per pointer event; behaviours
 /// draw from their OnGUI. Coordinates are GUI pixels (origin top-left), through <see cref="Matrix"/>.
 /// </summary>
-public sealed class Gui
+public sealed class GuiSystem
 {
     readonly World world;
     readonly List<GuiCommand> building = new(64);
@@ -33,7 +16,7 @@ public sealed class Gui
     Vector2 downAt;
     bool downValid;
 
-    internal Gui(World world) => this.world = world;
+    internal GuiSystem(World world) => this.world = world;
 
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
     public GuiEventType Event { get; private set; }
@@ -53,13 +36,13 @@ public sealed class Gui
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Texture, rect, Matrix, null, texture, null));
     }
 
-    public void Label(Rect rect, string text, GuiStyle style = null)
+    public void Label(Rect rect, string text, GuiStyle? style = null)
     {
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Label, rect, Matrix, text, null, style ?? DefaultStyle));
     }
 
     /// <summary>True in the pass of a pointer release inside the rectangle that was pressed inside it.</summary>
-    public bool Button(Rect rect, string text, GuiStyle style = null)
+    public bool Button(Rect rect, string text, GuiStyle? style = null)
     {
         if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Button, rect, Matrix, text, style?.Texture, style ?? DefaultStyle));
         if (Event != GuiEventType.MouseUp || !downValid) return false;

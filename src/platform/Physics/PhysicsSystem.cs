@@ -5,7 +5,7 @@ namespace PackTrail.Platform;
 /// <summary>
 /// Colliders and bodies of the running scene: steps bodies, reports trigger and collision calls, answers ray casts.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     /// <summary>Solid shapes closer than this count as touching (a resting box, a character at its skin).</summary>
     public const float ContactOffset = 0.06f;
@@ -29,15 +29,15 @@ public sealed partial class PhysicsWorld
 
     public Vector3 Gravity = new(0, -9.81f, 0);
 
-    internal PhysicsWorld(World world) => this.world = world;
+    internal PhysicsSystem(World world) => this.world = world;
 
     public int ColliderCount => colliders.Count;
 
     /// <summary>What the contact rules need to know of a collider, looked up once per step.</summary>
     struct SlotInfo
     {
-        public Rigidbody Body;       // on the object or a parent
-        public Component Owner;      // the body or character the collider moves with; pairs of one owner never meet
+        public Rigidbody? Body;      // on the object or a parent
+        public Component? Owner;     // the body or character the collider moves with; pairs of one owner never meet
         public bool Trigger, HasBody, Dynamic, Character;
     }
 
@@ -107,8 +107,8 @@ public sealed partial class PhysicsWorld
     {
         // One pass over the object's own components, then up the parents only where it has none.
         var go = c.GameObject;
-        Rigidbody body = null;
-        CharacterController ownCharacter = c as CharacterController;
+        Rigidbody? body = null;
+        CharacterController? ownCharacter = c as CharacterController;
         var comps = go.components;
         for (int k = 0; k < comps.Count; k++)
         {
@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
             else if (ownCharacter == null && comp is CharacterController cc) ownCharacter = cc;
         }
         if (ownCharacter != null && !ownCharacter.IsActiveAndEnabled) ownCharacter = null;
-        Component owner = body;
+        Component? owner = body;
         var parent = go.Transform.Parent;
         if (body == null && parent != null)
         {

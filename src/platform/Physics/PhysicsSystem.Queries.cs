@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PackTrail.Platform;
 
 // Ray casts and overlap questions.
-public sealed partial class PhysicsWorld
+public sealed partial class PhysicsSystem
 {
     /// <summary>Nearest hit along the ray within <paramref name="maxDistance"/>, or false. Triggers are passed through unless asked for.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
 
     struct RayWalker : IRayVisitor
     {
-        public PhysicsWorld Physics;
+        public PhysicsSystem Physics;
         public Ray Ray;
         public float Best;
         public bool HitTriggers, Any;

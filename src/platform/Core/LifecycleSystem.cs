@@ -1,14 +1,14 @@
 namespace PackTrail.Platform;
 
 /// <summary>Wakes, enables, starts and updates behaviours in a stable (scene) order.</summary>
-public sealed class Lifecycle
+public sealed class LifecycleSystem
 {
     readonly World world;
     readonly List<Behaviour> behaviours = new(1024);
     bool anyRemoved;
     int nextOrder;
 
-    internal Lifecycle(World world) => this.world = world;
+    internal LifecycleSystem(World world) => this.world = world;
 
     public int Count => behaviours.Count;
 
@@ -77,43 +77,20 @@ public sealed class Lifecycle
         }
     }
 
-    internal void UpdatePass()
-    {
-        int n = behaviours.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = behaviours[i];
-            if (b.kind.HasUpdate && b.started && Live(b)) Guard(b, static x => x.CallUpdate());
-        }
-    }
+    internal void UpdatePass() => Pass(static k => k.HasUpdate, static x => x.CallUpdate());
+    internal void LateUpdatePass() => Pass(static k => k.HasLateUpdate, static x => x.CallLateUpdate());
+    internal void FixedUpdatePass() => Pass(static k => k.HasFixedUpdate, static x => x.CallFixedUpdate());
+    internal void GuiPass() => Pass(static k => k.HasOnGUI, static x => x.CallOnGUI(), startedOnly: false);
 
-    internal void LateUpdatePass()
+    // One per-frame call, in scene order, to each live behaviour whose type has it. Behaviours that come alive
+    // during the pass wait for the next one.
+    void Pass(Func<BehaviourKind, bool> has, Action<Behaviour> call, bool startedOnly = true)
     {
         int n = behaviours.Count;
         for (int i = 0; i < n; i++)
         {
             var b = behaviours[i];
-            if (b.kind.HasLateUpdate && b.started && Live(b)) Guard(b, static x => x.CallLateUpdate());
-        }
-    }
-
-    internal void FixedUpdatePass()
-    {
-        int n = behaviours.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = behaviours[i];
-            if (b.kind.HasFixedUpdate && b.started && Live(b)) Guard(b, static x => x.CallFixedUpdate());
-        }
-    }
-
-    internal void GuiPass()
-    {
-        int n = behaviours.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = behaviours[i];
-            if (b.kind.HasOnGUI && Live(b)) Guard(b, static x => x.CallOnGUI());
+            if (has(b.kind) && (b.started || !startedOnly) && Live(b)) Guard(b, call);
         }
     }
 

@@ -1,27 +1,18 @@
 namespace PackTrail.Platform;
 
-/// <summary>A scene load in progress; done within a frame or two.</summary>
-public sealed class SceneLoad
-{
-    public string SceneName { get; internal set; }
-    public bool IsDone { get; internal set; }
-    public float Progress => IsDone ? 1f : 0.5f;
-    internal long ReadyFrame;
-}
-
 /// <summary>The build list and scene changes. Scenes are built in code by their builders.</summary>
-public sealed class SceneManager
+public sealed class SceneSystem
 {
-    sealed class Entry { public string Name; public Action<Scene> Build; public int Index; }
+    sealed class Entry { public string Name = ""; public Action<Scene> Build = null!; public int Index; }
 
     readonly World world;
     readonly List<Entry> buildList = new();
     readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
-    SceneLoad pending;
+    SceneLoad? pending;
 
-    internal SceneManager(World world) => this.world = world;
+    internal SceneSystem(World world) => this.world = world;
 
-    public Scene Current { get; private set; }
+    public Scene? Current { get; private set; }
     public int SceneCount => buildList.Count;
     public IEnumerable<string> Names => byName.Keys;
 
@@ -36,19 +27,19 @@ public sealed class SceneManager
 
     public bool Exists(string name) => name != null && byName.ContainsKey(name);
 
-    public string NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index].Name : null;
+    public string? NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index].Name : null;
 
     /// <summary>Replace the current scene at the end of this frame. Unknown names are refused and logged.</summary>
     public bool Load(string name) => Request(name, asyncLoad: false) != null;
     public bool Load(int buildIndex) => Load(NameAt(buildIndex) ?? $"#{buildIndex}");
 
     /// <summary>Start loading; the new scene replaces the current one when ready (the next frame).</summary>
-    public SceneLoad LoadAsync(string name) => Request(name, asyncLoad: true);
-    public SceneLoad LoadAsync(int buildIndex) => LoadAsync(NameAt(buildIndex) ?? $"#{buildIndex}");
+    public SceneLoad? LoadAsync(string name) => Request(name, asyncLoad: true);
+    public SceneLoad? LoadAsync(int buildIndex) => LoadAsync(NameAt(buildIndex) ?? $"#{buildIndex}");
 
     public bool IsLoading => pending != null;
 
-    SceneLoad Request(string name, bool asyncLoad)
+    SceneLoad? Request(string name, bool asyncLoad)
     {
         if (!Exists(name))
         {
@@ -63,7 +54,7 @@ public sealed class SceneManager
     /// Builds and runs a scene now (start-up, tests). Asked from inside a frame, the change waits for the end of
     /// the frame like <see cref="Load(string)"/>, so no pass loses the behaviours it is walking.
     /// </summary>
-    public Scene LoadNow(string name)
+    public Scene? LoadNow(string name)
     {
         if (!Exists(name))
         {
@@ -79,7 +70,7 @@ public sealed class SceneManager
     public Scene Run(string name, Action<Scene> build)
     {
         Switch(new Entry { Name = name, Build = build, Index = -1 });
-        return Current;
+        return Current!;
     }
 
     internal void EndOfFrame()

@@ -1,4 +1,3 @@
-#nullable enable
 using System.Numerics;
 using PackTrail.Platform;
 
@@ -61,7 +60,7 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
 
     public void ShowBanner(BannerPosition position)
     {
-        var p = banner.GetComponent<UiPanel>();
+        var p = banner.GetComponent<UiPanel>()!;
         var edge = position == BannerPosition.Top ? UiKit.Top : UiKit.Bottom;
         p.Anchor = edge;
         p.Pivot = edge;

@@ -1,4 +1,3 @@
-#nullable enable
 using PackTrail.Platform;
 
 namespace PackTrail.Scenes;

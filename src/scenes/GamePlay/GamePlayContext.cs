@@ -18,16 +18,16 @@ public sealed class GamePlayContext
     /// <summary>The levels the scene is built with.</summary>
     public readonly LevelTable Levels;
     /// <summary>The wolf, tagged and named "Player".</summary>
-    public GameObject Player;
+    public GameObject? Player;
     /// <summary>The level roots, by level index.</summary>
     public readonly GameObject[] LevelRoots;
     /// <summary>Per level: the wolf's start placement and the intro camera's.</summary>
     public readonly GameObject[] PlayerPos;
     public readonly GameObject[] InitCamPos;
-    public GameObject IntroCamera;
+    public GameObject IntroCamera = null!;
     /// <summary>The group shown when play begins (the HUD's controls).</summary>
-    public GameObject GamePlayGroup;
+    public GameObject GamePlayGroup = null!;
     /// <summary>The HUD's canvas root.</summary>
-    public GameObject Hud;
+    public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Run;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests.LevelContent;

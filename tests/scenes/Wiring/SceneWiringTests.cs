@@ -1,4 +1,5 @@
 using System.Reflection;
+using PackTrail.Run;
 using PackTrail.Platform;
 using PackTrail.Game;
 using Xunit;
@@ -43,7 +44,7 @@ public class SceneWiringTests
     public void Every_registered_scene_is_checked()
     {
         var world = new World(new DebugLog(), new MemorySettings());
-        GameSetup.RegisterScenes(world.Scenes);
+        GameScenes.Register(world.Scenes);
         var registered = new List<string>();
         for (int i = 0; i < world.Scenes.SceneCount; i++) registered.Add(world.Scenes.NameAt(i));
         Assert.Equal(CheckedScenes, registered);

@@ -25,7 +25,7 @@ public sealed class LevelTable : ILevelTable
         foreach (var assembly in assemblies)
             foreach (var type in assembly.GetTypes())
                 if (type.IsSubclassOf(typeof(LevelDefinition)) && !type.IsAbstract)
-                    found.Add((LevelDefinition)Activator.CreateInstance(type, nonPublic: true));
+                    found.Add((LevelDefinition)Activator.CreateInstance(type, nonPublic: true)!);
         return new LevelTable(found);
     }
 

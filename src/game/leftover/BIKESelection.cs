@@ -81,7 +81,8 @@ public class BIKESelection : Behaviour
         ShowSelected();
     }
 
-    void ShowSelected()
+    /// <summary>Shows the selected model and its texts, as paging does.</summary>
+    public void ShowSelected()
     {
         Showroom.ShowOnly(BIKEMeshObjs, BIKEIndex);
         showBIKEINFO();

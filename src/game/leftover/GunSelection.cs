@@ -79,7 +79,8 @@ public class GunSelection : Behaviour
         ShowSelected();
     }
 
-    void ShowSelected()
+    /// <summary>Shows the selected model and its texts, as paging does.</summary>
+    public void ShowSelected()
     {
         Showroom.ShowOnly(GunMeshObjs, GunIndex);
         showGunINFO();

@@ -63,6 +63,54 @@ public static class SceneWiredFields
             nameof(KelvoAlpha_walking.target4), nameof(KelvoAlpha_walking.textMsg),
         ],
         [typeof(followtheAlpha)] = [nameof(followtheAlpha.point), nameof(followtheAlpha.omega), nameof(followtheAlpha.msg)],
+
+        // the extras: shop screens, title menu, play area
+        [typeof(BIKESelection)] =
+        [
+            nameof(BIKESelection.uiCamera), nameof(BIKESelection.buttonRenders), nameof(BIKESelection.buyTexture),
+            nameof(BIKESelection.playTexture), nameof(BIKESelection.buyButton), nameof(BIKESelection.playButton),
+            nameof(BIKESelection.buyPopUp), nameof(BIKESelection.InAPPMenu), nameof(BIKESelection.modeSelection),
+            nameof(BIKESelection.menuObj), nameof(BIKESelection.BIKEMeshObjs), nameof(BIKESelection.BIKESpeedDisplayText),
+            nameof(BIKESelection.BIKEPriceDisplayText), nameof(BIKESelection.headingText),
+        ],
+        [typeof(GunSelection)] =
+        [
+            nameof(GunSelection.uiCamera), nameof(GunSelection.buttonRenders), nameof(GunSelection.buttonTexture),
+            nameof(GunSelection.buyButton), nameof(GunSelection.playButton), nameof(GunSelection.buygun),
+            nameof(GunSelection.InAPPMenu), nameof(GunSelection.loadingLevelObj), nameof(GunSelection.menuObj),
+            nameof(GunSelection.GunMeshObjs), nameof(GunSelection.GunSpeedDisplayText), nameof(GunSelection.GunPriceDisplayText),
+            nameof(GunSelection.headingText),
+        ],
+        [typeof(buyPopUP_Script)] = [nameof(buyPopUP_Script.costText), nameof(buyPopUP_Script.BIKESelectionMenu), nameof(buyPopUP_Script.uiCamera)],
+        [typeof(BuyGun)] = [nameof(BuyGun.costText), nameof(BuyGun.GunSelectionMenu), nameof(BuyGun.uiCamera)],
+        [typeof(InappPurchases)] = [nameof(InappPurchases.bikeSelectionMenu), nameof(InappPurchases.uiCamera)],
+        [typeof(freeCoinsADpromotion)] =
+        [
+            nameof(freeCoinsADpromotion.showCointainer), nameof(freeCoinsADpromotion.notAvailContainer),
+            nameof(freeCoinsADpromotion.BIKESelectionMenu), nameof(freeCoinsADpromotion.uiCamera),
+        ],
+        [typeof(levelSelection)] = [nameof(levelSelection.uiCamera), nameof(levelSelection.BIKESelection), nameof(levelSelection.modeSelection)],
+        [typeof(mode_Selection)] = [nameof(mode_Selection.uiCamera), nameof(mode_Selection.levelSelection), nameof(mode_Selection.LadingSpin)],
+        [typeof(SoundController)] =
+        [
+            nameof(SoundController.Slider), nameof(SoundController.clickSound), nameof(SoundController.BIKECrashSound),
+            nameof(SoundController.BrakeSound), nameof(SoundController.coinHitSound), nameof(SoundController.pickUpSound),
+            nameof(SoundController.audioSources), nameof(SoundController.boostAudioControl), nameof(SoundController.BgSoundsObj),
+        ],
+        [typeof(PurchaseItems)] =
+        [
+            nameof(PurchaseItems.Cam), nameof(PurchaseItems.insufficentCoins), nameof(PurchaseItems.mainmenu), nameof(PurchaseItems.Storemenu),
+            nameof(PurchaseItems.NitrousCountTxt), nameof(PurchaseItems.WeaponCountTxt), nameof(PurchaseItems.MagnetPower1),
+            nameof(PurchaseItems.MagnetPower2), nameof(PurchaseItems.MagnetPower3), nameof(PurchaseItems.MagnetPower4),
+            nameof(PurchaseItems.BuyNitrousRender), nameof(PurchaseItems.BuyMagnetRender), nameof(PurchaseItems.BuyWeaponRender),
+            nameof(PurchaseItems.BackRender), nameof(PurchaseItems.BuyNitrousTexture), nameof(PurchaseItems.BuyMagnetTexture),
+            nameof(PurchaseItems.BuyWeaponTime), nameof(PurchaseItems.BackTexture), nameof(PurchaseItems.alert_successful),
+            nameof(PurchaseItems.alert_failed),
+        ],
+        [typeof(MenuScript)] = [nameof(MenuScript.sound)],
+        [typeof(ExtrasMenu)] = [nameof(ExtrasMenu.vehicles), nameof(ExtrasMenu.guns), nameof(ExtrasMenu.powerUps), nameof(ExtrasMenu.freeCoins)],
+        [typeof(objectcounts)] = [nameof(objectcounts.soundtest)],
+        [typeof(star)] = [nameof(star.cube)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>
@@ -76,6 +124,17 @@ public static class SceneWiredFields
         [(typeof(ActiveObjects), nameof(ActiveObjects.initCamPos))] = Levels,
         [(typeof(GuiController), nameof(GuiController.movejoystick))] = 2,
         [(typeof(GuiController), nameof(GuiController.message))] = Levels,
+        [(typeof(BIKESelection), nameof(BIKESelection.BIKEMeshObjs))] = 6,
+        [(typeof(BIKESelection), nameof(BIKESelection.buttonRenders))] = 4,
+        [(typeof(BIKESelection), nameof(BIKESelection.buyTexture))] = 2,
+        [(typeof(BIKESelection), nameof(BIKESelection.playTexture))] = 2,
+        [(typeof(GunSelection), nameof(GunSelection.GunMeshObjs))] = 4,
+        [(typeof(GunSelection), nameof(GunSelection.buttonRenders))] = 5,
+        [(typeof(GunSelection), nameof(GunSelection.buttonTexture))] = 2,
+        [(typeof(SoundController), nameof(SoundController.audioSources))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BuyNitrousTexture))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BuyMagnetTexture))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BackTexture))] = 2,
     };
 
     static int Levels => PackTrail.Scenes.Levels.Count;

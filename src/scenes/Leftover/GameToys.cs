@@ -22,26 +22,27 @@ public static class GameToys
             barrel.Add<InstantiateBarrel>();
         }
 
+        // The car's side clips each loose toy, so it is pushed aside rather than ahead of the car.
         for (int i = 0; i < 4; i++)
         {
-            var box = Body(s, "Box", new Vector3(-1.6f + i * 1.1f, 0.01f, 46f), ModelKind.Cube, new Vector3(1f), new Color(0.75f, 0.55f, 0.3f));
+            var box = Body(s, "Box", new Vector3(i % 2 == 0 ? -1.35f : 1.35f, 0.01f, 46f + i / 2 * 4f), ModelKind.Cube, new Vector3(1f), new Color(0.75f, 0.55f, 0.3f));
             box.Tag = "Box";
             box.Add<CubeMovement>();
         }
 
-        var ball = s.Create("Ball", new Vector3(0.5f, 0.6f, 60f));
+        var ball = s.Create("Ball", new Vector3(1.4f, 0.01f, 60f));
         ball.Add<Model>(m => { m.Kind = ModelKind.Sphere; m.Size = new Vector3(1.2f); m.Tint = new Color(0.95f, 0.3f, 0.25f); });
         ball.Add<SphereCollider>(c => { c.Radius = 0.6f; c.Center = new Vector3(0, 0.6f, 0); });
         ball.Add<Rigidbody>(r => { r.UseGravity = false; r.Drag = 1.5f; });
         ball.Add<Ball>();
         ball.Add<ResetPosition_Script>();
 
-        var crate = Body(s, "Crate", new Vector3(-0.5f, 0.01f, 76f), ModelKind.Cube, new Vector3(1.4f), new Color(0.55f, 0.42f, 0.28f));
+        var crate = Body(s, "Crate", new Vector3(-1.5f, 0.01f, 74f), ModelKind.Cube, new Vector3(1.4f), new Color(0.55f, 0.42f, 0.28f));
         crate.Add<LoadObject>();
 
-        var cube = s.Create("StarCube", new Vector3(0, 4f, 90f));
+        var cube = s.Create("StarCube", new Vector3(0, 4f, 92f));
         cube.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(1.5f); m.Tint = new Color(1f, 0.9f, 0.3f); });
-        var star = Body(s, "Star", new Vector3(0.3f, 0.01f, 90f), ModelKind.Star, new Vector3(1f, 1.6f, 0.5f), Color.White);
+        var star = Body(s, "Star", new Vector3(1.3f, 0.01f, 86f), ModelKind.Star, new Vector3(1f, 1.6f, 0.5f), Color.White);
         star.Add<star>(x => x.cube = cube);
 
         var sound = s.Create("sound", new Vector3(8f, 0, 10f));

@@ -29,9 +29,9 @@ public static class GunShowroomScreen
         var renders = new Model[5];
         renders[0] = ShopKit.Button(s, screen, "next", ">", 6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
         renders[1] = ShopKit.Button(s, screen, "previous", "<", -6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
-        renders[2] = ShopKit.Button(s, screen, "play", "PLAY", 3.2f, -2.6f, ShopKit.Go).GetComponent<Model>()!;
-        renders[3] = ShopKit.Button(s, screen, "buyGUN", "BUY", 3.2f, -2.6f, ShopKit.Gold).GetComponent<Model>()!;
-        renders[4] = ShopKit.Button(s, screen, "wwq", "INFO", -3.2f, -2.6f, ShopKit.Calm).GetComponent<Model>()!;
+        renders[2] = ShopKit.Button(s, screen, "play", "PLAY", 3.2f, -1.9f, ShopKit.Go).GetComponent<Model>()!;
+        renders[3] = ShopKit.Button(s, screen, "buyGUN", "BUY", 3.2f, -1.9f, ShopKit.Gold).GetComponent<Model>()!;
+        renders[4] = ShopKit.Button(s, screen, "wwq", "INFO", -3.2f, -1.9f, ShopKit.Calm).GetComponent<Model>()!;
         renders[3].GameObject.SetActive(false);
 
         var spinner = shop.GunSpinner;

@@ -12,12 +12,12 @@ public sealed class ExtrasRun
     public readonly World World;
     public readonly MemorySettings Settings = new();
 
-    public ExtrasRun(string scene, Action<MemorySettings> stored = null, bool developerMode = false)
+    public ExtrasRun(string scene, Action<MemorySettings> stored = null, bool developerMode = false, LogLevel log = LogLevel.Debug)
     {
         GameStatics.Reset();
         Settings.SetInt(adsinitialize.ConsentKey, adsinitialize.ConsentYes);   // the advert question was answered before
         stored?.Invoke(Settings);
-        World = GameSetup.CreateWorld(new GameOptions { DeveloperMode = developerMode }, Input, Settings, new DebugLog { Level = LogLevel.Debug });
+        World = GameSetup.CreateWorld(new GameOptions { DeveloperMode = developerMode }, Input, Settings, new DebugLog { Level = log });
         World.RethrowBehaviourErrors = true;
         World.Scenes.LoadNow(scene);
         World.Run(1);

@@ -1,0 +1,88 @@
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Desktop.Tests.Cli;
+
+/// <summary>Fault drills on the program itself, in child processes: two copies on one folder, signals, a folder
+/// that cannot be written, no display. Each child is bounded in time and killed if it overstays.</summary>
+public sealed class ProgramDrillTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("packtrail-drill-").FullName;
+    string Data => Path.Combine(dir, "data");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    string Script(string name, string text)
+    {
+        var p = Path.Combine(dir, name);
+        File.WriteAllText(p, text);
+        return p;
+    }
+
+    [Theory]
+    [InlineData(2, 130)]
+    [InlineData(15, 143)]
+    public void A_second_copy_is_refused_and_a_signal_ends_the_first_with_its_state_and_progress_kept(int signal, int exit)
+    {
+        var log = Path.Combine(dir, "first.log");
+        var state = Path.Combine(dir, "state.json");
+        using var first = new GameProcess(new[] { "--headless", "--data-dir", Data, "--log-out", log, "--state-out", state,
+            "--script", Script("long.script", "set TotalCoins 850\nscreenshot running\nframes 100000000") });
+        Assert.True(first.WaitFor(log, "screenshot 'running'"), "the first copy did not start: " + first.Error);
+
+        var (code, error) = GameProcess.Run("--headless", "--data-dir", Data, "--script", Script("second.script", "set TotalCoins 1"));
+        Assert.Equal(2, code);
+        Assert.Contains("another copy of the game is using the data folder", error);
+
+        first.Signal(signal);
+        Assert.Equal(exit, first.Exit(30));
+        Assert.Contains("\"TotalCoins\": 850", File.ReadAllText(state));
+        Assert.Equal(0, GameProcess.Run("--headless", "--data-dir", Data, "--script", Script("check.script", "expect setting TotalCoins == 850")).code);
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_runs_on_what_it_holds_says_so_and_changes_nothing()
+    {
+        using (var store = SqliteSettings.Open(DataFolder.SettingsFile(Data))) store.SetInts(("TotalCoins", 850), ("Level2", 1));
+        var before = Snapshot(Data);
+        var script = Script("ro.script", "expect setting TotalCoins == 850\nset TotalCoins 900\nexpect setting TotalCoins == 900");
+        // Root ignores permission bits, so as root the child drops to an unprivileged user for whom they bind.
+        bool root = Environment.UserName == "root";
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(dir, readOnly);
+        File.SetUnixFileMode(Data, readOnly);
+        try
+        {
+            using var game = new GameProcess(new[] { "--headless", "--data-dir", Data, "--script", script }, asUser: root ? 65534 : null);
+            int code = game.Exit();
+            Assert.True(code == 0, game.Error);
+            Assert.Contains("progress will not be saved: " + Data, game.Error);
+        }
+        finally
+        {
+            File.SetUnixFileMode(Data, readOnly | UnixFileMode.UserWrite);
+            File.SetUnixFileMode(dir, readOnly | UnixFileMode.UserWrite);
+        }
+        Assert.Equal(before, Snapshot(Data));
+        Assert.Equal(850, SqliteSettings.ReadCopy(DataFolder.SettingsFile(Data))["TotalCoins"]);
+    }
+
+    static string Snapshot(string folder) => string.Join("\n", Directory.GetFiles(folder).Order()
+        .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}"));
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4242", "cannot connect to the X display ':4242'")]
+    public void Without_a_display_the_window_run_says_what_is_missing_and_how_to_run_instead(string display, string says)
+    {
+        using var game = new GameProcess(new[] { "--data-dir", Data }, new Dictionary<string, string> { ["DISPLAY"] = display });
+        Assert.Equal(2, game.Exit());
+        Assert.Contains(says, game.Error);
+        Assert.Contains("--headless", game.Error);
+    }
+}

@@ -13,6 +13,7 @@ sealed class NoticeRenderer
     // The lines as fitted to the strip, worked out again only when the notices or the window's width change, so
     // a frame draws without allocating.
     readonly List<string> fitted = new();
+    int fittedNotices;
     float fittedRoom;
 
     public NoticeRenderer(Fonts fonts) => this.fonts = fonts;
@@ -22,22 +23,37 @@ sealed class NoticeRenderer
         if (notices.Count == 0) return;
         float px = MathF.Max(12f, 18f * scale), pad = 8f * scale, line = px * 1.3f;
         float boxWidth = MathF.Min(width - 2 * pad, 1100f * scale);
-        float boxHeight = notices.Count * line + 2 * pad;
-        float x = (width - boxWidth) / 2f, y = height - boxHeight - 12f * scale;
-        Raylib.DrawRectangleRounded(new Rectangle(x, y, boxWidth, boxHeight), 0.2f, 8, new Color(20, 20, 24, 215));
         float room = boxWidth - 2 * pad;
-        if (fitted.Count != notices.Count || fittedRoom != room)
+        if (fittedNotices != notices.Count || fittedRoom != room)
         {
             fitted.Clear();
-            for (int i = 0; i < notices.Count; i++) fitted.Add(Fit(notices[i], room, px));
+            foreach (var notice in notices) Wrap(notice, room, px);
+            fittedNotices = notices.Count;
             fittedRoom = room;
         }
+        float boxHeight = fitted.Count * line + 2 * pad;
+        float x = (width - boxWidth) / 2f, y = height - boxHeight - 12f * scale;
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, boxWidth, boxHeight), 0.2f, 8, new Color(20, 20, 24, 215));
         for (int i = 0; i < fitted.Count; i++)
             fonts.Draw(fitted[i], new Vector2(x + pad, y + pad + i * line), px, new Color(255, 214, 120, 255));
     }
 
-    // A long path is cut in the middle of the line rather than run off the strip.
-    string Fit(string text, float room, float px)
+    // Word by word onto as many lines as the notice needs, so a path is shown whole; a single word wider than
+    // the strip (a very long path) is cut in its middle.
+    void Wrap(string text, float room, float px)
+    {
+        var current = "";
+        foreach (var word in text.Split(' '))
+        {
+            var tried = current.Length == 0 ? word : current + " " + word;
+            if (fonts.Measure(tried, px).X <= room || current.Length == 0) { current = tried; continue; }
+            fitted.Add(Cut(current, room, px));
+            current = word;
+        }
+        if (current.Length > 0) fitted.Add(Cut(current, room, px));
+    }
+
+    string Cut(string text, float room, float px)
     {
         if (fonts.Measure(text, px).X <= room) return text;
         int keep = text.Length;

@@ -54,5 +54,5 @@ public static class DisplayCheck
     }
 
     /// <summary>What to tell someone who has no display.</summary>
-    public const string HowToRunInstead = "run with --headless to play without a window (scripts, tests), or start the window under a virtual display: xvfb-run -a dotnet run --project src/desktop";
+    public const string HowToRunInstead = "run with --headless to play without a window (scripts, tests), or start the window under a virtual display with xvfb-run -a";
 }

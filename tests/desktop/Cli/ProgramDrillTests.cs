@@ -5,6 +5,7 @@ namespace PackTrail.Desktop.Tests.Cli;
 
 /// <summary>Fault drills on the program itself, in child processes: two copies on one folder, signals, a folder
 /// that cannot be written, no display. Each child is bounded in time and killed if it overstays.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class ProgramDrillTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("packtrail-drill-").FullName;
@@ -45,6 +46,25 @@ public sealed class ProgramDrillTests : IDisposable
     }
 
     [Fact]
+    public void Two_copies_starting_at_once_on_a_damaged_store_set_it_aside_once_and_keep_the_fresh_one()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(DataFolder.SettingsFile(Data), "scribbled over");
+        var script = Script("both.script", "set TotalCoins 5\nframes 60");
+        var copies = new[] { new GameProcess(new[] { "--headless", "--data-dir", Data, "--script", script }),
+                             new GameProcess(new[] { "--headless", "--data-dir", Data, "--script", script }) };
+        var codes = copies.Select(c => c.Exit()).ToArray();
+        var errors = string.Join("\n", copies.Select(c => c.Error));
+        foreach (var c in copies) c.Dispose();
+
+        // One ran and the other was refused, or they ran one after the other; never side by side.
+        Assert.True(codes.Contains(0) && codes.All(c => c is 0 or 2), errors);
+        if (codes.Contains(2)) Assert.Contains("another copy of the game is using the data folder", errors);
+        Assert.Single(Directory.GetFiles(Data, "settings.db.damaged-*"));
+        Assert.Equal(5, SqliteSettings.ReadCopy(DataFolder.SettingsFile(Data))["TotalCoins"]);
+    }
+
+    [Fact]
     public void A_read_only_data_folder_runs_on_what_it_holds_says_so_and_changes_nothing()
     {
         using (var store = SqliteSettings.Open(DataFolder.SettingsFile(Data))) store.SetInts(("TotalCoins", 850), ("Level2", 1));
@@ -76,10 +96,14 @@ public sealed class ProgramDrillTests : IDisposable
         .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}"));
 
     [Theory]
-    [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":4242", "cannot connect to the X display ':4242'")]
-    public void Without_a_display_the_window_run_says_what_is_missing_and_how_to_run_instead(string display, string says)
+    [InlineData(false, "DISPLAY is not set")]
+    [InlineData(true, "cannot connect to the X display ':{0}'")]
+    public void Without_a_display_the_window_run_says_what_is_missing_and_how_to_run_instead(bool deadServer, string says)
     {
+        // A display number no X server listens on.
+        int n = Enumerable.Range(4200, 400).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
+        string display = deadServer ? $":{n}" : null;
+        says = string.Format(System.Globalization.CultureInfo.InvariantCulture, says, n);
         using var game = new GameProcess(new[] { "--data-dir", Data }, new Dictionary<string, string> { ["DISPLAY"] = display });
         Assert.Equal(2, game.Exit());
         Assert.Contains(says, game.Error);

@@ -38,7 +38,7 @@ public static class GameRun
         // Checked against the build list before any world (or stored settings) is made.
         if (!GameScenes.Exists(scene))
         {
-            error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+            error.WriteLine($"unknown scene '{ScriptText.Printable(scene)}'; the scenes are {string.Join(", ", GameScenes.Names)}");
             return ScriptResult.BadUsage;
         }
 

@@ -15,12 +15,12 @@ static class WindowLaunch
     {
         // Without a display the window library only warns, and the run then crashes: look first.
         var screen = DisplayCheck.Find(out var problem);
-        if (screen is not { } size)
+        if (problem != null)
         {
             error.WriteLine($"packtrail: {problem}; {DisplayCheck.HowToRunInstead}");
             return ScriptResult.BadUsage;
         }
-        if (!fullscreen && (width > size.Width || height > size.Height))
+        if (!fullscreen && screen is { } size && (width > size.Width || height > size.Height))
         {
             error.WriteLine($"packtrail: --window {width}x{height} does not fit the screen, which is {size.Width}x{size.Height}; give at most that, or --fullscreen");
             return ScriptResult.BadUsage;

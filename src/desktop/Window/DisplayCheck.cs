@@ -11,12 +11,16 @@ public static class DisplayCheck
 {
     public readonly record struct Screen(int Width, int Height);
 
-    /// <summary>The screen of the display named in DISPLAY, or null with the reason in <paramref name="problem"/>.</summary>
+    /// <summary>
+    /// The screen of the display named in DISPLAY, or null: with the reason in <paramref name="problem"/> when
+    /// there is no display, without one where the system is not asked this way (not Linux).
+    /// </summary>
     public static Screen? Find(out string? problem) => Find(Environment.GetEnvironmentVariable("DISPLAY"), out problem);
 
     public static Screen? Find(string? display, out string? problem)
     {
         problem = null;
+        if (!OperatingSystem.IsLinux()) return null;
         if (string.IsNullOrWhiteSpace(display))
         {
             problem = "no display: DISPLAY is not set, and the window needs an X11 display";

@@ -64,21 +64,26 @@ public sealed class ProgramDrillTests : IDisposable
         Assert.Equal(5, SqliteSettings.ReadCopy(DataFolder.SettingsFile(Data))["TotalCoins"]);
     }
 
-    [Fact]
-    public void A_read_only_data_folder_runs_on_what_it_holds_says_so_and_changes_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_that_cannot_be_written_runs_on_what_it_holds_says_so_and_changes_nothing(bool readOnlyFolder)
     {
         using (var store = SqliteSettings.Open(DataFolder.SettingsFile(Data))) store.SetInts(("TotalCoins", 850), ("Level2", 1));
         var before = Snapshot(Data);
         var script = Script("ro.script", "expect setting TotalCoins == 850\nset TotalCoins 900\nexpect setting TotalCoins == 900");
         // Root ignores permission bits, so as root the child drops to an unprivileged user for whom they bind.
         bool root = Environment.UserName == "root";
+        const int nobody = 65534;
         const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
             | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
         File.SetUnixFileMode(dir, readOnly);
-        File.SetUnixFileMode(Data, readOnly);
+        if (readOnlyFolder) File.SetUnixFileMode(Data, readOnly);
+        else if (root) Chown(Data, nobody);   // the folder is the player's to write; the file is not
+        else File.SetUnixFileMode(DataFolder.SettingsFile(Data), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         try
         {
-            using var game = new GameProcess(new[] { "--headless", "--data-dir", Data, "--script", script }, asUser: root ? 65534 : null);
+            using var game = new GameProcess(new[] { "--headless", "--data-dir", Data, "--script", script }, asUser: root ? nobody : null);
             int code = game.Exit();
             Assert.True(code == 0, game.Error);
             Assert.Contains("progress will not be saved: " + Data, game.Error);
@@ -89,10 +94,19 @@ public sealed class ProgramDrillTests : IDisposable
             File.SetUnixFileMode(dir, readOnly | UnixFileMode.UserWrite);
         }
         Assert.Equal(before, Snapshot(Data));
+        Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
         Assert.Equal(850, SqliteSettings.ReadCopy(DataFolder.SettingsFile(Data))["TotalCoins"]);
     }
 
-    static string Snapshot(string folder) => string.Join("\n", Directory.GetFiles(folder).Order()
+    static void Chown(string path, int user)
+    {
+        using var p = System.Diagnostics.Process.Start("chown", new[] { $"{user}:{user}", path });
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    // The store's files: a folder the player may write also gets the lock file and the log.
+    static string Snapshot(string folder) => string.Join("\n", Directory.GetFiles(folder, "settings.db*").Order()
         .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}"));
 
     [Theory]

@@ -92,6 +92,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     {
         GpuLimit = GpuLimits.MaxFrameSize();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        world.Log.Info($"graphics: frames up to {GpuLimit}x{GpuLimit}, the window is {w}x{h}");
         if (GpuLimit <= 0 || (w <= GpuLimit && h <= GpuLimit)) return;
         Warn($"the window of {w}x{h} is larger than the graphics driver can draw ({GpuLimit}x{GpuLimit}); it is made smaller");
         Raylib.SetWindowSize(Math.Min(w, GpuLimit), Math.Min(h, GpuLimit));

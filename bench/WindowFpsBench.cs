@@ -16,6 +16,8 @@ public class WindowFpsBench
 {
     World world;
     WindowHost host;
+    // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
+    readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
     [Params("Gallery", "GamePlay", "Hunt", "Forest")]
     public string Scene;
@@ -24,7 +26,7 @@ public class WindowFpsBench
     public void Setup()
     {
         bool hunt = Scene == "Hunt";
-        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? 3 : null });
+        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? 3 : null, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
@@ -39,5 +41,10 @@ public class WindowFpsBench
     public void Frame() => host.StepFrame();
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup()
+    {
+        host.Dispose();
+        world.Log.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
 }

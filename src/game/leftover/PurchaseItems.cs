@@ -52,16 +52,14 @@ public class PurchaseItems : Behaviour
             case "BuyNitrous":
                 if (wallet.getCoinCount() < NitrousCost) { Answer(false, logNo: true); break; }
                 if (Settings.GetInt(StoredKeys.NitrousCount, 0) == NitrousLimit) return false;
-                NitrousCountTxt.Text = Decimal(StoredProgress.Add(Settings, StoredKeys.NitrousCount, 10));
-                wallet.deductCoins(NitrousCost);
+                NitrousCountTxt.Text = Decimal(Stock(wallet, StoredKeys.NitrousCount, 10, NitrousCost));
                 Log.Info("yes");
                 Answer(true);
                 break;
             case "BuyWeaponTime":
                 if (wallet.getCoinCount() < WeaponCost) { Answer(false); break; }
                 if (Settings.GetInt(StoredKeys.WeaponCount, 0) == WeaponLimit) return false;
-                WeaponCountTxt.Text = Decimal(StoredProgress.Add(Settings, StoredKeys.WeaponCount, 5));
-                wallet.deductCoins(WeaponCost);
+                WeaponCountTxt.Text = Decimal(Stock(wallet, StoredKeys.WeaponCount, 5, WeaponCost));
                 Answer(true);
                 break;
             case "BackBtn":
@@ -71,12 +69,18 @@ public class PurchaseItems : Behaviour
                 if (wallet.getCoinCount() < MagnetCost || Settings.GetInt(StoredKeys.MagnetCount, 0) > MagnetTop - 1) { Answer(false, logNo: true); break; }
                 Log.Info("Magnet activated");
                 Answer(true);
-                int level = StoredProgress.Add(Settings, StoredKeys.MagnetCount, 1);
-                wallet.deductCoins(MagnetCost);
-                ShowMagnets(level);
+                ShowMagnets(Stock(wallet, StoredKeys.MagnetCount, 1, MagnetCost));
                 break;
         }
         return true;
+    }
+
+    // The stock and its price are written together: never one without the other.
+    int Stock(TotalCoins wallet, string key, int amount, int price)
+    {
+        int stock = StoredProgress.Plus(Settings, key, amount);
+        wallet.Buy(key, stock, price);
+        return stock;
     }
 
     void Press(Vector2 position)

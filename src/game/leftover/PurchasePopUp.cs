@@ -17,9 +17,8 @@ public static class PurchasePopUp
         world.Log.Info($"{popUp.Name}    {name}");
         if (name == "YES")
         {
-            world.Settings.SetInt(ownedKey, 1);
             world.Log.Info($"{index}");
-            TotalCoins.staticInstance.deductCoins(price);
+            TotalCoins.staticInstance.Buy(ownedKey, 1, price);
         }
         else if (name != "NO") return;
         Showroom.HandOver(popUp.GameObject, showroom);

@@ -62,6 +62,23 @@ public class PaymentKillTests
         Assert.Equal(bought ? 9000 : 12000, disk[StoredKeys.TotalCoins]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_kill_during_a_shop_purchase_keeps_the_item_and_its_price_together(int commitsBeforeKill)
+    {
+        var store = new KilledStore(commitsBeforeKill);
+        store.Seed(StoredKeys.TotalCoins, 5000);
+        TotalCoins wallet = null;
+        _ = new Fixture(s => wallet = s.Create("Wallet").Add<TotalCoins>(w => w.coinsTxt = s.Create("Coins").Add<Text3D>()), store);
+        wallet.Buy(StoredKeys.NitrousCount, 10, 1500);
+
+        Assert.Equal(3500, store.GetInt(StoredKeys.TotalCoins));
+        var disk = store.Disk.Snapshot();
+        bool kept = disk.GetValueOrDefault(StoredKeys.NitrousCount) == 10;
+        Assert.Equal(kept ? 3500 : 5000, disk[StoredKeys.TotalCoins]);
+    }
+
     static bool Same(IReadOnlyDictionary<string, int> a, IReadOnlyDictionary<string, int> b)
         => a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && v == kv.Value);
 }

@@ -56,11 +56,11 @@ public static class GalleryScene
         // the other two wolves on sale, in a row of their own at the back
         Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(0.5f * Spacing, 0, 4 * Spacing));
         Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(2.5f * Spacing, 0, 4 * Spacing));
-        // the pack's other animals: a rival, the omega, a den dog
-        Place(scene, terrain, ModelKind.Wolf, "Rival", new Vector3(-2.5f * Spacing, 0, 4 * Spacing));
-        Place(scene, terrain, ModelKind.Wolf, "Omega", new Vector3(-1.5f * Spacing, 0, 4 * Spacing));
-        Place(scene, terrain, ModelKind.Wolf, "Dog", new Vector3(-0.5f * Spacing, 0, 4 * Spacing));
-        StairSitter(scene, terrain, new Vector3(1.5f * Spacing, 0, 4 * Spacing));
+        // the pack's other animals (a rival, the omega, a den dog) and someone sitting on a step, in a row in front
+        Place(scene, terrain, ModelKind.Wolf, "Rival", new Vector3(-1.5f * Spacing, 0, -Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Omega", new Vector3(-0.5f * Spacing, 0, -Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Dog", new Vector3(0.5f * Spacing, 0, -Spacing));
+        StairSitter(scene, terrain, new Vector3(1.5f * Spacing, 0, -Spacing));
 
         var torchLight = scene.FindAny("Gallery Torch");
         if (torchLight != null)

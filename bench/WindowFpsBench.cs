@@ -9,7 +9,8 @@ namespace PackTrail.Bench;
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
-/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start".
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival" and
+/// "Pack" are levels 2, 4 and 10 in play the same way.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -19,14 +20,17 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Pack", "Forest")]
     public string Scene;
+
+    // The scenes that are a level in play, and their level index.
+    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Pack"] = 10 };
 
     [GlobalSetup]
     public void Setup()
     {
-        bool hunt = Scene == "Hunt";
-        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? 3 : null, DataDir = dataDir }, settings: new MemorySettings());
+        bool hunt = InPlay.TryGetValue(Scene, out int level);
+        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? level : null, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });

@@ -111,6 +111,17 @@ public static class SceneWiredFields
         [typeof(ExtrasMenu)] = [nameof(ExtrasMenu.vehicles), nameof(ExtrasMenu.guns), nameof(ExtrasMenu.powerUps), nameof(ExtrasMenu.freeCoins)],
         [typeof(objectcounts)] = [nameof(objectcounts.soundtest)],
         [typeof(star)] = [nameof(star.cube)],
+        [typeof(omegaWalking)] = [nameof(omegaWalking.target1), nameof(omegaWalking.target2), nameof(omegaWalking.target3), nameof(omegaWalking.target4)],
+        [typeof(FedInFedOut)] =
+        [
+            nameof(FedInFedOut.fedInOut), nameof(FedInFedOut.joystick), nameof(FedInFedOut.jumpbutton), nameof(FedInFedOut.destinationHeart),
+        ],
+        [typeof(runOmega)] = [nameof(runOmega.dpoint)],
+        [typeof(followOmega)] = [nameof(followOmega.Omega)],
+        [typeof(wolfsFight)] = [nameof(wolfsFight.followPoint), nameof(wolfsFight.AlphaPower), nameof(wolfsFight.audioClip)],
+        [typeof(DogMoveAround)] = [nameof(DogMoveAround.target1), nameof(DogMoveAround.target2)],
+        [typeof(DogBarkingSound)] = [nameof(DogBarkingSound.barking)],
+        [typeof(LookatScript)] = [nameof(LookatScript.target)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>
@@ -135,6 +146,9 @@ public static class SceneWiredFields
         [(typeof(PurchaseItems), nameof(PurchaseItems.BuyNitrousTexture))] = 2,
         [(typeof(PurchaseItems), nameof(PurchaseItems.BuyMagnetTexture))] = 2,
         [(typeof(PurchaseItems), nameof(PurchaseItems.BackTexture))] = 2,
+        [(typeof(wolfsFight), nameof(wolfsFight.audioClip))] = 3,
+        [(typeof(DogBarkingSound), nameof(DogBarkingSound.barking))] = 2,
+        [(typeof(LookatScript), nameof(LookatScript.target))] = 20,
     };
 
     static int Levels => PackTrail.Scenes.Levels.Count;

@@ -16,6 +16,12 @@ public static class SoundBank
     public static readonly AudioClip Elephant = new("elephant", 2.0f);
     public static readonly AudioClip Ambience = new("ambience", 8.0f);
     public static readonly AudioClip Howl = new("howl", 2.5f);
+    /// <summary>The wolf's nose at work: short sniffs in a loop.</summary>
+    public static readonly AudioClip Sniff = new("sniff", 1.6f);
+    /// <summary>A two-tone alarm: the stranger has been found and runs.</summary>
+    public static readonly AudioClip Alarm = new("alarm", 1.4f);
+    /// <summary>The stranger's cry as the wolf brings him down.</summary>
+    public static readonly AudioClip Cry = new("cry", 1.0f);
 
-    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl };
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl, Sniff, Alarm, Cry };
 }

@@ -9,7 +9,8 @@ namespace PackTrail.Bench;
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
-/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start".
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Town" is the town
+/// checkpoint in play, the wolf sniffing at the barrier so the cars move on while the people walk.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -17,14 +18,14 @@ public class WindowFpsBench
     World world;
     WindowHost host;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Town", "Forest")]
     public string Scene;
 
     [GlobalSetup]
     public void Setup()
     {
-        bool hunt = Scene == "Hunt";
-        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? 3 : null });
+        bool town = Scene == "Town", hunt = Scene == "Hunt" || town;
+        world = GameSetup.CreateWorld(new GameOptions { Level = town ? 11 : hunt ? 3 : null });
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
@@ -33,6 +34,10 @@ public class WindowFpsBench
         var refused = world.Ui.Click("Start");
         if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
         for (int i = 0; i < 120; i++) host.StepFrame();
+        if (!town) return;
+        // The wolf at the car check: the first car is let through while the frames are measured.
+        var wolf = world.Find("Player") ?? throw new InvalidOperationException("no wolf in play");
+        wolf.Transform.Position = (world.Find("CheckPad") ?? throw new InvalidOperationException("no car check")).Transform.Position;
     }
 
     [Benchmark]

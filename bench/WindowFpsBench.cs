@@ -10,7 +10,8 @@ namespace PackTrail.Bench;
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
 /// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival" and
-/// "Pack" are levels 2, 4 and 10 in play the same way.
+/// "Pack" are levels 2, 4 and 10 in play the same way; "Town" is the town checkpoint in play, the wolf sniffing at
+/// the barrier so the cars move on while the people walk.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -20,11 +21,11 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Pack", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Pack", "Town", "Forest")]
     public string Scene;
 
     // The scenes that are a level in play, and their level index.
-    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Pack"] = 10 };
+    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Pack"] = 10, ["Town"] = 11 };
 
     [GlobalSetup]
     public void Setup()
@@ -39,6 +40,10 @@ public class WindowFpsBench
         var refused = world.Ui.Click("Start");
         if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
         for (int i = 0; i < 120; i++) host.StepFrame();
+        if (Scene != "Town") return;
+        // The wolf at the car check: the first car is let through while the frames are measured.
+        var wolf = world.Find("Player") ?? throw new InvalidOperationException("no wolf in play");
+        wolf.Transform.Position = (world.Find("CheckPad") ?? throw new InvalidOperationException("no car check")).Transform.Position;
     }
 
     [Benchmark]

@@ -30,6 +30,9 @@ public static class SoundSynth
             case "bite": Bite(s, rng); break;
             case "yelp": Yelp(s); break;
             case "yip": Yip(s, rng); break;
+            case "sniff": Sniff(s, rng); break;
+            case "alarm": Alarm(s); break;
+            case "cry": Cry(s, rng); break;
             default: Blip(s, 660f, 0.08f); break;
         }
         Finish(s, Loudness(name));
@@ -39,7 +42,7 @@ public static class SoundSynth
     /// <summary>How loud each sound peaks: background and interface sounds sit lower than the animals.</summary>
     public static float Loudness(string name) => name switch
     {
-        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, _ => Peak,
+        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, "sniff" => 0.3f, "alarm" => 0.32f, _ => Peak,
     };
 
     static float T(int i) => i / (float)Rate;
@@ -205,6 +208,41 @@ public static class SoundSynth
     {
         Sweep(s, rng, (_, k) => 760f - 500f * k, p => Harmonics(p, 0.7f, 0.35f, 0.15f), 0.15f, 0.006f);
         LowPass(s, 0.4f);
+    }
+
+    // Quick breaths of airy noise through the nose, three to a burst.
+    static void Sniff(float[] s, Random rng)
+    {
+        float len = T(s.Length);
+        for (float start = 0.05f; start < len - 0.12f; start += 0.5f)
+            for (int k = 0; k < 3; k++)
+            {
+                float cs = start + k * 0.11f;
+                for (int i = (int)(cs * Rate); i < s.Length && i < (cs + 0.07f) * Rate; i++)
+                    s[i] += (float)(rng.NextDouble() * 2 - 1) * Env(T(i) - cs, 0.015f, 0.07f);
+            }
+        LowPass(s, 0.45f);
+        LowPass(s, 0.6f);
+    }
+
+    // Two soft tones taking turns, like a distant siren.
+    static void Alarm(float[] s)
+    {
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float f = ((int)(t / 0.35f) & 1) == 0 ? 660f : 880f;
+            s[i] = (MathF.Sin(2 * MathF.PI * f * t) * 0.7f + MathF.Sin(4 * MathF.PI * f * t) * 0.15f) * Env(t, 0.02f, len);
+        }
+        LowPass(s, 0.4f);
+    }
+
+    // A man's cry falling away.
+    static void Cry(float[] s, Random rng)
+    {
+        Sweep(s, rng, (t, k) => 240f - 110f * k + 5f * MathF.Sin(t * 28f), p => Harmonics(p, 0.6f, 0.35f, 0.25f), 0.05f, 0.03f);
+        LowPass(s, 0.3f);
     }
 
     /// <summary>

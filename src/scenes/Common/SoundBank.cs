@@ -22,6 +22,12 @@ public static class SoundBank
     public static readonly AudioClip Yelp = new("yelp", 0.9f);
     /// <summary>A dog's short high bark.</summary>
     public static readonly AudioClip Yip = new("yip", 0.4f);
+    /// <summary>The wolf's nose at work: short sniffs in a loop.</summary>
+    public static readonly AudioClip Sniff = new("sniff", 1.6f);
+    /// <summary>A two-tone alarm: the stranger has been found and runs.</summary>
+    public static readonly AudioClip Alarm = new("alarm", 1.4f);
+    /// <summary>The stranger's cry as the wolf brings him down.</summary>
+    public static readonly AudioClip Cry = new("cry", 1.0f);
 
-    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl, Bite, Yelp, Yip };
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl, Bite, Yelp, Yip, Sniff, Alarm, Cry };
 }

@@ -37,6 +37,10 @@ static class HudControls
         var attack2 = Button(s, "Attack2", controls, "", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Warm,
             _ => anim?.Play("Attack2"), icon: "bite", shortcut: KeyCode.F, active: false);
         attack2.CornerRadius = 70f;
+        // Each level that uses it shows it when its root comes on.
+        for (int i = 0; i < ctx.Levels.Count; i++)
+            if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
+                s.Create("ShowAttack2", ctx.LevelRoots[i]).Add<arroww>(a => a.ar = attack2.GameObject);
 
         gui.GamePlayPanel = panel;
         ctx.GamePlayGroup = controls;

@@ -107,4 +107,24 @@ public class CollisionDetectionTests
         t.StepSeconds(1f);
         Assert.False(GuiController.gameOver);
     }
+
+    [Fact]
+    public void The_enemy_looks_busy_until_flushed_out_then_runs_and_falls_when_caught()
+    {
+        var t = new TownFixture(more: (s, town) => town.Enemy.Add<EnemyRunFlag>());
+        var anim = t.Enemy.GetComponent<Animator>();
+        t.Steps(5);
+        Assert.True(anim.GetBool("IDleTyping"));
+        Assert.False(anim.GetBool("IDleRun"));
+        t.Sniffing.counter = 40f;
+        t.WolfAt(TownFixture.ZoneAt);
+        t.Steps(10);
+        Assert.False(anim.GetBool("IDleTyping"));
+        Assert.True(anim.GetBool("IDleRun"));
+        t.WolfClips.Play("Attack2");
+        CatchUp(t);
+        t.Steps(2);
+        Assert.True(anim.GetBool("IDleDie"));
+        Assert.False(anim.GetBool("IDleRun"));
+    }
 }

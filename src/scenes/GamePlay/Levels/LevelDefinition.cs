@@ -33,6 +33,9 @@ public abstract class LevelDefinition(int index, LevelArea area, LevelStart star
     /// <summary>What the objective panel types when the level starts.</summary>
     public string Objective { get; } = objective;
 
+    /// <summary>Whether the HUD shows the second action, "Attack2" (button and key F), while this level plays.</summary>
+    public virtual bool SecondAction => false;
+
     /// <summary>Fills the level's root with its mission. A level without content keeps just its placements.</summary>
     public virtual void Build(LevelBuild level) { }
 }

@@ -30,4 +30,6 @@ public sealed class GamePlayContext
     /// <summary>The HUD's canvas root.</summary>
     public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
+    /// <summary>What levels add to the wolf itself; the levels are built before the wolf, which runs these once it stands.</summary>
+    public readonly List<Action<GameObject>> WolfParts = new();
 }

@@ -56,6 +56,8 @@ public static class WolfRig
         intro.Transform.Rotation = introAt.Rotation;
         intro.Add<Camera>(c => { c.FieldOfView = 55f; c.Depth = 10f; c.Background = GamePlayWorld.Sky; });
         ctx.IntroCamera = intro;
+
+        foreach (var part in ctx.WolfParts) part(wolf);
     }
 
     /// <summary>Makes a HUD joystick drive the wolf.</summary>

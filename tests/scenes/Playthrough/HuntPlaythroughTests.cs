@@ -1,0 +1,97 @@
+using PackTrail.Platform;
+using PackTrail.Game;
+using PackTrail.Run;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>The hunting levels played from the objective to the end by script, on the real gameplay scene and HUD.</summary>
+[Collection("statics")]
+public class HuntPlaythroughTests
+{
+    static World Play(int level, string script)
+    {
+        var input = new ScriptedInput();
+        var world = GamePlayRun.Load(level, input);
+        var parsed = ScriptParser.Parse(script, out var errors);
+        Assert.Empty(errors);
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+        return world;
+    }
+
+    const string Begin = """
+        frames 2
+        click Start
+        until active Player timeout 5
+        """;
+
+    /// <summary>Runs onto each rabbit in turn and stands on it until it is eaten, then walks into the drop-off.</summary>
+    const string EatEveryRabbitAndDeliver = """
+        repeat until count Rabbit == 0 timeout 150
+          goto Rabbit within 0.5 timeout 40
+          wait 4
+        end
+        until active Cube timeout 2
+        expect active rabit
+        goto Cube within 0.5 timeout 40
+        until flag missionComplete timeout 4
+        expect inactive rabit
+        wait 2.6
+        expect active MissionCompletePanel
+        """;
+
+    [Fact]
+    public void LevelOneIsWonByEatingEveryRabbitAndBringingTheCatchHome()
+    {
+        var world = Play(1, Begin + "\n" + EatEveryRabbitAndDeliver + """
+
+            expect flag gameOver false
+            expect setting SelectLevel == 2
+            expect setting Level3 == 1
+            """);
+        // the countdown never ran: the whole 130 seconds are paid
+        Assert.Equal(1000, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2300, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>
+    const string ChaseTheStag = """
+        goto STAG within 12 timeout 30
+        repeat until log "wolf attack....." timeout 30
+          follow STAG within 1 until near STAG 2.4 timeout 20
+          key tap Space
+          frames 3
+        end
+        """;
+
+    [Fact]
+    public void LevelThreeIsWonByAJumpAttackOnTheFleeingStag()
+    {
+        var world = Play(3, Begin + "\n" + ChaseTheStag + """
+
+            expect flag missionComplete false
+            until inactive STAG timeout 4
+            until flag missionComplete timeout 2
+            expect flag gameOver false
+            wait 2.6
+            expect active MissionCompletePanel
+            """);
+        Assert.Equal(2000 + 600, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void LevelThreeIsLostWhenTheStagReachesItsRefuge()
+    {
+        Play(3, Begin + """
+
+            goto STAG within 12 timeout 30
+            follow STAG within 11 until flag gameOver timeout 40
+            expect field destinationPoint.distance < 2
+            expect flag missionComplete false
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "The stag reached its refuge!"
+            """);
+    }
+}

@@ -22,12 +22,12 @@ public static class Hunting
     /// centre. Its patrol waits for play; its audio source cries out when it is killed.
     /// </summary>
     public static EnemyAI Prey(LevelBuild level, string name, ModelKind kind, Vector3 size, Vector2 at, Vector2[] loop,
-        float speed, float reach, Action<ClipAnimation> clips)
+        float speed, float reach, Action<ClipAnimation> clips, Color? tint = null)
     {
         var scene = level.Scene;
         var animal = scene.Create(name, level.Ground(at.X, at.Y), level.Root);
         animal.Tag = "Enemy";
-        animal.Add<Model>(m => { m.Kind = kind; m.Size = size; });
+        animal.Add<Model>(m => { m.Kind = kind; m.Size = size; m.Tint = tint ?? Color.White; });
         animal.Add<ClipAnimation>(clips);
         animal.Add<NavAgent>(a => { a.Speed = speed; a.AngularSpeed = 360f; a.Radius = 0.3f; });
         animal.Add<SphereCollider>(c => { c.Radius = reach; c.Center = new Vector3(0, size.Y * 0.5f, 0); c.IsTrigger = true; });
@@ -40,7 +40,7 @@ public static class Hunting
     }
 
     /// <summary>A rabbit patrolling a small triangle round a point of the clearing.</summary>
-    public static EnemyAI Rabbit(LevelBuild level, Vector2 at, float radius, float turn)
+    public static EnemyAI Rabbit(LevelBuild level, Vector2 at, float radius, float turn, Color? fur = null)
     {
         var loop = new Vector2[3];
         for (int i = 0; i < 3; i++)
@@ -49,7 +49,7 @@ public static class Hunting
             loop[i] = at + radius * new Vector2(MathF.Sin(a), MathF.Cos(a));
         }
         return Prey(level, "Rabbit", ModelKind.Rabbit, RabbitSize, at, loop, RabbitSpeed, RabbitReach,
-            a => a.AddClip("run", 0.35f).AddClip("idle1", 1.6f).AddClip("death", 0.8f, WrapMode.ClampForever));
+            a => a.AddClip("run", 0.35f).AddClip("idle1", 1.6f).AddClip("death", 0.8f, WrapMode.ClampForever), fur);
     }
 
     /// <summary>

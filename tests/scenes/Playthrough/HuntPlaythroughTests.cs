@@ -55,6 +55,20 @@ public class HuntPlaythroughTests
         Assert.Equal(2300, world.Settings.GetInt("TotalCoins", 0));
     }
 
+    [Fact]
+    public void LevelSevenIsWonByEatingTheSixRabbitsOnBothBanksAndDelivering()
+    {
+        var world = Play(7, Begin + """
+
+            expect count Rabbit == 6
+            goto StreamBed within 0.5 timeout 20
+            frames 2
+            expect active Splash
+            """ + "\n" + EatEveryRabbitAndDeliver);
+        Assert.Equal(2000, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2000 + 900, world.Settings.GetInt("TotalCoins", 0));
+    }
+
     /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>
     const string ChaseTheStag = """
         goto STAG within 12 timeout 30

@@ -83,8 +83,9 @@ public static class Hunting
     public static void WolfKills(LevelBuild level, GameObject? cube, GameObject[] deadRabbit)
     {
         var wake = WaitForPlay(level);
-        level.Game.WolfParts.Add(wolf =>
+        level.WhenBuilt(() =>
         {
+            if (level.Game.Player is not GameObject wolf) return;   // a bare scene without the wolf
             var (camFront, rabit) = EatingRig(level.Scene, wolf);
             var kills = wolf.Add<AttackRabbit>(k => { k.camFront = camFront; k.rabit = rabit; k.cube = cube; k.deadRabbit = deadRabbit; });
             kills.Enabled = false;

@@ -20,7 +20,11 @@ sealed class Level1() : LevelDefinition(1, new("den", -140, -245, 36), new(0, -1
     {
         var scene = level.Scene;
         var root = level.Root;
-        for (int i = 0; i < Rabbits.Length; i++) Hunting.Rabbit(level, Rabbits[i], 4f, 40f * i);
+        for (int i = 0; i < Rabbits.Length; i++)
+        {
+            var rabbit = Hunting.Rabbit(level, Rabbits[i], 4f, 40f * i);
+            if (i == 2) level.IntroWatches(rabbit.GameObject);
+        }
 
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);

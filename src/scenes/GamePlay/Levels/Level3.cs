@@ -33,6 +33,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
             beat[i] = StagAt + 5f * new Vector2(MathF.Sin(a), MathF.Cos(a));
         }
         var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, beat, 1.8f, 2f, StagClips);
+        level.IntroWatches(patrol.GameObject);
         var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
         patrol.GameObject.Add<destinationPoint>(d =>
         {

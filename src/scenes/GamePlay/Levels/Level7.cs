@@ -22,7 +22,11 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var scene = level.Scene;
         var root = level.Root;
         // Pale winter fur, so the rabbits stand out under the moon.
-        for (int i = 0; i < Rabbits.Length; i++) Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f));
+        for (int i = 0; i < Rabbits.Length; i++)
+        {
+            var rabbit = Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f));
+            if (i == 0) level.IntroWatches(rabbit.GameObject);
+        }
 
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
@@ -63,8 +67,9 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var bed = scene.Create("StreamBed", level.Ground(0, StreamZ), level.Root);
         bed.Add<BoxCollider>(b => { b.Size = new Vector3(StreamLength, 2f, StreamWidth + 1.2f); b.Center = new Vector3(0, 1f, 0); b.IsTrigger = true; });
         var surface = bed.Add<waterSurfaceExit>(w => w.water = []);
-        level.Game.WolfParts.Add(wolf =>
+        level.WhenBuilt(() =>
         {
+            if (level.Game.Player is not GameObject wolf) return;
             var splash = scene.Create("Splash", wolf, active: false);
             splash.Transform.LocalPosition = new Vector3(0, 0.12f, 0.1f);
             splash.Add<Model>(m => { m.Kind = ModelKind.Sphere; m.Tint = new Color(0.85f, 0.95f, 1.1f, 0.75f); m.Size = new Vector3(1.5f, 0.08f, 2.4f); m.CastShadows = false; });

@@ -39,8 +39,8 @@ public static class Hunting
         return patrol;
     }
 
-    /// <summary>A rabbit patrolling a small triangle round a point of the clearing.</summary>
-    public static EnemyAI Rabbit(LevelBuild level, Vector2 at, float radius, float turn, Color? fur = null)
+    /// <summary>A small triangle of waypoints round a point, its first corner <paramref name="turn"/> degrees east of north.</summary>
+    public static Vector2[] Triangle(Vector2 at, float radius, float turn)
     {
         var loop = new Vector2[3];
         for (int i = 0; i < 3; i++)
@@ -48,7 +48,13 @@ public static class Hunting
             float a = (turn + 120f * i) * Mathf.Deg2Rad;
             loop[i] = at + radius * new Vector2(MathF.Sin(a), MathF.Cos(a));
         }
-        return Prey(level, "Rabbit", ModelKind.Rabbit, RabbitSize, at, loop, RabbitSpeed, RabbitReach,
+        return loop;
+    }
+
+    /// <summary>A rabbit patrolling a small triangle round a point of the clearing.</summary>
+    public static EnemyAI Rabbit(LevelBuild level, Vector2 at, float radius, float turn, Color? fur = null)
+    {
+        return Prey(level, "Rabbit", ModelKind.Rabbit, RabbitSize, at, Triangle(at, radius, turn), RabbitSpeed, RabbitReach,
             a => a.AddClip("run", 0.35f).AddClip("idle1", 1.6f).AddClip("death", 0.8f, WrapMode.ClampForever), fur);
     }
 

@@ -108,4 +108,50 @@ public class HuntPlaythroughTests
             expect text GameOverReasonText == "The stag reached its refuge!"
             """);
     }
+
+    /// <summary>Waits by the pups for the omega, then reads the alpha's word to its end.</summary>
+    const string TheOmegaComesBack = """
+        expect flag missionComplete false
+        until active AlphaMsg timeout 25
+        expect count #Enemy == 1   # the goat, handed to the hunt
+        until inactive AlphaMsg timeout 30
+        """;
+
+    [Fact]
+    public void LevelNineIsWonByAJumpAttackOnTheGoat()
+    {
+        var world = Play(9, Begin + "\n" + TheOmegaComesBack + """
+
+            goto GOAT within 6 timeout 20
+            repeat until flag missionComplete timeout 30
+              follow GOAT within 1 until near GOAT 2 timeout 15
+              key tap Space
+              frames 3
+            end
+            expect flag gameOver false
+            expect inactive msg
+            wait 2.6
+            expect active MissionCompletePanel
+            """);
+        Assert.Equal(2000 + 1000, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void LevelNineIsLostByStrayingFromTheFollower()
+    {
+        Play(9, Begin + "\n" + TheOmegaComesBack + """
+
+            stick 1 0
+            wait 1.6
+            stick 0 1
+            until active msg timeout 10
+            expect text msg == "Slow down take children with you"
+            expect flag gameOver false
+            until flag gameOver timeout 5
+            stick 0 0
+            frames 2
+            expect active GameOverPanel
+            expect flag missionComplete false
+            """);
+    }
 }

@@ -26,13 +26,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
         var scene = level.Scene;
         var root = level.Root;
 
-        var beat = new Vector2[3];
-        for (int i = 0; i < 3; i++)
-        {
-            float a = (30f + 120f * i) * Mathf.Deg2Rad;
-            beat[i] = StagAt + 5f * new Vector2(MathF.Sin(a), MathF.Cos(a));
-        }
-        var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, beat, 1.8f, 2f, StagClips);
+        var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, 2f, StagClips);
         level.IntroWatches(patrol.GameObject);
         var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
         patrol.GameObject.Add<destinationPoint>(d =>

@@ -122,6 +122,16 @@ public static class SceneWiredFields
         [typeof(DogMoveAround)] = [nameof(DogMoveAround.target1), nameof(DogMoveAround.target2)],
         [typeof(DogBarkingSound)] = [nameof(DogBarkingSound.barking)],
         [typeof(LookatScript)] = [nameof(LookatScript.target)],
+        // the hunts; the drop-off and its rabbits only where there are rabbits to bring home
+        [typeof(EnemyAI)] = [nameof(EnemyAI.target)],
+        [typeof(destinationPoint)] = [nameof(destinationPoint.destination)],
+        [typeof(AttackRabbit)] = [nameof(AttackRabbit.camFront), nameof(AttackRabbit.rabit)],
+        [typeof(Stag_Controller)] =
+        [
+            nameof(Stag_Controller.starttarget), nameof(Stag_Controller.target2), nameof(Stag_Controller.target3),
+            nameof(Stag_Controller.target4), nameof(Stag_Controller.myTransform),
+        ],
+        [typeof(NightSky)] = [nameof(NightSky.sun)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>

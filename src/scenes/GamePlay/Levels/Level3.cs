@@ -1,5 +1,67 @@
+using System.Numerics;
+using PackTrail.Platform;
+using PackTrail.Game;
+
 namespace PackTrail.Scenes;
 
-/// <summary>Level 3: Stag hunt, in the open hills. Its mission is still to be built.</summary>
+/// <summary>
+/// Level 3, the stag hunt in the open hills: the stag grazes on its beat until the wolf comes near, then bolts for
+/// the rocks at the far side of the valley. A jump attack that lands on it before it gets there wins; if it reaches
+/// its refuge the hunt is lost. A second stag walks its own lap on the west side, out of the way.
+/// </summary>
 sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, -25, 30), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the stag. Jump on it before it reaches its refuge.");
+    objective: "Hunt the stag. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
+{
+    public static readonly Vector2 StagAt = new(12, -22);
+    /// <summary>The rocks the stag flees to, about 68 units from its beat: a straight chase catches it on the way.</summary>
+    public static readonly Vector2 Refuge = new(12, 46);
+    /// <summary>Slower than the wolf's 7, so the wolf gains about 2 units a second on it.</summary>
+    public const float FlightSpeed = 5f;
+    public static readonly Vector2[] Lap = { new(-38, 8), new(-22, 8), new(-22, 26), new(-38, 26) };
+
+    static readonly Vector3 StagSize = new(1f, 2.6f, 2.2f);
+
+    public override void Build(LevelBuild level)
+    {
+        var scene = level.Scene;
+        var root = level.Root;
+
+        var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, 2f, StagClips);
+        level.IntroWatches(patrol.GameObject);
+        var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
+        patrol.GameObject.Add<destinationPoint>(d =>
+        {
+            d.destination = refuge;
+            d.speed = FlightSpeed;
+            d.escapeReason = "The stag reached its refuge!";
+        });
+        Hunting.WolfKills(level, null, []);
+
+        // The refuge: a gap between two crags with a thicket behind.
+        GamePlayWorld.Rock(scene, root, "RefugeRock", level.Ground(Refuge.X - 6f, Refuge.Y + 3f) - new Vector3(0, 0.5f, 0), new Vector3(5f, 5f, 6f), 20f);
+        GamePlayWorld.Rock(scene, root, "RefugeRock", level.Ground(Refuge.X + 6.5f, Refuge.Y + 2f) - new Vector3(0, 0.5f, 0), new Vector3(6f, 4f, 5f), -25f);
+        for (int i = 0; i < 3; i++)
+        {
+            var bush = scene.Create("Bush", level.Ground(Refuge.X - 3f + 3f * i, Refuge.Y + 7f), root);
+            bush.Transform.LocalScale = new Vector3(1.6f);
+            bush.Add<Model>(m => { m.Kind = ModelKind.Bush; m.Size = new Vector3(1.8f, 1.2f, 1.8f); });
+        }
+
+        // The second stag, on its lap well away from the first one's beat and flight.
+        var lap = new GameObject[4];
+        string[] names = { "starttarget", "target2", "target3", "target4" };
+        for (int i = 0; i < 4; i++) lap[i] = scene.Create(names[i], level.Ground(Lap[i].X, Lap[i].Y), root);
+        var stag = scene.Create("myTransform", level.Ground(-30, 0), root);
+        stag.Add<Model>(m => { m.Kind = ModelKind.Stag; m.Size = StagSize; m.Tint = new Color(0.9f, 0.86f, 0.8f); });
+        stag.Add<ClipAnimation>(StagClips);
+        var walk = stag.Add<Stag_Controller>(s =>
+        {
+            s.starttarget = lap[0]; s.target2 = lap[1]; s.target3 = lap[2]; s.target4 = lap[3];
+            s.myTransform = stag;
+        });
+        Hunting.WaitForPlay(level, walk);
+    }
+
+    static void StagClips(ClipAnimation a) =>
+        a.AddClip("walk", 1.1f).AddClip("idle1", 2f).AddClip("run", 0.5f).AddClip("idle2", 2f).AddClip("death", 1.2f, WrapMode.ClampForever);
+}

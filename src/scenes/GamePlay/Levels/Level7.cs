@@ -1,5 +1,79 @@
+using System.Numerics;
+using PackTrail.Platform;
+using PackTrail.Game;
+
 namespace PackTrail.Scenes;
 
-/// <summary>Level 7: Night rabbit hunt, in the night forest. Its mission is still to be built.</summary>
+/// <summary>
+/// Level 7, the night rabbit hunt in the night forest: six rabbits on both banks of a stream under the moon. Catch and
+/// eat them all, then bring the catch to the glowing mark by the den.
+/// </summary>
 sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -20, 0), countdown: 90, missionBonus: 2000,
-    objective: "Night hunt: catch every rabbit and bring them to the den before time runs out.");
+    objective: "Night hunt: catch the six rabbits and stay on each one to eat it, on both sides of the stream. Then carry your catch to the glowing mark by the den.")
+{
+    public static readonly Vector2[] Rabbits = { new(-16, -4), new(15, -6), new(-22, 22), new(20, 24), new(-5, 34), new(9, 16) };
+    public static readonly Vector2 Den = new(3, -27);
+    /// <summary>The stream runs east to west across the clearing at this offset north of its centre.</summary>
+    public const float StreamZ = 8f;
+    public const float StreamWidth = 5f, StreamLength = 92f;
+
+    public override void Build(LevelBuild level)
+    {
+        var scene = level.Scene;
+        var root = level.Root;
+        // Pale winter fur, so the rabbits stand out under the moon.
+        for (int i = 0; i < Rabbits.Length; i++)
+        {
+            var rabbit = Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f));
+            if (i == 0) level.IntroWatches(rabbit.GameObject);
+        }
+
+        var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
+        Hunting.WolfKills(level, cube, dead);
+
+        Stream(level);
+        foreach (var light in scene.All<Light>(includeInactive: true))
+        {
+            if (light.Type != LightType.Directional) continue;
+            scene.Create("NightSky", root).Add<NightSky>(n => { n.sun = light; n.moonIntensity = 0.55f; n.moonColor = new Color(0.62f, 0.72f, 1f); });
+            break;
+        }
+        // The den's mark and two torches by it glow in the dark.
+        for (int i = 0; i < 2; i++)
+        {
+            var torch = scene.Create("Torch", level.Ground(Den.X - 4f + 8f * i, Den.Y - 3f), root);
+            torch.Add<Model>(m => { m.Kind = ModelKind.Torch; m.Size = new Vector3(0.4f, 1.8f, 0.4f); });
+            var flame = scene.Create("TorchLight", torch);
+            flame.Transform.LocalPosition = new Vector3(0, 1.8f, 0);
+            flame.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.7f, 0.35f); l.Intensity = 1f; l.Range = 8f; });
+        }
+    }
+
+    /// <summary>
+    /// The stream across the clearing, in short pieces of moving water, with a trigger along its bed: while the wolf
+    /// is in it the water splashes round its legs.
+    /// </summary>
+    static void Stream(LevelBuild level)
+    {
+        var scene = level.Scene;
+        var stream = scene.Create("Stream", level.Ground(0, StreamZ), level.Root);
+        for (float x = -StreamLength / 2; x < StreamLength / 2; x += 8f)
+        {
+            var at = level.Ground(x + 4f, StreamZ);
+            var piece = scene.Create("StreamWater", at + new Vector3(0, 0.12f, 0), stream);
+            piece.Transform.Rotation = Rotation.Euler(0, 90f, 0);
+            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(StreamWidth, 0.05f, 8.6f); m.CastShadows = false; });
+        }
+        var bed = scene.Create("StreamBed", level.Ground(0, StreamZ), level.Root);
+        bed.Add<BoxCollider>(b => { b.Size = new Vector3(StreamLength, 2f, StreamWidth + 1.2f); b.Center = new Vector3(0, 1f, 0); b.IsTrigger = true; });
+        var surface = bed.Add<waterSurfaceExit>(w => w.water = []);
+        level.WhenBuilt(() =>
+        {
+            if (level.Game.Player is not GameObject wolf) return;
+            var splash = scene.Create("Splash", wolf, active: false);
+            splash.Transform.LocalPosition = new Vector3(0, 0.12f, 0.1f);
+            splash.Add<Model>(m => { m.Kind = ModelKind.Sphere; m.Tint = new Color(0.85f, 0.95f, 1.1f, 0.75f); m.Size = new Vector3(1.5f, 0.08f, 2.4f); m.CastShadows = false; });
+            surface.water = [splash];
+        });
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// On the wolf: turns contact with prey into kills. A rabbit touched dies and is eaten while the wolf stays on it;
+/// once every rabbit is eaten the drop-off zone shows, and walking into it wins the hunt. The stag dies only to a
+/// jump attack.
+/// </summary>
+public class AttackRabbit : Behaviour
+{
+    public float counter;
+    public GameObject camFront;
+    public GameObject rabit;
+    public GameObject cube;
+    public GameObject[] deadRabbit;
+
+    ClipAnimation anim;
+
+    protected override void Start()
+    {
+        ShowDeadRabbits(false);
+        counter = 0f;
+        anim = GetComponentInChildren<ClipAnimation>();
+    }
+
+    protected override void Update()
+    {
+        int level = Level;
+        Log.Debug($"pref{level}");
+        if ((level == 1 || level == 7) && GuiController.findkutta && Find("Rabbit") == null) cube.SetActive(true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Enemy")) return;
+        if (other.Name == "Rabbit")
+        {
+            anim.Play("Hit Up");
+            Kill(other.GameObject);
+            var patrol = other.GetComponent<EnemyAI>();
+            if (patrol != null) patrol.Enabled = false;
+            var agent = other.GetComponent<NavAgent>();
+            if (agent != null) agent.Enabled = false;
+        }
+        else if (other.Name == "Cube" && Find("Rabbit") == null)
+        {
+            rabit.SetActive(false);
+            ShowDeadRabbits(true);
+            if (Level == 1) Find("Alpha")?.GetComponentInChildren<ClipAnimation>()?.Play("start & End Eating");
+            Invoke(nameof(gameOver), 3f);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag("Enemy")) return;
+        if (other.Name != "STAG")
+        {
+            counter += 1f;
+            if (other.Name != "Rabbit") return;
+            anim.Play("Eating");
+            camFront.SetActive(true);
+            if (counter > 60f) StartCoroutine(disableChild(other));
+            return;
+        }
+
+        Log.Debug("stop runing");
+        if (!anim.IsPlaying("Attack Jump")) return;
+        Log.Info("wolf attack.....");
+        var stagClips = other.GetComponentInChildren<ClipAnimation>();
+        stagClips?.Play("idle2");
+        Kill(other.GameObject);
+        anim.Play("Eating");
+        var flight = other.GetComponent<destinationPoint>();
+        if (flight != null) flight.Enabled = false;
+        StartCoroutine(StagDistroy(other));
+    }
+
+    /// <summary>The drop-off made: the mission is won.</summary>
+    public void gameOver()
+    {
+        ShowDeadRabbits(false);
+        GuiController.missionComplete = true;
+    }
+
+    /// <summary>The rabbit eaten: it goes, and the wolf carries one in its mouth.</summary>
+    public IEnumerator disableChild(Collider prey)
+    {
+        yield return new WaitForSeconds(2f);
+        prey.GameObject.SetActive(false);
+        rabit.SetActive(true);
+        camFront.SetActive(false);
+        counter = 0f;
+    }
+
+    public IEnumerator StagDistroy(Collider stag)
+    {
+        anim.Play("Eating");
+        yield return new WaitForSeconds(3f);
+        stag.GameObject.SetActive(false);
+        yield return new WaitForSeconds(1f);
+        GuiController.missionComplete = true;
+    }
+
+    // The prey falls and cries out. A pause at a waypoint that was under way would otherwise set the dead animal
+    // moving again when it ends.
+    static void Kill(GameObject prey)
+    {
+        prey.GetComponentInChildren<ClipAnimation>()?.Play("death");
+        var sound = prey.GetComponent<AudioSource>();
+        if (sound != null) sound.Enabled = true;
+        prey.GetComponent<EnemyAI>()?.StopCoroutine(nameof(EnemyAI.WAit));
+    }
+
+    void ShowDeadRabbits(bool show)
+    {
+        foreach (var r in deadRabbit) r.SetActive(show);
+    }
+
+    int Level => Settings.GetInt(StoredKeys.SelectLevel, 0);
+}

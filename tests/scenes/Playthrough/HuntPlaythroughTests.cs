@@ -1,0 +1,157 @@
+using PackTrail.Platform;
+using PackTrail.Game;
+using PackTrail.Run;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>The hunting levels played from the objective to the end by script, on the real gameplay scene and HUD.</summary>
+[Collection("statics")]
+public class HuntPlaythroughTests
+{
+    static World Play(int level, string script)
+    {
+        var input = new ScriptedInput();
+        var world = GamePlayRun.Load(level, input);
+        var parsed = ScriptParser.Parse(script, out var errors);
+        Assert.Empty(errors);
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+        return world;
+    }
+
+    const string Begin = """
+        frames 2
+        click Start
+        until active Player timeout 5
+        """;
+
+    /// <summary>Runs onto each rabbit in turn and stands on it until it is eaten, then walks into the drop-off.</summary>
+    const string EatEveryRabbitAndDeliver = """
+        repeat until count Rabbit == 0 timeout 150
+          goto Rabbit within 0.5 timeout 40
+          wait 4
+        end
+        until active Cube timeout 2
+        expect active rabit
+        goto Cube within 0.5 timeout 40
+        until flag missionComplete timeout 4
+        expect inactive rabit
+        wait 2.6
+        expect active MissionCompletePanel
+        """;
+
+    [Fact]
+    public void LevelOneIsWonByEatingEveryRabbitAndBringingTheCatchHome()
+    {
+        var world = Play(1, Begin + "\n" + EatEveryRabbitAndDeliver + """
+
+            expect flag gameOver false
+            expect setting SelectLevel == 2
+            expect setting Level3 == 1
+            """);
+        // the countdown never ran: the whole 130 seconds are paid
+        Assert.Equal(1000, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2300, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void LevelSevenIsWonByEatingTheSixRabbitsOnBothBanksAndDelivering()
+    {
+        var world = Play(7, Begin + """
+
+            expect count Rabbit == 6
+            goto StreamBed within 0.5 timeout 20
+            frames 2
+            expect active Splash
+            """ + "\n" + EatEveryRabbitAndDeliver);
+        Assert.Equal(2000, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2000 + 900, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>
+    const string ChaseTheStag = """
+        goto STAG within 12 timeout 30
+        repeat until log "wolf attack....." timeout 30
+          follow STAG within 1 until near STAG 2.4 timeout 20
+          key tap Space
+          frames 3
+        end
+        """;
+
+    [Fact]
+    public void LevelThreeIsWonByAJumpAttackOnTheFleeingStag()
+    {
+        var world = Play(3, Begin + "\n" + ChaseTheStag + """
+
+            expect flag missionComplete false
+            until inactive STAG timeout 4
+            until flag missionComplete timeout 2
+            expect flag gameOver false
+            wait 2.6
+            expect active MissionCompletePanel
+            """);
+        Assert.Equal(2000 + 600, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void LevelThreeIsLostWhenTheStagReachesItsRefuge()
+    {
+        Play(3, Begin + """
+
+            goto STAG within 12 timeout 30
+            follow STAG within 11 until flag gameOver timeout 40
+            expect field destinationPoint.distance < 2
+            expect flag missionComplete false
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "The stag reached its refuge!"
+            """);
+    }
+
+    /// <summary>Waits by the pups for the omega, then reads the alpha's word to its end.</summary>
+    const string TheOmegaComesBack = """
+        expect flag missionComplete false
+        until active AlphaMsg timeout 25
+        expect count #Enemy == 1   # the goat, handed to the hunt
+        until inactive AlphaMsg timeout 30
+        """;
+
+    [Fact]
+    public void LevelNineIsWonByAJumpAttackOnTheGoat()
+    {
+        var world = Play(9, Begin + "\n" + TheOmegaComesBack + """
+
+            goto GOAT within 6 timeout 20
+            repeat until flag missionComplete timeout 30
+              follow GOAT within 1 until near GOAT 2 timeout 15
+              key tap Space
+              frames 3
+            end
+            expect flag gameOver false
+            expect inactive msg
+            wait 2.6
+            expect active MissionCompletePanel
+            """);
+        Assert.Equal(2000 + 1000, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void LevelNineIsLostByStrayingFromTheFollower()
+    {
+        Play(9, Begin + "\n" + TheOmegaComesBack + """
+
+            stick 1 0
+            wait 1.6
+            stick 0 1
+            until active msg timeout 10
+            expect text msg == "Slow down take children with you"
+            expect flag gameOver false
+            until flag gameOver timeout 5
+            stick 0 0
+            frames 2
+            expect active GameOverPanel
+            expect flag missionComplete false
+            """);
+    }
+}

@@ -30,4 +30,13 @@ public sealed class GamePlayContext
     /// <summary>The HUD's canvas root.</summary>
     public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
+    /// <summary>The HUD's movement control: the group holding both joysticks. Hidden, neither steers.</summary>
+    public GameObject MoveControl = null!;
+    /// <summary>The HUD's jump button.</summary>
+    public GameObject JumpButton = null!;
+    /// <summary>
+    /// What the levels put on the HUD and wire to the wolf (a level's content is built before either): each is handed
+    /// the HUD's canvas once the wolf and the HUD's controls exist, and builds under the objective and the end panels.
+    /// </summary>
+    public readonly List<Action<GameObject>> LevelPanels = new();
 }

@@ -63,6 +63,19 @@ public static class SceneWiredFields
             nameof(KelvoAlpha_walking.target4), nameof(KelvoAlpha_walking.textMsg),
         ],
         [typeof(followtheAlpha)] = [nameof(followtheAlpha.point), nameof(followtheAlpha.omega), nameof(followtheAlpha.msg)],
+
+        // lions and elephants
+        [typeof(lionfollow)] =
+        [
+            nameof(lionfollow.Lion), nameof(lionfollow.control), nameof(lionfollow.jumpBtn), nameof(lionfollow.ConPanel),
+            nameof(lionfollow.ConDialog),
+        ],
+        [typeof(lionFollowWolf)] =
+        [
+            nameof(lionFollowWolf.Player), nameof(lionFollowWolf.elephant1), nameof(lionFollowWolf.elephant),
+            nameof(lionFollowWolf.cam), nameof(lionFollowWolf.audio),
+        ],
+        [typeof(elephantFinght)] = [nameof(elephantFinght.otherElephant)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>
@@ -76,6 +89,7 @@ public static class SceneWiredFields
         [(typeof(ActiveObjects), nameof(ActiveObjects.initCamPos))] = Levels,
         [(typeof(GuiController), nameof(GuiController.movejoystick))] = 2,
         [(typeof(GuiController), nameof(GuiController.message))] = Levels,
+        [(typeof(lionfollow), nameof(lionfollow.ConDialog))] = 4,
     };
 
     static int Levels => PackTrail.Scenes.Levels.Count;

@@ -54,8 +54,9 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
         lion.Add<AudioSource>(a => { a.Clip = SoundBank.Growl; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.3f; });
         lion.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3f; c.Center = new Vector3(0, 0.9f, 0); });
 
-        var cam = scene.Create("cam", level.Ground(Elephant1At.X - 17, Elephant1At.Y - 3) + new Vector3(0, 7, 0), root, active: false);
-        cam.Transform.Rotation = Rotation.LookRotation(level.Ground(Elephant1At.X - 6, Elephant1At.Y - 6) + new Vector3(0, 1, 0) - cam.Transform.Position);
+        // From the side of the lion's way in, with the elephants at the far end of the shot.
+        var cam = scene.Create("cam", level.Ground(Elephant1At.X + 12, Elephant1At.Y - 14) + new Vector3(0, 6, 0), root, active: false);
+        cam.Transform.Rotation = Rotation.LookRotation(level.Ground(Elephant1At.X - 1.5f, Elephant1At.Y - 1.5f) + new Vector3(0, 1.5f, 0) - cam.Transform.Position);
         cam.Add<Camera>(c => { c.FieldOfView = 50f; c.Depth = 5f; c.Background = GamePlayWorld.Sky; });
 
         var meeting = lion.Add<lionfollow>(m => m.Lion = lion);

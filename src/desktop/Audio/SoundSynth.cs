@@ -27,6 +27,9 @@ public static class SoundSynth
             case "elephant": Elephant(s, rng); break;
             case "ambience": Ambience(s, rng); break;
             case "howl": Howl(s); break;
+            case "bite": Bite(s, rng); break;
+            case "yelp": Yelp(s); break;
+            case "yip": Yip(s, rng); break;
             default: Blip(s, 660f, 0.08f); break;
         }
         Finish(s, Loudness(name));
@@ -178,6 +181,30 @@ public static class SoundSynth
     {
         Sweep(s, null, (t, k) => 380f + 260f * MathF.Sin(MathF.Min(1f, k * 1.3f) * MathF.PI * 0.9f) + 7f * MathF.Sin(t * 34f) * k,
             p => Harmonics(p, 0.7f, 0.15f, 0f), 0f, 0.3f);
+    }
+
+    // Two quick snaps of noise over a short snarl.
+    static void Bite(float[] s, Random rng)
+    {
+        Sweep(s, rng, (t, _) => 110f + 30f * MathF.Sin(t * 40f), Saw, 0.5f, 0.02f);
+        for (int b = 0; b < 2; b++)
+        {
+            int from = (int)((0.04f + b * 0.16f) * Rate), len = (int)(0.05f * Rate);
+            for (int i = from; i < s.Length && i < from + len; i++)
+                s[i] += (float)(rng.NextDouble() * 2 - 1) * 1.6f * Env(T(i - from), 0.003f, 0.05f);
+        }
+        LowPass(s, 0.45f);
+    }
+
+    // A high whine that falls away.
+    static void Yelp(float[] s) =>
+        Sweep(s, null, (t, k) => 900f - 520f * k + 25f * MathF.Sin(t * 40f), p => Harmonics(p, 0.8f, 0.25f, 0.08f), 0f, 0.02f);
+
+    // One short, high bark.
+    static void Yip(float[] s, Random rng)
+    {
+        Sweep(s, rng, (_, k) => 760f - 500f * k, p => Harmonics(p, 0.7f, 0.35f, 0.15f), 0.15f, 0.006f);
+        LowPass(s, 0.4f);
     }
 
     /// <summary>

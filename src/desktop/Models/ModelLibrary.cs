@@ -10,12 +10,16 @@ public static class ModelLibrary
 
     public static ModelDef Get(ModelKind kind) => defs[(int)kind];
 
-    /// <summary>Fur colours of the wolves on sale, by their material name.</summary>
+    /// <summary>Fur colours of the wolves on sale and of the other pack animals, by their material name.</summary>
     public static (Color main, Color light, Color dark) WolfSkin(string material) => material switch
     {
         "Leo" => (Color.Hex(0x9a7148), Color.Hex(0xe3cda6), Color.Hex(0x2e2218)),
         "Dommy" => (Color.Hex(0xe9e4da), Color.Hex(0xffffff), Color.Hex(0x4a4642)),
         "Max" => (Color.Hex(0x3a3a40), Color.Hex(0x8c8c92), Color.Hex(0x151518)),
+        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat.
+        "Rival" => (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c)),
+        "Omega" => (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c)),
+        "Dog" => (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16)),
         _ => (Color.Hex(0x7d7f86), Color.Hex(0xcfd0d4), Color.Hex(0x26272b)),
     };
 

@@ -64,7 +64,9 @@ public class FedInFedOut : Behaviour
             return;
         }
 
-        if (!isControlDisable && !leading && !ended)
+        // Once the two walk together they can still drift apart (the omega turns for the heart); the wolf is then
+        // walked back to it rather than both standing still for good.
+        if ((!isControlDisable || d > 5f) && !leading && !ended)
         {
             InvokeRepeating(nameof(ControlDisable), 0f, EveryFrame);
             leading = true;
@@ -102,7 +104,7 @@ public class FedInFedOut : Behaviour
         if (!leading) return;
         leading = false;
         CancelInvoke(nameof(ControlDisable));
-        if (!giveControlsBack || isControlDisable) return;
+        if (!giveControlsBack) return;
         joystick.SetActive(true);
         jumpbutton.SetActive(true);
         fedInOut.SetActive(false);

@@ -16,6 +16,12 @@ public static class SoundBank
     public static readonly AudioClip Elephant = new("elephant", 2.0f);
     public static readonly AudioClip Ambience = new("ambience", 8.0f);
     public static readonly AudioClip Howl = new("howl", 2.5f);
+    /// <summary>A snapping bite with a snarl: a rival's plain attack, and the wolf going down.</summary>
+    public static readonly AudioClip Bite = new("bite", 0.45f);
+    /// <summary>A falling whine: a rival wolf beaten.</summary>
+    public static readonly AudioClip Yelp = new("yelp", 0.9f);
+    /// <summary>A dog's short high bark.</summary>
+    public static readonly AudioClip Yip = new("yip", 0.4f);
 
-    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl };
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl, Bite, Yelp, Yip };
 }

@@ -1,4 +1,5 @@
 using PackTrail.Platform;
+using PackTrail.Game;
 
 namespace PackTrail.Scenes;
 
@@ -12,6 +13,7 @@ public sealed class GamePlayContext
         LevelRoots = new GameObject[levels.Count];
         PlayerPos = new GameObject[levels.Count];
         InitCamPos = new GameObject[levels.Count];
+        IntroTargets = new Transform?[levels.Count];
     }
 
     public readonly Scene Scene;
@@ -25,6 +27,8 @@ public sealed class GamePlayContext
     public readonly GameObject[] PlayerPos;
     public readonly GameObject[] InitCamPos;
     public GameObject IntroCamera = null!;
+    /// <summary>Per level: what the intro camera looks at while that level's root is shown.</summary>
+    public readonly Transform?[] IntroTargets;
     /// <summary>The group shown when play begins (the HUD's controls).</summary>
     public GameObject GamePlayGroup = null!;
     /// <summary>The HUD's canvas root.</summary>
@@ -35,8 +39,12 @@ public sealed class GamePlayContext
     /// <summary>The HUD's jump button.</summary>
     public GameObject JumpButton = null!;
     /// <summary>
-    /// What the levels put on the HUD and wire to the wolf (a level's content is built before either): each is handed
-    /// the HUD's canvas once the wolf and the HUD's controls exist, and builds under the objective and the end panels.
+    /// What the levels put on the HUD (a level's content is built before it): each is handed the HUD's canvas once its
+    /// controls exist, and builds under the objective and the end panels.
     /// </summary>
     public readonly List<Action<GameObject>> LevelPanels = new();
+    /// <summary>The HUD's controller, once the HUD is built.</summary>
+    public GuiController Gui = null!;
+    /// <summary>Wiring that needs the wolf and the HUD, which are built after the levels: run once everything stands.</summary>
+    public readonly List<Action> WhenBuilt = new();
 }

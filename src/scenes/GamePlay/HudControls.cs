@@ -76,22 +76,30 @@ static class HudControls
         badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });
     }
 
-    /// <summary>The fight bars: the wolf's under the pause button, the rival's at the top; the fight levels show them.</summary>
+    /// <summary>
+    /// The fight bars: the wolf's under the pause button, the rival's at the top; the fight levels show them. The
+    /// wolf's fill is as wide as its power plus 5, so it is empty at the seventh bite (power -5); the rival's is a third
+    /// as wide at a local x scale of 1.5, so it is empty at a rival wolf's fifth bite (each bite takes 0.3 of scale).
+    /// </summary>
     public static void PowerBars(Scene s, GameObject hud, GuiController gui)
     {
         gui.powerBar = new[]
         {
-            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go),
-            Bar(s, "EnemyPowerBar", "EnemyPower", "Rival", hud, Top, new Vector2(0, 36), Danger),
+            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go, 105f, 1f),
+            Bar(s, "EnemyPowerBar", "AlphaPower", "Rival", hud, Top, new Vector2(0, 36), Danger, 100f / RivalBarScale, RivalBarScale),
         };
     }
 
-    // The fill's width is the power: 100 reference pixels at full power.
-    static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color)
+    /// <summary>The rival's bar at full power: five bites of 0.3.</summary>
+    public const float RivalBarScale = 1.5f;
+
+    static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color,
+        float width, float scaleX)
     {
         var frame = Glass(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false).GameObject;
         Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, bold: true, align: TextAlign.MiddleLeft);
-        Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color, 11f);
+        var fill = Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(width, 22), color, 11f);
+        fill.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
         return frame;
     }
 }

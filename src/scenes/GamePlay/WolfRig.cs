@@ -55,6 +55,10 @@ public static class WolfRig
         var intro = scene.Create("IntroCamera", introAt.Position);
         intro.Transform.Rotation = introAt.Rotation;
         intro.Add<Camera>(c => { c.FieldOfView = 55f; c.Depth = 10f; c.Background = GamePlayWorld.Sky; });
+        // Only the level being played has its root shown, so the camera turns to that level's target.
+        var look = new Transform[Math.Max(20, ctx.IntroTargets.Length)];
+        for (int i = 0; i < ctx.IntroTargets.Length; i++) look[i] = ctx.IntroTargets[i]!;
+        intro.Add<LookatScript>(l => l.target = look);
         ctx.IntroCamera = intro;
     }
 

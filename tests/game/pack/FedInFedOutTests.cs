@@ -112,6 +112,20 @@ public class FedInFedOutTests
         Assert.Equal(at, a.Wolf);
     }
 
+    [Fact]
+    public void WolvesThatDriftApartOnTheWalkHomeAreBroughtTogetherAgain()
+    {
+        var a = Build();
+        a.WolfAt(4f);
+        a.F.Frames(2);
+        Assert.True(a.Boundaries[0].isControlDisable);
+        a.Omega.Transform.Position += new Vector3(6f, 0, 0);       // the omega drifts off while it turns
+        a.F.Frames(1);
+        Assert.False(a.Stick.ActiveSelf);                           // the wolf is walked back to it
+        for (int i = 0; i < 60 * 20 && !GuiController.missionComplete; i++) a.F.Frames(1);
+        Assert.True(GuiController.missionComplete);
+    }
+
     [Theory]
     [InlineData(1, 1.5f)]
     [InlineData(2, 3f)]

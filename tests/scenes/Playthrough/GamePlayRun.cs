@@ -16,4 +16,13 @@ public static class GamePlayRun
         world.Run(1);
         return world;
     }
+
+    /// <summary>Plays a script on the running world through its scripted input; fails the test where the script fails.</summary>
+    public static void Play(World world, ScriptedInput input, string script)
+    {
+        var parsed = ScriptParser.Parse(script, out var errors);
+        Xunit.Assert.Empty(errors);
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        Xunit.Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+    }
 }

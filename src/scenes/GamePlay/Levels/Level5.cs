@@ -67,12 +67,12 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
         escort.Enabled = fight.Enabled = fight1.Enabled = false;
         lion.Add<WaitForPlay>(w => w.wake = new Behaviour[] { escort, fight, fight1 });
 
-        level.Game.LevelPanels.Add(hud =>
+        level.Game.LevelPanels.Add(hud => (meeting.ConPanel, meeting.ConDialog) = ConversationPanel(scene, hud));
+        level.WhenBuilt(() =>
         {
             meeting.Player = escort.Player = level.Game.Player!;
             meeting.control = level.Game.MoveControl;
             meeting.jumpBtn = level.Game.JumpButton;
-            (meeting.ConPanel, meeting.ConDialog) = ConversationPanel(scene, hud);
         });
     }
 

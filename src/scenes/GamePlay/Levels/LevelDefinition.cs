@@ -49,4 +49,10 @@ public sealed class LevelBuild
 
     /// <summary>A point on the ground at the level's centre plus an offset on the ground plane.</summary>
     public Vector3 Ground(float dx, float dz) => LevelAreas.Ground(Level.Area, dx, dz);
+
+    /// <summary>Wiring to the wolf or the HUD, which are built after the levels: it runs once the whole scene stands.</summary>
+    public void WhenBuilt(Action wire) => Game.WhenBuilt.Add(wire);
+
+    /// <summary>The intro camera watches this (a moving animal, say) instead of the point ahead of the wolf.</summary>
+    public void IntroWatches(GameObject target) => Game.IntroTargets[Level.Index] = target.Transform;
 }

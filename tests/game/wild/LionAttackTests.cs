@@ -81,4 +81,25 @@ public class LionAttackTests
         Assert.Equal(27f, st.Lion.Transform.Position.Z, 1);
         Assert.Same(st.F.Wolf, st.Attack.player);
     }
+
+    [Theory]
+    // how far off the wolf stands: the stalk view is up for its 4 seconds, or until the lion has come within 10
+    [InlineData(60f, 4f)]
+    [InlineData(20f, 10f / 3f)]
+    public void TheStalkViewIsUpWhileTheLionStalksForFourSecondsAtMost(float wolfAway, float shownFor)
+    {
+        GameObject view = null;
+        var st = Build();
+        st.F.Wolf.Transform.Position = new Vector3(0, 0, 30 - wolfAway);
+        st.F.Frames(1);
+        view = st.F.World.Scene.Create("StalkCamera", active: false);
+        var cut = st.Lion.Add<LionStalkView>(v => { v.stalker = st.Attack; v.view = view; });
+        st.F.Seconds(shownFor - 0.1f);
+        Assert.True(view.ActiveSelf);
+        st.F.Seconds(0.2f);
+        Assert.False(view.ActiveSelf);
+        Assert.False(cut.Enabled);
+        st.F.Seconds(1f);
+        Assert.False(view.ActiveSelf);
+    }
 }

@@ -76,6 +76,8 @@ public static class SceneWiredFields
             nameof(lionFollowWolf.cam), nameof(lionFollowWolf.audio),
         ],
         [typeof(elephantFinght)] = [nameof(elephantFinght.otherElephant)],
+        [typeof(LionStalkView)] = [nameof(LionStalkView.stalker), nameof(LionStalkView.view)],
+        [typeof(FullPowerBar)] = [nameof(FullPowerBar.bar)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>

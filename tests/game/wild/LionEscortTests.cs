@@ -25,12 +25,13 @@ public class LionEscortTests
     /// The wolf at the origin, the lion facing south at <paramref name="lionAt"/> with a meeting volume 2 across, and
     /// the elephants far to the east unless the test puts ELEPHANT1 elsewhere.
     /// </summary>
-    static Escort Build(Vector3 lionAt, Vector3? elephantAt = null)
+    static Escort Build(Vector3 lionAt, Vector3? elephantAt = null, bool wolfShown = true)
     {
         var e = new Escort();
         e.F = new WolfFixture((s, w) =>
         {
             w.Stick.Target = null;
+            if (!wolfShown) w.Wolf.SetActive(false);
             e.Control = w.Stick.GameObject;
             e.Jump = s.Create("jump");
             e.Panel = s.Create("ConPanel", active: false);
@@ -101,6 +102,20 @@ public class LionEscortTests
         Assert.True(e.Jump.ActiveSelf);
         Assert.Equal("Untagged", e.Lion.Tag);
         Assert.Equal("Enemy", e.Elephant1.Tag);
+    }
+
+    [Fact]
+    public void AMeetingStartedWhileTheWolfWasHiddenAtTheStartStillHoldsTheWolf()
+    {
+        var e = Build(new Vector3(0, 0, 30), wolfShown: false);
+        e.F.Seconds(0.5f);
+        Assert.Null(e.Meeting.Player);
+        e.F.Wolf.SetActive(true);
+        e.F.Anim.Play("Run");
+        Meet(e);
+        Assert.Same(e.F.Wolf, e.Meeting.Player);
+        Assert.True(e.F.Anim.IsPlaying("Idled"));
+        Assert.True(e.Panel.ActiveSelf);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace PackTrail.Bench;
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
-/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Escort" the lion
-/// escort (level 5) and "LionAttack" the lion's stalk and duel (level 6), in play the same way.
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival",
+/// "Escort", "LionAttack" and "Pack" are levels 2, 4, 5, 6 and 10 in play the same way.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -18,15 +18,17 @@ public class WindowFpsBench
     World world;
     WindowHost host;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Escort", "LionAttack", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Forest")]
     public string Scene;
+
+    // The scenes that are a level in play, and their level index.
+    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6, ["Pack"] = 10 };
 
     [GlobalSetup]
     public void Setup()
     {
-        int? level = Scene switch { "Hunt" => 3, "Escort" => 5, "LionAttack" => 6, _ => null };
-        bool hunt = level != null;
-        world = GameSetup.CreateWorld(new GameOptions { Level = level });
+        bool hunt = InPlay.TryGetValue(Scene, out int level);
+        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? level : null });
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });

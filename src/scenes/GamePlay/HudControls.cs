@@ -100,6 +100,8 @@ static class HudControls
         Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, bold: true, align: TextAlign.MiddleLeft);
         var fill = Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(width, 22), color, 11f);
         fill.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
+        // Each bite flashes the bar of the one bitten, so it reads at a glance who is biting whom.
+        frame.Add<PowerBarFlash>(f => { f.fill = fill; f.frame = frame.GetComponent<UiPanel>()!; });
         return frame;
     }
 }

@@ -63,6 +63,17 @@ public static class SceneWiredFields
             nameof(KelvoAlpha_walking.target4), nameof(KelvoAlpha_walking.textMsg),
         ],
         [typeof(followtheAlpha)] = [nameof(followtheAlpha.point), nameof(followtheAlpha.omega), nameof(followtheAlpha.msg)],
+        [typeof(omegaWalking)] = [nameof(omegaWalking.target1), nameof(omegaWalking.target2), nameof(omegaWalking.target3), nameof(omegaWalking.target4)],
+        [typeof(FedInFedOut)] =
+        [
+            nameof(FedInFedOut.fedInOut), nameof(FedInFedOut.joystick), nameof(FedInFedOut.jumpbutton), nameof(FedInFedOut.destinationHeart),
+        ],
+        [typeof(runOmega)] = [nameof(runOmega.dpoint)],
+        [typeof(followOmega)] = [nameof(followOmega.Omega)],
+        [typeof(wolfsFight)] = [nameof(wolfsFight.followPoint), nameof(wolfsFight.AlphaPower), nameof(wolfsFight.audioClip)],
+        [typeof(DogMoveAround)] = [nameof(DogMoveAround.target1), nameof(DogMoveAround.target2)],
+        [typeof(DogBarkingSound)] = [nameof(DogBarkingSound.barking)],
+        [typeof(LookatScript)] = [nameof(LookatScript.target)],
 
         // lions and elephants
         [typeof(lionfollow)] =
@@ -91,6 +102,9 @@ public static class SceneWiredFields
         [(typeof(ActiveObjects), nameof(ActiveObjects.initCamPos))] = Levels,
         [(typeof(GuiController), nameof(GuiController.movejoystick))] = 2,
         [(typeof(GuiController), nameof(GuiController.message))] = Levels,
+        [(typeof(wolfsFight), nameof(wolfsFight.audioClip))] = 3,
+        [(typeof(DogBarkingSound), nameof(DogBarkingSound.barking))] = 2,
+        [(typeof(LookatScript), nameof(LookatScript.target))] = 20,
         [(typeof(lionfollow), nameof(lionfollow.ConDialog))] = 4,
     };
 

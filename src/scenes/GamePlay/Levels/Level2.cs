@@ -9,11 +9,11 @@ namespace PackTrail.Scenes;
 /// Level 2, bring back the omega: the omega walks a loop on the far side of the den. Come near and it stops to rest;
 /// closer still the wolf is walked up to it, and the two walk home together to the heart marker by the den's rocks.
 /// </summary>
-sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(10, -20, -20), countdown: 50, missionBonus: 1500,
+sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -20, 0), countdown: 50, missionBonus: 1500,
     objective: "The omega has strayed from the den. Go up to him and he will walk home with you. Don't let the time run out.")
 {
     /// <summary>The omega's loop, as offsets from the clearing's centre, walked in this order.</summary>
-    public static readonly Vector2[] Route = { new(-16, 10), new(-6, 26), new(14, 24), new(10, 8) };
+    public static readonly Vector2[] Route = { new(-12, 6), new(-6, 22), new(10, 22), new(12, 6) };
     /// <summary>The heart of the den, where the omega is brought back to.</summary>
     public static readonly Vector2 Heart = new(-6, -6);
     /// <summary>Crossing this far from the omega makes it stop and rest; within 20 the wolf is walked to it.</summary>
@@ -26,7 +26,8 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(10, -
         var route = new GameObject[4];
         for (int i = 0; i < 4; i++) route[i] = s.Create($"omegaPoint{i + 1}", level.Ground(Route[i].X, Route[i].Y), root);
 
-        var omega = PackAnimals.Wolf(s, root, "WolfOmega", route[3].Transform.Position, 0f, PackAnimals.OmegaFur, 0.92f, "Walk", "Rest", "Run", "Idled");
+        var omega = PackAnimals.Wolf(s, root, "WolfOmega", route[3].Transform.Position, 0f, PackAnimals.OmegaFur, 1f, "Walk", "Rest", "Run", "Idled");
+        omega.Transform.LookAt(route[0].Transform.Position);
         // It walks on the flat clearing by itself: once the walk home sets the body free it must not sink or fall.
         omega.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
         omega.Add<omegaWalking>(w => { w.target1 = route[0]; w.target2 = route[1]; w.target3 = route[2]; w.target4 = route[3]; w.speed = 2.5f; });
@@ -42,7 +43,7 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(10, -
         // Two boundaries: one the omega carries round with it, and one across the den's path on the omega's loop,
         // so a wolf coming round the other way still stops it.
         var ring = s.Create("OmegaBoundary", omega);
-        ring.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = BoundaryRadius / 0.92f; });
+        ring.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = BoundaryRadius; });
         var gate = s.Create("DenPathBoundary", level.Ground(4, 30), root);
         gate.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(30f, 4f, 6f); b.Center = new Vector3(0, 2f, 0); });
         foreach (var boundary in new[] { ring, gate })

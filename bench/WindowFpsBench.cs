@@ -9,9 +9,10 @@ namespace PackTrail.Bench;
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
-/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival" and
-/// "Pack" are levels 2, 4 and 10 in play the same way; "Town" is the town checkpoint in play, the wolf sniffing at
-/// the barrier so the cars move on while the people walk; "Level1", "Level7" and "Level9" are those hunts in play.
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival",
+/// "Escort", "LionAttack" and "Pack" are levels 2, 4, 5, 6 and 10 in play the same way; "Town" is the town checkpoint
+/// in play, the wolf sniffing at the barrier so the cars move on while the people walk; "Level1", "Level7" and
+/// "Level9" are those hunts in play.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -21,11 +22,15 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Pack", "Town", "Level1", "Level7", "Level9", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Level1", "Level7", "Level9", "Forest")]
     public string Scene;
 
     // The scenes that are a level in play, and their level index.
-    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Pack"] = 10, ["Town"] = 11, ["Level1"] = 1, ["Level7"] = 7, ["Level9"] = 9 };
+    static readonly Dictionary<string, int> InPlay = new()
+    {
+        ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6, ["Pack"] = 10, ["Town"] = 11,
+        ["Level1"] = 1, ["Level7"] = 7, ["Level9"] = 9,
+    };
 
     [GlobalSetup]
     public void Setup()

@@ -40,7 +40,7 @@ public sealed class VirtualDisplay : IDisposable
         if (binary == null) { Unavailable = Missing; return; }
         for (int n = 90; n < 190 && Display == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             var p = Process.Start(new ProcessStartInfo(binary)
             {
                 ArgumentList = { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
@@ -57,6 +57,30 @@ public sealed class VirtualDisplay : IDisposable
         Environment.SetEnvironmentVariable("DISPLAY", Display);
         setenv("DISPLAY", Display, 1);
     }
+
+    /// <summary>A display number is taken while the server named in its lock file lives. A server that was killed
+    /// leaves its lock and socket behind; those are cleared so the number can be used again.</summary>
+    static bool InUse(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && pid > 0 && kill(pid, 0) != 0
+                && Marshal.GetLastWin32Error() == 3 /* ESRCH: no such process */)
+            {
+                File.Delete(lockFile);
+                File.Delete(socket);
+                return false;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return true;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);

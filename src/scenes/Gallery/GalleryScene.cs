@@ -21,8 +21,8 @@ public static class GalleryScene
         ModelKind.Rabbit => new[] { "idle1", "idle2", "run", "Eating", "idleEat", "death" },
         ModelKind.Stag => new[] { "Idled", "Walk", "Run", "Eating01", "death" },
         ModelKind.Goat => new[] { "idle1", "walk", "run", "Eating", "death" },
-        ModelKind.Lion => new[] { "Idled", "walk", "run", "roar", "Attack", "death" },
-        ModelKind.Elephant => new[] { "idle1", "walk", "TuskComboAttack", "Traping", "roar", "death" },
+        ModelKind.Lion => new[] { "Idled", "walk", "Run", "roar", "Attack Jump", "Death01" },
+        ModelKind.Elephant => new[] { "Idled", "walk", "TuskComboAttack", "idleEat", "Death01" },
         ModelKind.Human => new[] { "help", "walk", "IDleWalk", "IDleTyping", "BombFixing", "IDleRun", "IDleDie", "sit on stair" },
         _ => Array.Empty<string>(),
     };

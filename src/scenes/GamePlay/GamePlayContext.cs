@@ -34,6 +34,15 @@ public sealed class GamePlayContext
     /// <summary>The HUD's canvas root.</summary>
     public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
+    /// <summary>The HUD's movement control: the group holding both joysticks. Hidden, neither steers.</summary>
+    public GameObject MoveControl = null!;
+    /// <summary>The HUD's jump button.</summary>
+    public GameObject JumpButton = null!;
+    /// <summary>
+    /// What the levels put on the HUD (a level's content is built before it): each is handed the HUD's canvas once its
+    /// controls exist, and builds under the objective and the end panels.
+    /// </summary>
+    public readonly List<Action<GameObject>> LevelPanels = new();
     /// <summary>The HUD's controller, once the HUD is built.</summary>
     public GuiController Gui = null!;
     /// <summary>Wiring that needs the wolf and the HUD, which are built after the levels: run once everything stands.</summary>

@@ -34,6 +34,7 @@ public static class GamePlayHud
             HudControls.Joysticks(ctx, hud, gui);
             HudPanels.Tutorial(s, hud, gui);
             HudPanels.AlphaMessage(s, hud, gui);
+            foreach (var panel in ctx.LevelPanels) panel(hud);
             HudPanels.Objective(s, hud, gui);
             HudPanels.Pause(s, hud, gui);
             HudPanels.GameOver(s, hud, gui);

@@ -31,6 +31,7 @@ static class HudControls
             _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump(), icon: "up", shortcut: KeyCode.J);
         jump.CornerRadius = 70f;
         gui.jump = jump.GameObject;
+        ctx.JumpButton = jump.GameObject;
 
         // The second action of the town checkpoint; that level shows it.
         var anim = ctx.Player?.GetComponentInChildren<ClipAnimation>(true);
@@ -46,13 +47,18 @@ static class HudControls
         ctx.GamePlayGroup = controls;
     }
 
-    /// <summary>Joystick 0 steers the cub (levels 0 and 1), joystick 1 the grown wolf; both start hidden.</summary>
+    /// <summary>
+    /// Joystick 0 steers the cub (levels 0 and 1), joystick 1 the grown wolf; both start hidden, in the movement
+    /// control group a mission hides to take the stick away.
+    /// </summary>
     public static void Joysticks(GamePlayContext ctx, GameObject hud, GuiController gui)
     {
         var sticks = new GameObject[2];
+        var control = Layer(ctx.Scene, "MoveControl", hud, Color.Clear, blocks: false);
+        ctx.MoveControl = control;
         for (int i = 0; i < 2; i++)
         {
-            var go = ctx.Scene.Create("MoveJoystick" + i, hud, active: false);
+            var go = ctx.Scene.Create("MoveJoystick" + i, control, active: false);
             ctx.Joysticks[i] = go.Add<OnScreenJoystick>(j =>
             {
                 j.Anchor = BottomLeft; j.Pivot = BottomLeft; j.Position = new Vector2(50, -40); j.Size = new Vector2(240, 240);

@@ -1,6 +1,5 @@
 using PackTrail.Platform;
 using PackTrail.Game;
-using PackTrail.Run;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests;
@@ -9,27 +8,6 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class LevelZeroPlaythroughTests
 {
-    sealed class Game
-    {
-        public readonly ScriptedInput Input = new();
-        public readonly World World;
-
-        public Game()
-        {
-            World = GamePlayRun.Load(0, Input);
-        }
-
-        public void Play(string script)
-        {
-            var parsed = ScriptParser.Parse(script, out var errors);
-            Assert.Empty(errors);
-            var result = ScriptRunner.Run(parsed, new ScriptContext(World, new HeadlessHost(World), new ScriptedInputBridge(Input)));
-            Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
-        }
-
-        public int Setting(string key) => World.Settings.GetInt(key, 0);
-    }
-
     const string ToTheEndOfTheWalk = """
         # the objective is up; start, then keep close to the alpha until it stops at the end of its walk
         frames 2
@@ -46,7 +24,7 @@ public class LevelZeroPlaythroughTests
     [Fact]
     public void FollowingTheAlphaAndAttackingAtTheEndWins()
     {
-        var g = new Game();
+        var g = new ScriptedGame(0);
         g.Play(ToTheEndOfTheWalk + """
 
             key tap Space
@@ -69,7 +47,7 @@ public class LevelZeroPlaythroughTests
     [Fact]
     public void RunningAwayFromTheAlphaLoses()
     {
-        var g = new Game();
+        var g = new ScriptedGame(0);
         g.Play("""
             frames 2
             click Start

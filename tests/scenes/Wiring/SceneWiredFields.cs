@@ -132,6 +132,21 @@ public static class SceneWiredFields
             nameof(Stag_Controller.target4), nameof(Stag_Controller.myTransform),
         ],
         [typeof(NightSky)] = [nameof(NightSky.sun)],
+
+        // lions and elephants
+        [typeof(lionfollow)] =
+        [
+            nameof(lionfollow.Lion), nameof(lionfollow.control), nameof(lionfollow.jumpBtn), nameof(lionfollow.ConPanel),
+            nameof(lionfollow.ConDialog),
+        ],
+        [typeof(lionFollowWolf)] =
+        [
+            nameof(lionFollowWolf.Player), nameof(lionFollowWolf.elephant1), nameof(lionFollowWolf.elephant),
+            nameof(lionFollowWolf.cam), nameof(lionFollowWolf.audio),
+        ],
+        [typeof(elephantFinght)] = [nameof(elephantFinght.otherElephant)],
+        [typeof(LionStalkView)] = [nameof(LionStalkView.stalker), nameof(LionStalkView.view)],
+        [typeof(FullPowerBar)] = [nameof(FullPowerBar.bar)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>
@@ -159,6 +174,7 @@ public static class SceneWiredFields
         [(typeof(wolfsFight), nameof(wolfsFight.audioClip))] = 3,
         [(typeof(DogBarkingSound), nameof(DogBarkingSound.barking))] = 2,
         [(typeof(LookatScript), nameof(LookatScript.target))] = 20,
+        [(typeof(lionfollow), nameof(lionfollow.ConDialog))] = 4,
     };
 
     static int Levels => PackTrail.Scenes.Levels.Count;

@@ -1,0 +1,54 @@
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>The lion levels allocate nothing frame to frame while their animals move: the escort and the stalk.</summary>
+[Collection("statics")]
+public class LionLevelsAllocationTests
+{
+    // Play begun, with the objective typed a letter a frame so it is out (typing builds strings) before anything is measured.
+    static ScriptedGame Started(int level)
+    {
+        var g = new ScriptedGame(level);
+        var gui = g.Behaviour<GuiController>();
+        gui.letterPause = 0f;
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 5
+            """);
+        for (int i = 0; i < 20 * 60 && gui.currentWord.Length < Levels.Table[level].Objective.Length; i++) g.World.Run(1);
+        g.World.Run(2);
+        return g;
+    }
+
+    static long Allocated(Action run)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void LeadingTheLionAllocatesNothingFrameToFrame()
+    {
+        var g = Started(5);
+        g.Play("goto Lion within 3 timeout 40");
+        Assert.True(lionfollow.isFollow);
+        var wolf = g.World.Find("Player");
+        var elephant = g.World.Find("ELEPHANT1");
+        Func<bool> never = () => false;
+        Pilot.Follow(g.World, wolf, elephant, 6f, never, 2f);
+        Assert.Equal(0, Allocated(() => Pilot.Follow(g.World, wolf, elephant, 6f, never, 1f)));
+        Assert.True(g.Behaviour<lionFollowWolf>().distance > 3f);   // the lion was walking or running after the wolf
+    }
+
+    [Fact]
+    public void TheLionsStalkAllocatesNothingFrameToFrame()
+    {
+        var g = Started(6);
+        Assert.Equal(0, Allocated(() => g.World.Run(60)));
+        Assert.True(g.World.Find("LION").GetComponent<LionAttack>().Enabled);   // still stalking
+    }
+}

@@ -67,6 +67,8 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         open = true;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
+        MousePressHook.Install();
+        if (!MousePressHook.Installed) Warn("mouse presses are read once a frame: a very short click may be missed");
         Raylib.SetTargetFPS(settings.TargetFps);
         if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();

@@ -17,6 +17,7 @@ public class KelvoAlpha_walking : Behaviour
     public float dis = 2f;
 
     const float Speed = 3f;
+    public const string LostAlpha = "You strayed too far from the Alpha and lost him.";
     ClipAnimation anim;
     Text3D text3D;
     UiText uiText;
@@ -68,7 +69,7 @@ public class KelvoAlpha_walking : Behaviour
         }
 
         if (dis > 20f && dis < 34f) Show("You must follow the Alpha...");
-        if (dis > 35f) GuiController.gameOver = true;
+        if (dis > 35f) GuiController.Lose(LostAlpha);
         if (dis < 15f && dis > 10f) textMsg.SetActive(false);
     }
 

@@ -122,6 +122,7 @@ public class KelvoAlphaWalkingTests
         Assert.Equal(distance, d.Walk.dis, 3);
         Assert.Equal(shownAfter, d.Msg.ActiveSelf);
         Assert.Equal(lost, GuiController.gameOver);
+        Assert.Equal(lost ? KelvoAlpha_walking.LostAlpha : "", GuiController.strGameOverReason);
         if (distance > 20f && distance < 34f) Assert.Equal("You must follow the Alpha...", d.Text.Text);
     }
 

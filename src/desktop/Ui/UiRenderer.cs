@@ -27,13 +27,14 @@ sealed class UiRenderer : IDisposable
             var e = ordered[i];
             if (!e.IsActiveAndEnabled) continue;
             var r = world.Ui.ResolveRect(e);
+            float s = world.Ui.ScaleOf(e);
             switch (e)
             {
-                case UiPanel p: Panel(p, r, scale); break;
-                case UiImage img: Image(img, r, scale); break;
-                case UiText t: Text(t, r, scale); break;
-                case UiButton b: Button(b, r, scale); break;
-                case OnScreenJoystick j: Joystick(j, r, scale); break;
+                case UiPanel p: Panel(p, r, s); break;
+                case UiImage img: Image(img, r, s); break;
+                case UiText t: Text(t, r, s); break;
+                case UiButton b: Button(b, r, s); break;
+                case OnScreenJoystick j: Joystick(j, r, s); break;
             }
         }
         DrawGui(world);
@@ -205,11 +206,14 @@ sealed class UiRenderer : IDisposable
             if (depth < cam.Near) continue;
             var s = Raylib.GetWorldToScreenEx(Gpu.ToGpu(p), view.View, w, h);
             float px = t.CharacterSize * MathF.Abs(t.Transform.LossyScale.Y) / (depth * tanHalf) * (h * 0.5f);
-            if (px < 7f) continue;
-            px = MathF.Max(px, 13f);
-            px = MathF.Min(px, h * 0.2f);
+            if (px < 3f) continue;   // far off: a speck, not a label
+            // Near or far, a label stays readable at any window size and on screen below the banner.
+            px = Math.Clamp(px, 24f * world.Ui.Scale, h * 0.08f);
             var size = fonts.Measure(t.Text, px, true);
-            var at = new Vector2(MathF.Round(s.X - size.X / 2), MathF.Round(s.Y - size.Y / 2));
+            var area = world.Ui.ContentRect;
+            float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
+            float y = Math.Clamp(s.Y - size.Y / 2, area.Y + 8, MathF.Max(area.Y + 8, area.YMax - size.Y - 8));
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
             var col = Gpu.ToRaylib(t.Color);
             fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, Col.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
             fonts.Draw(t.Text, at, px, col, true);

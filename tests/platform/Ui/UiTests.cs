@@ -150,4 +150,34 @@ public class UiBubblingTests
         f.Input.PointerUp(50, 50); f.Frames(1);
         Assert.Equal(2, clicks.Count);
     }
+
+    [Theory]
+    // window, banner at the bottom, the band the banner takes, where a top-left 100 x 50 box lands
+    [InlineData(1280, 720, false, 0, 0, 1280, 48, 0, 48, 93.33f, 46.67f)]
+    [InlineData(1920, 1080, false, 0, 0, 1920, 72, 0, 72, 140f, 70f)]
+    [InlineData(1024, 768, false, 0, 0, 1024, 38.4f, 0, 38.4f, 80f, 40f)]
+    [InlineData(1280, 720, true, 0, 672, 1280, 48, 0, 0, 93.33f, 46.67f)]
+    public void A_live_strip_takes_its_band_and_the_screens_lay_out_in_the_rest(int w, int h, bool bottom,
+        float sx, float sy, float sw, float sh, float boxX, float boxY, float boxW, float boxH)
+    {
+        UiPanel banner = null, box = null, full = null;
+        var f = new Fixture(s =>
+        {
+            var edge = bottom ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+            banner = s.Create("Banner").Add<UiPanel>(p => { p.Area = UiArea.Strip; p.Anchor = edge; p.Size = new Vector2(1280, 48); });
+            box = s.Create("Box").Add<UiPanel>(p => { p.Anchor = Vector2.Zero; p.Pivot = Vector2.Zero; p.Size = new Vector2(100, 50); });
+            full = s.Create("Screen").Add<UiPanel>(p => p.Stretch = true);
+        });
+        f.Input.ScreenWidth = w; f.Input.ScreenHeight = h;
+        f.Frames(1);
+        Assert.Equal(new Rect(sx, sy, sw, sh), banner.ScreenRect);
+        var r = box.ScreenRect;
+        Assert.Equal(boxX, r.X, 2); Assert.Equal(boxY, r.Y, 2); Assert.Equal(boxW, r.Width, 2); Assert.Equal(boxH, r.Height, 2);
+        var screen = full.ScreenRect;
+        Assert.Equal(h - sh, screen.Height, 2);
+        Assert.True(screen.Y >= banner.ScreenRect.YMax - 0.01f || screen.YMax <= banner.ScreenRect.Y + 0.01f);
+
+        banner.GameObject.SetActive(false);   // no banner: the screens have the whole window again
+        Assert.Equal(new Rect(0, 0, w, h), full.ScreenRect);
+    }
 }

@@ -24,6 +24,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         alpha.Transform.LocalScale = new Vector3(1.35f);
         alpha.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Tint = new Color(0.42f, 0.4f, 0.4f); m.Size = WolfRig.WolfSize; });
         alpha.Add<ClipAnimation>(a => a.AddClip("Walk", 1.1f).AddClip("Idled", 2f).AddClip("Run", 0.6f));
+        WolfRig.Body(alpha);
         var msg = scene.Create("textMsg", alpha);
         msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         msg.Add<Text3D>(t => { t.Color = Color.White; t.CharacterSize = 0.3f; });
@@ -45,6 +46,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
             pup.Transform.LocalScale = new Vector3(0.42f);
             pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Max"; m.Size = WolfRig.WolfSize; });
             pup.Add<ClipAnimation>(a => a.AddClip("Idled", 2f));
+            WolfRig.Body(pup);
         }
 
         // A grown pack wolf ambling across the far side of the den.
@@ -52,6 +54,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         packWolf.Transform.Rotation = Rotation.Euler(0, 90f, 0);
         packWolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Dommy"; m.Size = WolfRig.WolfSize; });
         packWolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Walk", 1.1f));
+        WolfRig.Body(packWolf);
         packWolf.Add<wolfWalk>();
     }
 }

@@ -68,6 +68,7 @@ sealed class UiRenderer : IDisposable
             Icons.Draw(kind, new Rectangle(r.X, r.Y, r.Width * fill, r.Height), col, img.CornerRadius * scale);
             return;
         }
+        if (kind == Icons.Kind.Up && img.Rotation != 0f) { Icons.Arrow(R(r), col, img.Rotation); return; }
         bool crop = fill < 1f;
         if (crop) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width * fill), (int)MathF.Ceiling(r.Height));
         Icons.Draw(kind, R(r), col);

@@ -36,6 +36,13 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         walk.Enabled = false;
         alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
 
+        // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
+        var pointer = UiKit.Image(scene, "AlphaPointer", null, "arrow", UiKit.TopLeft, Vector2.Zero, new(120, 120), UiColors.Gold);
+        pointer.Pivot = UiKit.Center;
+        pointer.SortOrder = 5;
+        pointer.GameObject.SetActive(false);
+        alpha.Add<TargetPointer>(t => { t.target = alpha; t.arrow = pointer; });
+
         // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);

@@ -95,6 +95,7 @@ sealed class UiRenderer : IDisposable
     {
         var baseColor = b.Color;
         if (b.IsPressed) baseColor = Gpu.Mul(baseColor, b.PressedColor);
+        else if (b.IsHovered) baseColor = new Platform.Color(Lighter(baseColor.R), Lighter(baseColor.G), Lighter(baseColor.B), baseColor.A);
         if (!b.Interactable) baseColor = new Platform.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
         float round = Round(b.CornerRadius * scale, r);
         float drop = b.IsPressed ? 1.5f * scale : 5f * scale;
@@ -103,6 +104,7 @@ sealed class UiRenderer : IDisposable
         {
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
             Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
+            if (b.IsHovered && !b.IsPressed) Raylib.DrawRectangleRoundedLinesEx(R(face), round, 10, MathF.Max(2f, 3f * scale), Col.Rgba(255, 255, 255, 200));
             // a soft highlight on the upper half (round buttons keep their plain face)
             if (round < 0.9f)
                 Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
@@ -129,6 +131,9 @@ sealed class UiRenderer : IDisposable
                 fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, inner, TextAlign.MiddleCenter, true), lay.Size, ink, true);
         }
     }
+
+    // The hover look: a step towards white.
+    static float Lighter(float c) => c + (1f - c) * 0.18f;
 
     static void Joystick(OnScreenJoystick j, Rect r, float scale)
     {

@@ -75,7 +75,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
         world.Input.Source = input;
-        world.App.UrlOpener = new XdgUrlOpener(Warn);
+        world.App.UrlOpener = new XdgUrlOpener(Warn, failed: world.App.NoteLinkNotOpened);
         if (settings.Sound) audio = RaylibAudio.TryOpen(SoundBank.All, Warn);
         else Warn("sound is off: the game runs silently");
         if (audio != null) world.Audio.Output = audio;

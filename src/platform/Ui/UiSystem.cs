@@ -16,7 +16,10 @@ public sealed class UiSystem
     readonly List<UiElement> ordered = new(128);
     readonly List<UiElement> strips = new(2);
     bool orderDirty = true;
-    UiButton? pressed;
+    UiButton? pressed, hovered;
+
+    /// <summary>Played each time a button is clicked; none when null.</summary>
+    public AudioClip? ClickSound { get; set; }
 
     internal UiSystem(World world) => this.world = world;
 
@@ -69,6 +72,7 @@ public sealed class UiSystem
         strips.Remove(e);
         if (elements.Remove(e)) orderDirty = true;
         if (e == pressed) { pressed.IsPressed = false; pressed = null; }
+        if (e == hovered) { hovered.IsHovered = false; hovered = null; }
     }
 
     void Sort()
@@ -176,6 +180,14 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var input = world.Input;
+        var over = input.TouchCount > 1 ? null : HandlerAt(input.PointerGui) as UiButton;
+        if (over != null && !over.Interactable) over = null;
+        if (over != hovered)
+        {
+            if (hovered != null) hovered.IsHovered = false;
+            hovered = over;
+            if (over != null) over.IsHovered = true;
+        }
         if (input.GetMouseButtonDown(0))
         {
             var hit = HandlerAt(input.PointerGui);
@@ -201,6 +213,7 @@ public sealed class UiSystem
 
     void Fire(UiButton b)
     {
+        if (ClickSound != null && b.Interactable) world.Audio.PlayOnce(ClickSound, 0.6f);
         try { b.Click(); }
         catch (Exception e) when (!world.RethrowBehaviourErrors) { world.Log.Error($"button '{b.GameObject.Name}': {e}"); }
     }

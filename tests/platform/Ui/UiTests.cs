@@ -12,7 +12,7 @@ public class UiTests
     }
 
     // A "Play" button in the middle of the screen; optionally a panel over it.
-    static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
+    internal static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
     {
         UiButton b = null; UiPanel p = null;
         var f = new Fixture(s =>
@@ -25,7 +25,7 @@ public class UiTests
         return f;
     }
 
-    static void ClickAt(Fixture f, float x, float y)
+    internal static void ClickAt(Fixture f, float x, float y)
     {
         f.Input.PointerDown(x, y); f.Frames(1);
         f.Input.PointerUp(x, y); f.Frames(1);
@@ -179,5 +179,39 @@ public class UiBubblingTests
 
         banner.GameObject.SetActive(false);   // no banner: the screens have the whole window again
         Assert.Equal(new Rect(0, 0, w, h), full.ScreenRect);
+    }
+
+    sealed class HeardSounds : IAudioOutput
+    {
+        public readonly List<string> Played = new();
+        public int Play(AudioClip clip, float volume, bool loop) { Played.Add(clip.Name); return Played.Count; }
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+    }
+
+    [Fact]
+    public void The_button_under_the_pointer_looks_hovered_until_the_pointer_leaves_or_a_panel_covers_it()
+    {
+        var f = UiTests.Menu(new List<string>(), out var play, out var cover);
+        f.Input.PointerMove(640, 360); f.Frames(1);
+        Assert.True(play.IsHovered);
+        f.Input.PointerMove(10, 10); f.Frames(1);
+        Assert.False(play.IsHovered);
+        f.Input.PointerMove(640, 360); f.Frames(1);
+        cover.GameObject.SetActive(true); f.Frames(1);
+        Assert.False(play.IsHovered);
+    }
+
+    [Fact]
+    public void A_click_sounds_once()
+    {
+        var clicks = new List<string>();
+        var f = UiTests.Menu(clicks, out _, out _);
+        var heard = new HeardSounds();
+        f.World.Audio.Output = heard;
+        f.World.Ui.ClickSound = new AudioClip("click", 0.1f);
+        UiTests.ClickAt(f, 640, 360);
+        UiTests.ClickAt(f, 10, 10);   // on nothing: no sound
+        Assert.Equal(new[] { "click" }, heard.Played);
     }
 }

@@ -39,6 +39,7 @@ public static class WolfRig
         wolf.Add<gamePlaySelecctedWolf>(w => w.mesh = WolfFurs.Names);   // dressed as the wolf chosen in the menu
         wolf.Add<CharacterAnimation>();
         wolf.Add<attack>(a => a.dogbark = SoundBank.Bark);
+        wolf.Add<Wading>();
         ctx.Player = wolf;
 
         var followPoint = scene.Create("followPoint", wolf);

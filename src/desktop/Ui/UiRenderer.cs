@@ -48,7 +48,8 @@ sealed class UiRenderer : IDisposable
     void Panel(UiPanel p, Rect r, float scale)
     {
         float round = Round(p.CornerRadius * scale, r);
-        if (p.Color.A > 0.05f && r.Width > 8)
+        // a full-window veil casts no shadow: it would only cost a second blended pass over the whole window
+        if (p.Color.A > 0.05f && r.Width > 8 && !p.Stretch)
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
         // a clear layer (a full-screen parent, a hit area) would cost a blended pass over its whole rect for nothing
         var face = Gpu.ToRaylib(p.Color);
@@ -218,7 +219,9 @@ sealed class UiRenderer : IDisposable
             var size = fonts.Measure(t.Text, px, true);
             var area = world.Ui.ContentRect;
             float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
-            float y = Math.Clamp(s.Y - size.Y / 2, area.Y + 8, MathF.Max(area.Y + 8, area.YMax - size.Y - 8));
+            // below the top row of HUD buttons (pause, countdown), which are drawn over it
+            float top = area.Y + 130f * world.Ui.Scale;
+            float y = Math.Clamp(s.Y - size.Y / 2, top, MathF.Max(top, area.YMax - size.Y - 8));
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             var col = Gpu.ToRaylib(t.Color);
             fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, Col.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);

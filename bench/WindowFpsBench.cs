@@ -12,7 +12,8 @@ namespace PackTrail.Bench;
 /// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival",
 /// "Escort", "LionAttack" and "Pack" are levels 2, 4, 5, 6 and 10 in play the same way; "Town" is the town checkpoint
 /// in play, the wolf sniffing at the barrier so the cars move on while the people walk; "Level1", "Level7" and
-/// "Level9" are those hunts in play.
+/// "Level9" are those hunts in play. "Objective"
+/// is level 0 with its objective panel typed out over the den, "Follow" level 0 in play.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -22,26 +23,29 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Level1", "Level7", "Level9", "Forest")]
+    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Level1", "Level7", "Level9", "Forest")]
     public string Scene;
 
     // The scenes that are a level in play, and their level index.
     static readonly Dictionary<string, int> InPlay = new()
     {
-        ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6, ["Pack"] = 10, ["Town"] = 11,
+        ["Follow"] = 0, ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6, ["Pack"] = 10, ["Town"] = 11,
         ["Level1"] = 1, ["Level7"] = 7, ["Level9"] = 9,
     };
 
     [GlobalSetup]
     public void Setup()
     {
-        bool hunt = InPlay.TryGetValue(Scene, out int level);
-        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? level : null, DataDir = dataDir }, settings: new MemorySettings());
+        bool play = InPlay.TryGetValue(Scene, out int inPlay);
+        int? level = play ? inPlay : Scene == "Objective" ? 0 : null;
+        bool level0 = level == 0;
+        world = GameSetup.CreateWorld(new GameOptions { Level = level, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
-        else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
+        else world.Scenes.LoadNow(level != null ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
-        for (int i = 0; i < 30; i++) host.StepFrame();
-        if (!hunt) return;
+        // the objective types out a letter every few frames; the panel is measured once it stands complete
+        for (int i = 0; i < (level0 ? 1200 : 30); i++) host.StepFrame();
+        if (!play) return;
         var refused = world.Ui.Click("Start");
         if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
         for (int i = 0; i < 120; i++) host.StepFrame();

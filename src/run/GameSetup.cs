@@ -21,6 +21,7 @@ public static class GameSetup
         world.App.DeveloperMode = options.DeveloperMode;
         world.App.DataFolder = PackTrail.Game.GameFolder.Data.Resolve(options.DataDir);
         world.Ads = GameAds.Service(world);
+        world.Ui.ClickSound = SoundBank.Click;
         GameScenes.Register(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt(PackTrail.Game.StoredKeys.SelectLevel, level);
         return world;

@@ -20,8 +20,9 @@ public sealed class DeviceInputTests
     {
         if (ReferenceEquals(from, to)) return;
         Array.Copy(from.Keys, to.Keys, from.Keys.Length);
+        Array.Copy(from.KeysPressed, to.KeysPressed, from.KeysPressed.Length);
         Array.Copy(from.Pad, to.Pad, from.Pad.Length);
-        to.Stick = from.Stick; to.MouseHeld = from.MouseHeld; to.Mouse = from.Mouse; to.MouseMoved = from.MouseMoved;
+        to.Stick = from.Stick; to.MouseHeld = from.MouseHeld; to.MousePressed = from.MousePressed; to.Mouse = from.Mouse; to.MouseMoved = from.MouseMoved;
         to.Width = from.Width; to.Height = from.Height;
         to.Touches.Clear(); to.Touches.AddRange(from.Touches);
     }
@@ -85,5 +86,37 @@ public sealed class DeviceInputTests
         var phases = Enumerable.Range(0, world.Input.TouchCount).Select(i => world.Input.GetTouch(i)).ToArray();
         Assert.Contains(phases, t => t.Phase == TouchPhase.Ended);
         Assert.Contains(phases, t => t.Phase == TouchPhase.Stationary);
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_goes_down_and_then_up()
+    {
+        var (world, _, dev) = Make();
+        dev.KeysPressed[(int)KeyCode.Escape] = true;   // the device saw the press; the key is already up again
+        world.Step(1f / 60f);
+        Assert.True(world.Input.GetKeyDown(KeyCode.Escape));
+        dev.KeysPressed[(int)KeyCode.Escape] = false;
+        world.Step(1f / 60f);
+        Assert.True(world.Input.GetKeyUp(KeyCode.Escape));
+        world.Step(1f / 60f);
+        Assert.False(world.Input.GetKeyDown(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_presses_a_button()
+    {
+        var clicks = new List<string>();
+        var dev = new DeviceState();
+        var input = new DeviceInput { ReadDevices = d => Copy(dev, d) };
+        var world = new World(input: input);
+        world.Scenes.Run("t", s => s.Create("Play").Add<UiButton>(b => { b.Size = new Vector2(200, 80); b.OnClick = clicks.Add; }));
+        dev.Mouse = new Vector2(640, 360); dev.MouseMoved = true;
+        world.Step(1f / 60f);
+        dev.MouseMoved = false;
+        dev.MousePressed = true;   // a touchpad tap: pressed and released before the frame polled
+        world.Step(1f / 60f);
+        dev.MousePressed = false;
+        world.Step(1f / 60f);
+        Assert.Equal(new[] { "Play" }, clicks);
     }
 }

@@ -1,3 +1,4 @@
+using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Models;
 using PackTrail.Game;
 using PackTrail.Platform;
@@ -108,6 +109,27 @@ public sealed class PoseTests
     {
         var skins = new[] { "Leo", "Dommy", "Max", "" }.Select(m => ModelLibrary.WolfSkin(m).main).ToArray();
         Assert.Equal(skins.Length, skins.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_wolves_on_the_selection_screen_are_told_apart_at_a_glance()
+    {
+        var world = PackTrail.Run.GameSetup.CreateWorld(new PackTrail.Run.GameOptions(), settings: new MemorySettings());
+        world.Scenes.LoadNow(PackTrail.Scenes.SceneNames.MainMenu);
+        world.Run(1);
+        var coats = new[] { "Leo", "Dommy", "Max" }.Select(name =>
+        {
+            var model = world.Scene.FindAny("ShowWolf" + name)!.GetComponent<Model>()!;
+            var c = ModelColors.For(ModelLibrary.Get(ModelKind.Wolf), model);
+            return (coat: c.Main, marking: c.Accent);
+        }).ToArray();
+        static float Apart(Color a, Color b) => MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(Apart(coats[i].coat, coats[i].marking) > 0.2f, $"wolf {i} has no marking to see");
+            for (int j = i + 1; j < 3; j++)
+                Assert.True(Apart(coats[i].coat, coats[j].coat) > 0.35f, $"wolves {i} and {j} look alike");
+        }
     }
 }
 

@@ -41,7 +41,19 @@ public sealed class UrlOpenerTests
     public void A_missing_opener_is_logged_not_thrown()
     {
         var logs = new List<string>();
-        new XdgUrlOpener(logs.Add, _ => throw new System.ComponentModel.Win32Exception("not found")).Open("https://example.com");
+        var failed = new List<string>();
+        new XdgUrlOpener(logs.Add, _ => throw new System.ComponentModel.Win32Exception("not found"), failed.Add).Open("https://example.com");
         Assert.Single(logs);
+        Assert.Equal(new[] { "https://example.com" }, failed);
+    }
+
+    [Fact]
+    public void An_opener_that_ends_with_an_error_reports_the_address()
+    {
+        var failed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        // "false" stands in for an opener that finds no browser: it starts, then exits with an error
+        new XdgUrlOpener(_ => { }, failed: failed.Enqueue) { Program = "false" }.Open("https://example.com/page");
+        for (int i = 0; i < 100 && failed.IsEmpty; i++) Thread.Sleep(50);
+        Assert.Equal(new[] { "https://example.com/page" }, failed);
     }
 }

@@ -7,7 +7,8 @@ namespace PackTrail.Desktop.Input;
 /// <summary>
 /// The input source of the window: the keyboard, the mouse (as the pointer and finger 0), the first game pad and real
 /// touches, merged with a script's input so scripts can press keys and buttons in the window too. A key or the pad
-/// counts when either side holds it; the pointer belongs to whichever side used it last.
+/// counts when either side holds it; the pointer belongs to whichever side used it last. A key or button pressed and
+/// released between two frames is held for the one frame, so the game still sees it go down and then up.
 /// </summary>
 public sealed class DeviceInput : IInputSource
 {
@@ -37,16 +38,16 @@ public sealed class DeviceInput : IInputSource
 
     void Merge(InputFrame s, DeviceState d, InputFrame f)
     {
-        for (int i = 0; i < f.KeysHeld.Length; i++) f.KeysHeld[i] = s.KeysHeld[i] || d.Keys[i];
+        for (int i = 0; i < f.KeysHeld.Length; i++) f.KeysHeld[i] = s.KeysHeld[i] || d.Keys[i] || d.KeysPressed[i];
         for (int i = 0; i < f.PadHeld.Length; i++) f.PadHeld[i] = s.PadHeld[i] || d.Pad[i];
         var stick = s.PadStick + d.Stick;
         f.PadStick = new Vector2(Math.Clamp(stick.X, -1f, 1f), Math.Clamp(stick.Y, -1f, 1f));
 
         // The pointer: a script takes it by moving or pressing, the mouse takes it back the same way.
         if (s.PointerHeld || s.PointerPosition != lastScriptPointer) scriptOwnsPointer = true;
-        else if (d.MouseHeld || d.MouseMoved) scriptOwnsPointer = false;
+        else if (d.MouseHeld || d.MousePressed || d.MouseMoved) scriptOwnsPointer = false;
         lastScriptPointer = s.PointerPosition;
-        f.PointerHeld = scriptOwnsPointer ? s.PointerHeld : d.MouseHeld;
+        f.PointerHeld = scriptOwnsPointer ? s.PointerHeld : d.MouseHeld || d.MousePressed;
         f.PointerPosition = scriptOwnsPointer ? s.PointerPosition : d.Mouse;
 
         f.ScreenWidth = d.Width;
@@ -70,12 +71,19 @@ public sealed class DeviceInput : IInputSource
     {
         var keys = KeyMap.Keys;
         for (int i = 1; i < keys.Length; i++) d.Keys[i] = Raylib.IsKeyDown(keys[i]);
+        Array.Clear(d.KeysPressed);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            int code = KeyMap.CodeOf((KeyboardKey)k);
+            if (code > 0) d.KeysPressed[code] = true;
+        }
         d.Width = Math.Max(1, Raylib.GetScreenWidth());
         d.Height = Math.Max(1, Raylib.GetScreenHeight());
         var mouse = Raylib.GetMousePosition();
         d.MouseMoved = mouse != d.Mouse;
         d.Mouse = mouse;
         d.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        d.MousePressed = MousePressHook.TakePresses() > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
         Array.Clear(d.Pad);
         d.Stick = Vector2.Zero;
         if (Raylib.IsGamepadAvailable(0))

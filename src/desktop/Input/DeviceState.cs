@@ -7,9 +7,13 @@ namespace PackTrail.Desktop.Input;
 public sealed class DeviceState
 {
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
+    /// <summary>Keys pressed since the last frame, however briefly: a press and release between two frames counts.</summary>
+    public readonly bool[] KeysPressed = new bool[(int)KeyCode.Count];
     public readonly bool[] Pad = new bool[(int)PadButton.Count];
     public Vector2 Stick;
     public bool MouseHeld;
+    /// <summary>The left button was pressed since the last frame, however briefly.</summary>
+    public bool MousePressed;
     public Vector2 Mouse;
     public bool MouseMoved;
     public readonly List<(int id, Vector2 position)> Touches = new();

@@ -8,6 +8,13 @@ static class KeyMap
 {
     public static readonly KeyboardKey[] Keys = Build();
 
+    /// <summary>The engine's key for a raylib key, or 0 for one the game does not use.</summary>
+    public static int CodeOf(KeyboardKey key)
+    {
+        for (int i = 1; i < Keys.Length; i++) if (Keys[i] == key) return i;
+        return 0;
+    }
+
     static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[(int)KeyCode.Count];

@@ -10,17 +10,20 @@ public static class ModelLibrary
 
     public static ModelDef Get(ModelKind kind) => defs[(int)kind];
 
-    /// <summary>Fur colours of the wolves on sale and of the other pack animals, by their material name.</summary>
-    public static (Color main, Color light, Color dark) WolfSkin(string material) => material switch
+    /// <summary>
+    /// Fur colours of the wolves on sale and of the other pack animals, by their material name: the coat, the light belly and muzzle, the dark eyes
+    /// and nose, and the marking (saddle and mask) that tells them apart at a glance.
+    /// </summary>
+    public static (Color main, Color light, Color dark, Color marking) WolfSkin(string material) => material switch
     {
-        "Leo" => (Color.Hex(0x9a7148), Color.Hex(0xe3cda6), Color.Hex(0x2e2218)),
-        "Dommy" => (Color.Hex(0xe9e4da), Color.Hex(0xffffff), Color.Hex(0x4a4642)),
-        "Max" => (Color.Hex(0x3a3a40), Color.Hex(0x8c8c92), Color.Hex(0x151518)),
-        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat.
-        "Rival" => (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c)),
-        "Omega" => (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c)),
-        "Dog" => (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16)),
-        _ => (Color.Hex(0x7d7f86), Color.Hex(0xcfd0d4), Color.Hex(0x26272b)),
+        "Leo" => (Color.Hex(0xa8743e), Color.Hex(0xf0dcb4), Color.Hex(0x2e2218), Color.Hex(0x5a3a20)),     // russet, dark saddle
+        "Dommy" => (Color.Hex(0xf2efe8), Color.Hex(0xffffff), Color.Hex(0x3a3632), Color.Hex(0x9aa3ad)),   // snow white, grey saddle
+        "Max" => (Color.Hex(0x2c2c33), Color.Hex(0xd8d8dc), Color.Hex(0x0e0e10), Color.Hex(0xd8d8dc)),     // charcoal, white mask
+        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat: plain coats, no marking.
+        "Rival" => (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c), Color.Hex(0x8e3b26)),
+        "Omega" => (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c), Color.Hex(0xa8a49a)),
+        "Dog" => (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16), Color.Hex(0xc49a5a)),
+        _ => (Color.Hex(0x7d7f86), Color.Hex(0xcfd0d4), Color.Hex(0x26272b), Color.Hex(0x7d7f86)),
     };
 
     static ModelDef[] BuildAll()
@@ -76,6 +79,8 @@ public static class ModelLibrary
         .Add(Shape.Pyramid, Joint.Head, Slot.Main, -0.1f, 1.24f, 0.64f, 0.13f, 0.2f, 0.09f, 0, 45)
         .Add(Shape.Pyramid, Joint.Head, Slot.Main, 0.1f, 1.24f, 0.64f, 0.13f, 0.2f, 0.09f, 0, 45)
         .Add(Shape.Box, Joint.Jaw, Slot.Light, 0, 0.9f, 0.92f, 0.14f, 0.05f, 0.24f)
+        .Add(Shape.Box, Joint.Body, Slot.Accent, 0, 0.9f, -0.12f, 0.36f, 0.06f, 0.72f)
+        .Add(Shape.Box, Joint.Head, Slot.Accent, 0, 1.06f, 0.85f, 0.2f, 0.06f, 0.2f)
         .Legs(0.6f, 0.36f, -0.42f, 0.12f, 0.11f, Slot.Main, 0.07f)
         .Add(Shape.Sphere, Joint.Tail, Slot.Main, 0, 0.66f, -0.78f, 0.15f, 0.52f, 0.15f, -125)
         .Add(Shape.Sphere, Joint.Tail, Slot.Light, 0, 0.5f, -0.98f, 0.1f, 0.18f, 0.1f, -125)

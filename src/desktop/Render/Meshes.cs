@@ -17,7 +17,8 @@ sealed unsafe class Meshes : IDisposable
         Set(Shape.Cone, Upload(ShapeGeometry.Cone(8)));
         Set(Shape.Pyramid, Upload(ShapeGeometry.Cone(4)));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
-        Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 32, 32));
+        // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
+        Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
         // the shadow disc is only ever seen from above: its top cap is enough
         var disc = ShapeGeometry.Cylinder(16);
         Disc = Upload(disc, firstIndex: disc.Indices.Length - 16 * 3, height: 0.01f);

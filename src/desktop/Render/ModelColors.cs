@@ -19,7 +19,7 @@ public struct ModelColors
         switch (m.Kind)
         {
             case ModelKind.Wolf:
-                (c.Main, c.Light, c.Dark) = ModelLibrary.WolfSkin(mat);
+                (c.Main, c.Light, c.Dark, c.Accent) = ModelLibrary.WolfSkin(mat);
                 break;
             case ModelKind.Car when mat.Length > 0:
                 c.Main = Platform.Color.Hex(CarPaints[Hash(mat) % CarPaints.Length]);
@@ -36,6 +36,7 @@ public struct ModelColors
         if (m.Tint != Platform.Color.White)
         {
             c.Main = Gpu.Mul(c.Main, m.Tint);
+            if (m.Kind == ModelKind.Wolf) c.Accent = Gpu.Mul(c.Accent, m.Tint);   // the marking darkens with the coat
             if (def.ScalesWithSize || m.Kind is ModelKind.Arrow or ModelKind.Heart or ModelKind.Marker or ModelKind.Portal)
                 c.Glow = Gpu.Mul(c.Glow.A > 0 && (c.Glow.R + c.Glow.G + c.Glow.B) > 0 ? c.Glow : c.Main, m.Tint);
         }

@@ -206,7 +206,9 @@ sealed class WorldRenderer : IDisposable
         {
             float ground = terrain != null && terrain.IsActiveAndEnabled ? terrain.SampleHeight(at) : at.Y;
             if (at.Y - ground > 4f) continue;
-            var m = Matrix4x4.CreateScale(r * 2f, 1f, r * 2f) * Matrix4x4.CreateTranslation(at.X, MathF.Max(ground, at.Y - 0.5f) + 0.04f, at.Z);
+            // On the ground, or under the feet of one that stands on something (a rock) or is in a leap.
+            float under = at.Y - ground > 0.5f ? at.Y : ground;
+            var m = Matrix4x4.CreateScale(r * 2f, 1f, r * 2f) * Matrix4x4.CreateTranslation(at.X, under + 0.04f, at.Z);
             Raylib.DrawMesh(meshes.Disc, lit.Material, Gpu.ForGpu(m));
         }
         Rlgl.EnableDepthMask();

@@ -37,6 +37,24 @@ static class Icons
     }
 
     /// <summary>Draws the picture into <paramref name="r"/>; pictures keep their aspect, centred.</summary>
+    /// <summary>An arrow in the middle of the rectangle, turned clockwise from pointing up.</summary>
+    public static void Arrow(Rectangle r, RColor c, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        var o = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        float h = MathF.Min(r.Width, r.Height) / 2;
+        ArrowAt(o, dir, h, MathF.Max(2f, h * 0.2f), c);
+    }
+
+    static void ArrowAt(Vector2 o, Vector2 dir, float h, float line, RColor c)
+    {
+        var side = new Vector2(-dir.Y, dir.X);
+        Raylib.DrawTriangle(o + dir * h * 0.8f, o + side * h * 0.6f, o - side * h * 0.6f, c);
+        Raylib.DrawTriangle(o + dir * h * 0.8f, o - side * h * 0.6f, o + side * h * 0.6f, c);
+        Raylib.DrawLineEx(o, o - dir * h * 0.75f, line * 1.4f, c);
+    }
+
     public static void Draw(Kind kind, Rectangle r, RColor c, float corner = 0f)
     {
         if (kind == Kind.Fill)
@@ -76,10 +94,7 @@ static class Icons
             case Kind.Up:
             {
                 var dir = kind == Kind.Back ? new Vector2(-1, 0) : kind == Kind.Forward ? new Vector2(1, 0) : new Vector2(0, -1);
-                var side = new Vector2(-dir.Y, dir.X);
-                Raylib.DrawTriangle(o + dir * h * 0.8f, o + side * h * 0.6f, o - side * h * 0.6f, c);
-                Raylib.DrawTriangle(o + dir * h * 0.8f, o - side * h * 0.6f, o + side * h * 0.6f, c);
-                Raylib.DrawLineEx(o, o - dir * h * 0.75f, line * 1.4f, c);
+                ArrowAt(o, dir, h, line, c);
                 break;
             }
             case Kind.Coin:

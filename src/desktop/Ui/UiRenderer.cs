@@ -27,13 +27,14 @@ sealed class UiRenderer : IDisposable
             var e = ordered[i];
             if (!e.IsActiveAndEnabled) continue;
             var r = world.Ui.ResolveRect(e);
+            float s = world.Ui.ScaleOf(e);
             switch (e)
             {
-                case UiPanel p: Panel(p, r, scale); break;
-                case UiImage img: Image(img, r, scale); break;
-                case UiText t: Text(t, r, scale); break;
-                case UiButton b: Button(b, r, scale); break;
-                case OnScreenJoystick j: Joystick(j, r, scale); break;
+                case UiPanel p: Panel(p, r, s); break;
+                case UiImage img: Image(img, r, s); break;
+                case UiText t: Text(t, r, s); break;
+                case UiButton b: Button(b, r, s); break;
+                case OnScreenJoystick j: Joystick(j, r, s); break;
             }
         }
         DrawGui(world);
@@ -47,7 +48,8 @@ sealed class UiRenderer : IDisposable
     void Panel(UiPanel p, Rect r, float scale)
     {
         float round = Round(p.CornerRadius * scale, r);
-        if (p.Color.A > 0.05f && r.Width > 8)
+        // a full-window veil casts no shadow: it would only cost a second blended pass over the whole window
+        if (p.Color.A > 0.05f && r.Width > 8 && !p.Stretch)
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
         // a clear layer (a full-screen parent, a hit area) would cost a blended pass over its whole rect for nothing
         var face = Gpu.ToRaylib(p.Color);
@@ -67,6 +69,7 @@ sealed class UiRenderer : IDisposable
             Icons.Draw(kind, new Rectangle(r.X, r.Y, r.Width * fill, r.Height), col, img.CornerRadius * scale);
             return;
         }
+        if (kind == Icons.Kind.Up && img.Rotation != 0f) { Icons.Arrow(R(r), col, img.Rotation); return; }
         bool crop = fill < 1f;
         if (crop) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width * fill), (int)MathF.Ceiling(r.Height));
         Icons.Draw(kind, R(r), col);
@@ -93,6 +96,7 @@ sealed class UiRenderer : IDisposable
     {
         var baseColor = b.Color;
         if (b.IsPressed) baseColor = Gpu.Mul(baseColor, b.PressedColor);
+        else if (b.IsHovered) baseColor = new Platform.Color(Lighter(baseColor.R), Lighter(baseColor.G), Lighter(baseColor.B), baseColor.A);
         if (!b.Interactable) baseColor = new Platform.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
         float round = Round(b.CornerRadius * scale, r);
         float drop = b.IsPressed ? 1.5f * scale : 5f * scale;
@@ -101,6 +105,7 @@ sealed class UiRenderer : IDisposable
         {
             Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
             Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
+            if (b.IsHovered && !b.IsPressed) Raylib.DrawRectangleRoundedLinesEx(R(face), round, 10, MathF.Max(2f, 3f * scale), Col.Rgba(255, 255, 255, 200));
             // a soft highlight on the upper half (round buttons keep their plain face)
             if (round < 0.9f)
                 Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
@@ -127,6 +132,9 @@ sealed class UiRenderer : IDisposable
                 fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, inner, TextAlign.MiddleCenter, true), lay.Size, ink, true);
         }
     }
+
+    // The hover look: a step towards white.
+    static float Lighter(float c) => c + (1f - c) * 0.18f;
 
     static void Joystick(OnScreenJoystick j, Rect r, float scale)
     {
@@ -205,11 +213,16 @@ sealed class UiRenderer : IDisposable
             if (depth < cam.Near) continue;
             var s = Raylib.GetWorldToScreenEx(Gpu.ToGpu(p), view.View, w, h);
             float px = t.CharacterSize * MathF.Abs(t.Transform.LossyScale.Y) / (depth * tanHalf) * (h * 0.5f);
-            if (px < 7f) continue;
-            px = MathF.Max(px, 13f);
-            px = MathF.Min(px, h * 0.2f);
+            if (px < 3f) continue;   // far off: a speck, not a label
+            // Near or far, a label stays readable at any window size and on screen below the banner.
+            px = Math.Clamp(px, 24f * world.Ui.Scale, h * 0.08f);
             var size = fonts.Measure(t.Text, px, true);
-            var at = new Vector2(MathF.Round(s.X - size.X / 2), MathF.Round(s.Y - size.Y / 2));
+            var area = world.Ui.ContentRect;
+            float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
+            // below the top row of HUD buttons (pause, countdown), which are drawn over it
+            float top = area.Y + 130f * world.Ui.Scale;
+            float y = Math.Clamp(s.Y - size.Y / 2, top, MathF.Max(top, area.YMax - size.Y - 8));
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
             var col = Gpu.ToRaylib(t.Color);
             fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, Col.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
             fonts.Draw(t.Text, at, px, col, true);

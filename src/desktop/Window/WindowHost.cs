@@ -68,6 +68,8 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         open = true;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
+        MousePressHook.Install();
+        if (!MousePressHook.Installed) Warn("mouse presses are read once a frame: a very short click may be missed");
         Raylib.SetTargetFPS(settings.TargetFps);
         if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();
@@ -76,7 +78,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         notices = new NoticeRenderer(ui.Fonts);
         LimitToGpu();
         world.Input.Source = input;
-        world.App.UrlOpener = new XdgUrlOpener(Warn);
+        world.App.UrlOpener = new XdgUrlOpener(Warn, failed: world.App.NoteLinkNotOpened);
         if (settings.Sound) audio = RaylibAudio.TryOpen(SoundBank.All, Warn);
         else Warn("sound is off: the game runs silently");
         if (audio != null) world.Audio.Output = audio;

@@ -8,6 +8,11 @@ public class MainMenu_Script : Behaviour
     /// <summary>The screen "Play" opens.</summary>
     public GameObject loading;
     public UiText TOTALSCORE;
+    /// <summary>Says that no browser could open a link, and gives its address; "LinkOk" closes it.</summary>
+    public GameObject linkNotice;
+    public UiText linkNoticeText;
+
+    public const string NoBrowser = "No browser could be opened here. The address is:\n";
 
     protected override void Start()
     {
@@ -17,7 +22,17 @@ public class MainMenu_Script : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape)) App.Quit();
+        var unopened = App.TakeLinkNotOpened();
+        if (unopened != null && linkNotice != null)
+        {
+            linkNoticeText.Text = NoBrowser + unopened;
+            linkNotice.SetActive(true);
+        }
+        if (Input.GetKeyUp(KeyCode.Escape))
+        {
+            if (linkNotice != null && linkNotice.ActiveSelf) linkNotice.SetActive(false);
+            else App.Quit();
+        }
     }
 
     public void BtnController(string btnName)
@@ -34,6 +49,9 @@ public class MainMenu_Script : Behaviour
                 break;
             case "More":
                 App.OpenUrl(StoreLinks.MakerPage);
+                break;
+            case "LinkOk":
+                linkNotice?.SetActive(false);
                 break;
         }
     }

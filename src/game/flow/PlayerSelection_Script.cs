@@ -39,11 +39,9 @@ public partial class PlayerSelection_Script : Behaviour
         Settings.SetInt(StoredKeys.Purchased(0), 1);
         MyCamera?.SetActive(true);
         dogSelection = GameObject;
-        if (BIKEIndex != 0)
-        {
-            playButton.SetActive(true);
-            ShowModel(BIKEIndex);
-        }
+        // The wolf on show may be any of them when the screen comes back: its name, texts, buttons and model all follow.
+        ShowModel(BIKEIndex);
+        showBIKEINFO();
     }
 
     protected override void OnDisable()
@@ -76,6 +74,7 @@ public partial class PlayerSelection_Script : Behaviour
         switch (btnName)
         {
             case "Play":
+                if (!Owned(BIKEIndex)) { showBIKEINFO(); break; }
                 levelSelection.SetActive(true);
                 GameObject.SetActive(false);
                 break;
@@ -84,8 +83,8 @@ public partial class PlayerSelection_Script : Behaviour
                 dogSelection.SetActive(true);
                 break;
             case "Back":
-                // Nothing named yet (a fresh start): the loading panel would wait forever, so go back to the menu.
-                if (string.IsNullOrEmpty(LevelSelection_Script.loadedLevelName)) LevelSelection_Script.loadedLevelName = "Menu";
+                // Back always leads to the menu, whatever another screen named before.
+                LevelSelection_Script.loadedLevelName = "Menu";
                 GameObject.SetActive(false);
                 loading.SetActive(true);
                 break;
@@ -118,11 +117,13 @@ public partial class PlayerSelection_Script : Behaviour
         headingText.Text = Names[i];
         speed.Text = Speeds[i];
         BIKEPriceDisplayText.Text = PriceLines[i];
-        bool owned = i == 0 || StoredProgress.IsOwned(Settings, StoredKeys.Purchased(i));
+        bool owned = Owned(i);
         playButton.SetActive(owned);
         buyButton.SetActive(!owned);
         watchAdbutton.SetActive(!owned);
     }
+
+    bool Owned(int i) => i == 0 || StoredProgress.IsOwned(Settings, StoredKeys.Purchased(i));
 
     public void purchaseBIKEs()
     {

@@ -29,6 +29,9 @@ public partial class GuiController : Behaviour
     /// <summary>How many levels there are: a stored level index past the last one is written back to the last.</summary>
     public ILevelTable levels;
 
+    /// <summary>Said when a mission is lost without a reason of its own.</summary>
+    public const string PlainLoss = "The mission is lost.";
+
     NumberText shownTimeBonus, shownMissionBonus, shownTotal;
 
     int Level => Settings.GetInt(StoredKeys.SelectLevel, 0);
@@ -62,6 +65,7 @@ public partial class GuiController : Behaviour
         gameOver = false;
         missionComplete = false;
         isMissionCompleteApear = false;
+        strGameOverReason = "";   // a reason left from the last mission is not this one's
         StartCoroutine(TypeText());
         Settings.SetInt(StoredKeys.MissionComplete, 0);
     }
@@ -111,7 +115,7 @@ public partial class GuiController : Behaviour
         shownTimeBonus.Show(timeBonusText, (int)BombDisposeTimer.activationTime * 10);
         shownMissionBonus.Show(missionBonusText, MissionComplete.missionCompleteBonus);
         shownTotal.ShowCoins(totalScoreText, Settings.GetInt(StoredKeys.TotalCoins, 0));
-        gameOverReasonText.Text = strGameOverReason;
+        gameOverReasonText.Text = gameOver && string.IsNullOrEmpty(strGameOverReason) ? PlainLoss : strGameOverReason;
 
         GameManager();
     }
@@ -151,6 +155,13 @@ public partial class GuiController : Behaviour
                 Invoke(nameof(MissionCompleteDialogueApear), 2.5f);
             }
         }
+    }
+
+    /// <summary>Ends the mission as lost, saying why; the first reason given stands.</summary>
+    public static void Lose(string reason)
+    {
+        if (!gameOver || string.IsNullOrEmpty(strGameOverReason)) strGameOverReason = reason;
+        gameOver = true;
     }
 
     public void MissionCompleteDialogueApear() => MissionCompletePanel.SetActive(true);

@@ -13,6 +13,7 @@ public partial class MissionComplete : Behaviour
 
     protected override void OnEnable()
     {
+        World.Ads.NoteMissionWon();   // the advert rules count from the first won mission
         missionCompleteBonus = 0;
         float t = BombDisposeTimer.activationTime;
         int level = Settings.GetInt(StoredKeys.SelectLevel, 0);

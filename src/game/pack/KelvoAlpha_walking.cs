@@ -17,6 +17,8 @@ public class KelvoAlpha_walking : Behaviour
     public float dis = 2f;
 
     const float Speed = 3f;
+    public const string AttackPrompt = "Press Space or the paw button to attack";
+    public const string LostAlpha = "You strayed too far from the Alpha and lost him.";
     ClipAnimation anim;
     Text3D text3D;
     UiText uiText;
@@ -62,13 +64,13 @@ public class KelvoAlpha_walking : Behaviour
             anim.Play("Idled");
             if (dis < 5f)
             {
-                Show("Press button for attack");
+                Show(AttackPrompt);
                 if (attack.isAttack) GuiController.missionComplete = true;
             }
         }
 
         if (dis > 20f && dis < 34f) Show("You must follow the Alpha...");
-        if (dis > 35f) GuiController.gameOver = true;
+        if (dis > 35f) GuiController.Lose(LostAlpha);
         if (dis < 15f && dis > 10f) textMsg.SetActive(false);
     }
 

@@ -18,7 +18,9 @@ public partial class followtheAlpha : Behaviour
     public bool isLookat;
     public bool isLook;
 
-    ClipAnimation anim, wolfAnim;
+    public const string LeftBehind = "You ran too far ahead and left the pack behind.";
+
+    ClipAnimation anim;
     Behaviour omegaWalk;
 
     protected override void Start()
@@ -28,18 +30,13 @@ public partial class followtheAlpha : Behaviour
         isLook = false;
         if (player == null) player = FindWithTag("Player");
         anim = GetComponentInChildren<ClipAnimation>();
-        wolfAnim = player?.GetComponentInChildren<ClipAnimation>();
         omegaWalk = OmegaWalking();
     }
 
     protected override void Update()
     {
         // The level start-up hides the wolf while the level opens, so a lookup at start can come too early.
-        if (player == null)
-        {
-            player = FindWithTag("Player");
-            wolfAnim = player?.GetComponentInChildren<ClipAnimation>();
-        }
+        if (player == null) player = FindWithTag("Player");
         float dt = Time.DeltaTime;
         var here = Transform;
         var meet = point.Transform.Position;
@@ -52,7 +49,7 @@ public partial class followtheAlpha : Behaviour
             if (goat != null) goat.Tag = "Enemy";
             isAlphaReached = true;
             isActiveMsgPanel = true;
-            if (!GuiController.isPanelactive) wolfAnim?.Play("Idled");
+            if (!GuiController.isPanelactive) WolfClips()?.Play("Idled");
             if (!isLookat)
             {
                 anim.Play("Walk");
@@ -68,6 +65,7 @@ public partial class followtheAlpha : Behaviour
         dis = Mathf.Distance(here.Position, meet);
         if (!isLook)
         {
+            var wolfAnim = WolfClips();
             if (wolfAnim != null && wolfAnim.IsPlaying("Attack Jump")) anim.Play("Attack");
             anim.Play("Run");
             Steering.Step(here, meet, 3f, dt);
@@ -82,9 +80,12 @@ public partial class followtheAlpha : Behaviour
         {
             msg.Text = "Slow down take children with you";
             msg.GameObject.SetActive(true);
-            if (toWolf > 30f) GuiController.gameOver = true;
+            if (toWolf > 30f) GuiController.Lose(LeftBehind);
         }
     }
+
+    // Looked up when needed: at start the wolf may still be hidden by the level start-up, and hidden it has no clips.
+    ClipAnimation WolfClips() => player != null ? player.GetComponentInChildren<ClipAnimation>() : null;
 
     // The follower's own walk (omegaWalking) is found by its name, so this behaviour does not depend on that code.
     Behaviour OmegaWalking()

@@ -5,8 +5,9 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// The camera behind the wolf. It trails a point behind and above its target smoothly, and never ends up inside
-/// terrain or anything solid: a ray from the wolf's head back to the camera pulls it in front of whatever is in the
-/// way, and it always stays a little above the ground.
+/// terrain, anything solid or anything drawn: a ray from the wolf's head back to the camera pulls it in front of
+/// whatever is in the way (colliders, and the boxes of the models: a tree's crown, a rock, another animal's body), so
+/// the wolf stays in view, and it always stays a little above the ground.
 /// </summary>
 public class FollowCamera : Behaviour
 {
@@ -56,6 +57,57 @@ public class FollowCamera : Behaviour
         return pivot + (new Vector3(0, height - lookHeight, 0) - fwd * distance) * scale;
     }
 
+    /// <summary>
+    /// How far the ray from the pivot runs before it enters a drawn model's box (upright, as wide as the model's widest
+    /// side), up to <paramref name="limit"/>. The target's own models, flat ones and boxes the pivot stands in are passed.
+    /// </summary>
+    float NearestModel(Vector3 pivot, Vector3 dir, float limit)
+    {
+        var own = target ?? Transform.Parent;
+        var models = World.Visibility.Models;
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            var mt = m.Transform;
+            var size = m.Size * Vector3.Abs(mt.LossyScale);
+            if (size.Y < 0.3f || IsUnder(mt, own)) continue;
+            float half = MathF.Max(size.X, size.Z) * 0.5f;
+            var min = mt.Position + new Vector3(-half, 0f, -half);
+            var max = mt.Position + new Vector3(half, size.Y, half);
+            if (RayEntersBox(pivot, dir, min, max, limit, out float d)) limit = d;
+        }
+        return limit;
+    }
+
+    static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
+    /// <summary>Where a ray from outside a box enters it, if before <paramref name="limit"/>; a ray starting inside never does.</summary>
+    static bool RayEntersBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, float limit, out float enter)
+    {
+        enter = 0f;
+        if (o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z) return false;
+        float near = 0f, far = limit;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oo = axis == 0 ? o.X : axis == 1 ? o.Y : o.Z;
+            float dd = axis == 0 ? d.X : axis == 1 ? d.Y : d.Z;
+            float lo = axis == 0 ? min.X : axis == 1 ? min.Y : min.Z;
+            float hi = axis == 0 ? max.X : axis == 1 ? max.Y : max.Z;
+            if (MathF.Abs(dd) < 1e-8f) { if (oo < lo || oo > hi) return false; continue; }
+            float t1 = (lo - oo) / dd, t2 = (hi - oo) / dd;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far) return false;
+        }
+        enter = near;
+        return near < limit;
+    }
+
     /// <summary>The camera point pulled in front of the first solid thing between the pivot and it, kept above the ground.</summary>
     internal Vector3 Unblocked(Vector3 pivot, Vector3 pos)
     {
@@ -64,8 +116,10 @@ public class FollowCamera : Behaviour
         if (len > 1e-4f)
         {
             var dir = to / len;
-            if (Physics.Raycast(new Ray(pivot, dir), out var hit, len + obstaclePad))
-                pos = pivot + dir * MathF.Max(hit.Distance - obstaclePad, MathF.Min(minDistance, len));
+            float free = len + obstaclePad;
+            if (Physics.Raycast(new Ray(pivot, dir), out var hit, free)) free = hit.Distance;
+            free = MathF.Min(free, NearestModel(pivot, dir, free));
+            if (free < len + obstaclePad) pos = pivot + dir * MathF.Max(free - obstaclePad, MathF.Min(minDistance, len));
         }
         var terrain = World.Terrain;
         if (terrain != null)

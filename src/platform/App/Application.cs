@@ -23,6 +23,17 @@ public sealed class Application
     }
     string? dataFolder;
     public string? LastOpenedUrl { get; private set; }
+    string? unopened;
+
+    /// <summary>Called by a link opener (from any thread) when the system could not open the address.</summary>
+    public void NoteLinkNotOpened(string url)
+    {
+        Interlocked.Exchange(ref unopened, url);
+        world.Log.Warning($"no browser could open {url}");
+    }
+
+    /// <summary>The last address the system could not open since the last call, or null; screens show it.</summary>
+    public string? TakeLinkNotOpened() => Interlocked.Exchange(ref unopened, null);
 
     public const int NeverSleep = -1;
 
@@ -57,7 +68,8 @@ public sealed class Application
         }
         LastOpenedUrl = url;
         world.Log.Info($"open link {url}");
-        UrlOpener?.Open(url);
+        if (UrlOpener == null) NoteLinkNotOpened(url);
+        else UrlOpener.Open(url);
         return true;
     }
 

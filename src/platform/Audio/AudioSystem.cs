@@ -8,6 +8,13 @@ public sealed class AudioSystem
     public IAudioOutput Output { get; set; } = new SilentAudio();
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Plays a clip once, from no source in particular (a button's click); silent at master volume 0.</summary>
+    public void PlayOnce(AudioClip clip, float volume = 1f)
+    {
+        float v = volume * MasterVolume;
+        if (v > 0f) Output.Play(clip, v, false);
+    }
+
     internal AudioSystem(World world) { }
 
     internal void Track(AudioSource s) { if (!sounding.Contains(s)) sounding.Add(s); }

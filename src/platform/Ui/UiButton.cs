@@ -11,6 +11,8 @@ public sealed class UiButton : UiElement
     public float CornerRadius = 18f;
     public float FontSize = 30f;
     public bool IsPressed { get; internal set; }
+    /// <summary>The pointer rests on the button (and nothing covers it there).</summary>
+    public bool IsHovered { get; internal set; }
     /// <summary>Keyboard key that presses this button while it can be clicked (None for none).</summary>
     public KeyCode Shortcut;
 

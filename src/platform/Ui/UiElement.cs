@@ -2,6 +2,12 @@ using System.Numerics;
 
 namespace PackTrail.Platform;
 
+/// <summary>
+/// Where a root element lays out: the content area below (or above) the reserved strip, the whole window, or the
+/// strip itself (the advert banner), which spans the window's width and takes its height from the element's.
+/// </summary>
+public enum UiArea { Content, Window, Strip }
+
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>
@@ -23,6 +29,8 @@ public abstract class UiElement : Component
     public bool RaycastTarget = true;
     /// <summary>Draw order of a root element's tree among other roots; higher is in front.</summary>
     public int SortOrder;
+    /// <summary>For a root element: the area its tree lays out in.</summary>
+    public UiArea Area;
 
     /// <summary>The element's rectangle on screen, GUI pixels.</summary>
     public Rect ScreenRect => World.Ui.ResolveRect(this);

@@ -6,4 +6,6 @@ public sealed class UiImage : UiElement
     public string Sprite = "";
     public float FillAmount = 1f;
     public float CornerRadius;
+    /// <summary>Turns an arrow picture clockwise, in degrees (0 points up).</summary>
+    public float Rotation;
 }

@@ -4,7 +4,8 @@ namespace PackTrail.Platform;
 
 /// <summary>
 /// The retained UI of the running scenes: layout against the reference 1280 x 720, draw order, the pointer hit test
-/// and button clicks (press and release on the same reachable button).
+/// and button clicks (press and release on the same reachable button). A live strip element (the advert banner)
+/// takes a band of the window at its top or bottom edge, and every other screen lays out in what is left.
 /// </summary>
 public sealed class UiSystem
 {
@@ -13,22 +14,65 @@ public sealed class UiSystem
     readonly World world;
     readonly List<UiElement> elements = new(128);
     readonly List<UiElement> ordered = new(128);
+    readonly List<UiElement> strips = new(2);
     bool orderDirty = true;
-    UiButton? pressed;
+    UiButton? pressed, hovered;
+
+    /// <summary>Played each time a button is clicked; none when null.</summary>
+    public AudioClip? ClickSound { get; set; }
 
     internal UiSystem(World world) => this.world = world;
 
     /// <summary>Live elements, back to front.</summary>
     public IReadOnlyList<UiElement> Ordered { get { Sort(); return ordered; } }
 
-    /// <summary>Reference pixels to screen pixels.</summary>
-    public float Scale => MathF.Min(world.Input.ScreenWidth / ReferenceWidth, world.Input.ScreenHeight / ReferenceHeight);
+    /// <summary>Reference pixels to screen pixels in the content area (the window less the strip).</summary>
+    public float Scale => MathF.Min(world.Input.ScreenWidth / ReferenceWidth, ContentRect.Height / ReferenceHeight);
 
-    internal void Add(UiElement e) { if (!elements.Contains(e)) { elements.Add(e); orderDirty = true; } }
+    /// <summary>Reference pixels to screen pixels over the whole window (the strip and window-wide layers).</summary>
+    public float WindowScale => MathF.Min(world.Input.ScreenWidth / ReferenceWidth, world.Input.ScreenHeight / ReferenceHeight);
+
+    /// <summary>The band the live strip element takes (zero height when there is none), screen pixels.</summary>
+    public Rect StripRect
+    {
+        get
+        {
+            float w = world.Input.ScreenWidth, h = world.Input.ScreenHeight;
+            for (int i = 0; i < strips.Count; i++)
+            {
+                var e = strips[i];
+                if (!e.IsActiveAndEnabled) continue;
+                float band = MathF.Min(h / 2, e.Size.Y * WindowScale);
+                return e.Anchor.Y > 0.5f ? new Rect(0, h - band, w, band) : new Rect(0, 0, w, band);
+            }
+            return new Rect(0, 0, w, 0);
+        }
+    }
+
+    /// <summary>Where the screens lay out: the window less the strip, screen pixels.</summary>
+    public Rect ContentRect
+    {
+        get
+        {
+            var strip = StripRect;
+            float w = world.Input.ScreenWidth, h = world.Input.ScreenHeight;
+            if (strip.Height <= 0) return new Rect(0, 0, w, h);
+            return strip.Y > 0 ? new Rect(0, 0, w, strip.Y) : new Rect(0, strip.Height, w, h - strip.Height);
+        }
+    }
+
+    internal void Add(UiElement e)
+    {
+        if (!elements.Contains(e)) { elements.Add(e); orderDirty = true; }
+        if (e.Area == UiArea.Strip && !strips.Contains(e)) strips.Add(e);
+    }
+
     internal void Remove(UiElement e)
     {
+        strips.Remove(e);
         if (elements.Remove(e)) orderDirty = true;
         if (e == pressed) { pressed.IsPressed = false; pressed = null; }
+        if (e == hovered) { hovered.IsHovered = false; hovered = null; }
     }
 
     void Sort()
@@ -59,15 +103,36 @@ public sealed class UiSystem
         return order;
     }
 
-    public Rect ResolveRect(UiElement e)
+    public Rect ResolveRect(UiElement e) => Resolve(e, out _);
+
+    /// <summary>Reference pixels to screen pixels for this element: its root's area decides.</summary>
+    public float ScaleOf(UiElement e) => RootArea(e) == UiArea.Content ? Scale : WindowScale;
+
+    static UiArea RootArea(UiElement e)
     {
-        Rect parent = new(0, 0, world.Input.ScreenWidth, world.Input.ScreenHeight);
+        var area = e.Area;
         for (var t = e.Transform.Parent; t != null; t = t.Parent)
         {
             var pe = t.GameObject.GetComponent<UiElement>();
-            if (pe != null) { parent = ResolveRect(pe); break; }
+            if (pe != null) area = pe.Area;
         }
-        float s = Scale;
+        return area;
+    }
+
+    Rect Resolve(UiElement e, out UiArea area)
+    {
+        UiElement? parentElement = null;
+        for (var t = e.Transform.Parent; t != null && parentElement == null; t = t.Parent)
+            parentElement = t.GameObject.GetComponent<UiElement>();
+        Rect parent;
+        if (parentElement != null) parent = Resolve(parentElement, out area);
+        else
+        {
+            area = e.Area;
+            if (area == UiArea.Strip) return StripRect;
+            parent = area == UiArea.Content ? ContentRect : new Rect(0, 0, world.Input.ScreenWidth, world.Input.ScreenHeight);
+        }
+        float s = area == UiArea.Content ? Scale : WindowScale;
         if (e.Stretch)
         {
             float i = e.Inset * s;
@@ -117,6 +182,14 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var input = world.Input;
+        var over = input.TouchCount > 1 ? null : HandlerAt(input.PointerGui) as UiButton;
+        if (over != null && !over.Interactable) over = null;
+        if (over != hovered)
+        {
+            if (hovered != null) hovered.IsHovered = false;
+            hovered = over;
+            if (over != null) over.IsHovered = true;
+        }
         if (input.GetMouseButtonDown(0))
         {
             var hit = HandlerAt(input.PointerGui);
@@ -142,6 +215,7 @@ public sealed class UiSystem
 
     void Fire(UiButton b)
     {
+        if (ClickSound != null && b.Interactable) world.Audio.PlayOnce(ClickSound, 0.6f);
         try { b.Click(); }
         catch (Exception e) when (!world.RethrowBehaviourErrors) { world.Log.Error($"button '{b.GameObject.Name}': {e}"); }
     }

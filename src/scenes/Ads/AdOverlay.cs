@@ -42,11 +42,13 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
 
         var banner = UiKit.Panel(s, "AdBanner", root, UiKit.Top, Vector2.Zero, new(1280, 48), UiColors.Card, 0f, active: false);
         banner.SortOrder = BannerOrder;
+        banner.Area = UiArea.Strip;   // the banner takes its own strip; every screen lays out beside it
         overlay.banner = banner.GameObject;
         overlay.bannerText = UiKit.Text(s, "AdBannerText", overlay.banner, GameAds.BannerLines[0], UiKit.Center, Vector2.Zero, new(1240, 48),
             22, UiColors.GoldLight);
 
         overlay.card = UiKit.Layer(s, "AdCard", root, UiColors.Night.WithAlpha(0.96f), blocks: true, active: false, CardOrder);
+        overlay.card.GetComponent<UiPanel>()!.Area = UiArea.Window;
         var frame = UiKit.Panel(s, "AdFrame", overlay.card, UiKit.Center, Vector2.Zero, new(760, 430), UiColors.Raised, 28, UiColors.Gold).GameObject;
         overlay.title = UiKit.Text(s, "AdTitle", frame, "", UiKit.Center, new(0, -120), new(680, 70), 52, UiColors.GoldLight, bold: true);
         overlay.body = UiKit.Text(s, "AdBody", frame, "", UiKit.Center, new(0, -30), new(680, 90), 28);

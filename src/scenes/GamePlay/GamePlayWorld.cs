@@ -30,27 +30,44 @@ public static class GamePlayWorld
         sun.Transform.Rotation = Rotation.Euler(50f, -35f, 0f);
         sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
 
-        Water(scene);
+        Water(scene, ground.GetComponent<Terrain>()!);
         Landmarks(scene);
         Scatter(scene);
     }
 
-    static void Water(Scene scene)
+    /// <summary>How deep the wolf wades at the middle of the stream: the surface stands this far above its bed.</summary>
+    public const float StreamDepth = 0.45f;
+
+    static void Water(Scene scene, Terrain terrain)
     {
         var root = scene.Create("Water");
-        // The den's stream, in short straight pieces following its bend.
+        // The den's stream, in short straight pieces following its bend. Each piece's surface stands over the lowest
+        // point of its bed as the ground is really walked (the terrain's own samples), so the wolf wades in it.
         for (float z = -296f; z < -44f; z += 8f)
         {
             float x = LevelAreas.StreamX(z + 4f);
             float yaw = MathF.Atan2(LevelAreas.StreamX(z + 8f) - LevelAreas.StreamX(z), 8f) * Mathf.Rad2Deg;
-            var piece = scene.Create("Stream", new Vector3(x, LevelAreas.Height(x, z + 4f) + 0.5f, z + 4f), root);
+            float bed = float.MaxValue;
+            for (float dz = 0f; dz <= 8f; dz += 1f)
+                bed = MathF.Min(bed, terrain.SampleHeight(new Vector3(LevelAreas.StreamX(z + dz), 0, z + dz)));
+            var piece = scene.Create("Stream", new Vector3(x, bed + StreamDepth, z + 4f), root);
             piece.Transform.Rotation = Rotation.Euler(0, yaw, 0);
             piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 9f); m.CastShadows = false; });
+            WaterVolume(piece, new Vector3(6f, 3f, 9f));
         }
         var c = LevelAreas.LakeCentre;
         float rim = LevelAreas.Height(c.X + LevelAreas.LakeRadius + 10f, c.Y);
         var lake = scene.Create("Lake", new Vector3(c.X, rim - 1.2f, c.Y), root);
-        lake.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(2f * LevelAreas.LakeRadius + 6f, 0.05f, 2f * LevelAreas.LakeRadius + 6f); m.CastShadows = false; });
+        float across = 2f * LevelAreas.LakeRadius + 6f;
+        lake.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(across, 0.05f, across); m.CastShadows = false; });
+        WaterVolume(lake, new Vector3(across, 8f, across));
+    }
+
+    // The water a wolf wades in: a trigger from the surface down, tagged so the wolf's wading finds it.
+    static void WaterVolume(GameObject water, Vector3 size)
+    {
+        water.Tag = Wading.WaterTag;
+        water.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = size; b.Center = new Vector3(0, -size.Y / 2, 0); });
     }
 
     /// <summary>Things that give an area its face: the cave in the night forest, the town's road and houses.</summary>

@@ -39,6 +39,7 @@ public static class WolfRig
         wolf.Add<gamePlaySelecctedWolf>(w => w.mesh = WolfFurs.Names);   // dressed as the wolf chosen in the menu
         wolf.Add<CharacterAnimation>();
         wolf.Add<attack>(a => a.dogbark = SoundBank.Bark);
+        wolf.Add<Wading>();
         ctx.Player = wolf;
 
         var followPoint = scene.Create("followPoint", wolf);
@@ -61,6 +62,17 @@ public static class WolfRig
         for (int i = 0; i < look.Length; i++) look[i] = ctx.IntroTargets[i < ctx.IntroTargets.Length ? i : 0]!;
         intro.Add<LookatScript>(l => l.target = look);
         ctx.IntroCamera = intro;
+    }
+
+    /// <summary>
+    /// Gives a pack wolf or another animal moved by its own behaviour a solid body the size of <see cref="WolfSize"/>
+    /// (times its scale), so the wolf cannot run through it and is pushed aside when it walks into the wolf.
+    /// </summary>
+    public static void Body(GameObject animal, Vector3? size = null)
+    {
+        var s = size ?? WolfSize;
+        float radius = MathF.Min(s.X, s.Y) * 0.5f;
+        animal.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = radius; c.Height = s.Z; c.Center = new Vector3(0, radius, 0); });
     }
 
     /// <summary>Makes a HUD joystick drive the wolf.</summary>

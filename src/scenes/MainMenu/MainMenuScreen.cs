@@ -30,6 +30,14 @@ public static class MainMenuScreen
         var door = screen.Add<ExtrasDoor>();
         UiKit.Button(scene, "Extras", screen, "Extras", UiKit.Left, new(30, 40), new(200, 70), UiColors.Calm, door.BtnController, fontSize: 28);
 
-        script = screen.Add<MainMenu_Script>(s => { s.loading = menu.WolfScreen; s.TOTALSCORE = coins; });
+        // Said when no browser could open Rate or More, with the address to type in by hand.
+        var notice = UiKit.Modal(scene, "LinkNotice", MainMenuScene.PopUpOrder);
+        var (card, noticeText) = UiKit.Dialog(scene, notice, "LinkNotice", new(820, 380), "No browser", "");
+        UiKit.Button(scene, "LinkOk", card, "OK", UiKit.Bottom, new(0, -30), new(240, 90), UiColors.Go, Click, fontSize: 36, shortcut: KeyCode.Enter);
+
+        script = screen.Add<MainMenu_Script>(s =>
+        {
+            s.loading = menu.WolfScreen; s.TOTALSCORE = coins; s.linkNotice = notice; s.linkNoticeText = noticeText;
+        });
     }
 }

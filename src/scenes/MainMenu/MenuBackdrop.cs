@@ -11,7 +11,6 @@ public static class MenuBackdrop
     public static readonly Vector3 TitleView = new(3.7f, 21f, 64f);
     static readonly Vector3 ShowRock = new(3.7f, 0f, 44.5f);
     static readonly string[] Furs = WolfFurs.Names;
-    static readonly Color[] FurTints = { new(0.55f, 0.5f, 0.45f), new(0.25f, 0.23f, 0.22f), new(0.9f, 0.88f, 0.84f) };
 
     /// <summary>Builds the den; returns the three wolves on the show rock (hidden), one per wolf index.</summary>
     public static GameObject[] Build(Scene scene)
@@ -59,7 +58,8 @@ public static class MenuBackdrop
         scene.FindAny("DenWolf" + Furs[2])!.Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
 
         var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, new(2.6f, 2.6f, 2.2f), new(0.58f, 0.55f, 0.52f), 0);
-        var top = rock.Transform.Position + new Vector3(0f, 2.5f, 0f);
+        // The rock's crown: its shape rises to about 0.72 of its size, and the shown wolf stands right on it.
+        var top = rock.Transform.Position + new Vector3(0f, 2.6f * 0.72f, 0f);
         var shown = new GameObject[3];
         for (int i = 0; i < 3; i++) shown[i] = Wolf(scene, "ShowWolf" + Furs[i], i, top, 35f, false);
         return shown;
@@ -86,7 +86,7 @@ public static class MenuBackdrop
     {
         var go = scene.Create(name, p, active: active);
         go.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-        go.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = Furs[fur]; m.Tint = FurTints[fur]; m.Size = new(0.7f, 1.1f, 1.8f); });
+        go.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = Furs[fur]; m.Size = new(0.7f, 1.1f, 1.8f); });
         go.Add<ClipAnimation>(a => { a.AddClip("Idled", 2.4f, WrapMode.Loop); a.DefaultClip = "Idled"; });
         return go;
     }

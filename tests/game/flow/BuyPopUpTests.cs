@@ -20,7 +20,14 @@ public class BuyPopUpTests
             selection = s.Create("Selection");
             play = s.Create("PlayButton", selection, active: false);
             buy = s.Create("BuyButton", selection);
-            selection.Add<PlayerSelection_Script>(p => { p.playButton = play; p.buyButton = buy; p.BIKEMeshObjs = new GameObject[0]; });
+            var watch = s.Create("WatchButton", selection);
+            selection.Add<PlayerSelection_Script>(p =>
+            {
+                p.playButton = play; p.buyButton = buy; p.watchAdbutton = watch; p.BIKEMeshObjs = new GameObject[0];
+                p.headingText = s.Create("Name", selection).Add<UiText>();
+                p.speed = s.Create("Speed", selection).Add<UiText>();
+                p.BIKEPriceDisplayText = s.Create("Price", selection).Add<UiText>();
+            });
             pop = s.Create("BuyPopUp");
             popUp = pop.Add<buyPopUP>(b => b.dogSelection = selection);
         });

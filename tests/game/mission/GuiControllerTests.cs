@@ -94,6 +94,29 @@ public class GuiControllerTests
     }
 
     [Fact]
+    public void A_loss_without_a_reason_still_says_why_and_a_reason_left_from_before_is_gone()
+    {
+        GuiController.strGameOverReason = "Time Over!";   // the last mission's
+        var f = new HudFixture();
+        f.Frames(1);
+        GuiController.gameOver = true;
+        f.Frames(1);
+        Assert.Equal(GuiController.PlainLoss, f.Reason.Text);
+    }
+
+    [Fact]
+    public void The_first_reason_for_a_loss_stands()
+    {
+        var f = new HudFixture();
+        f.Frames(1);
+        GuiController.Lose("first");
+        GuiController.Lose("second");
+        f.Frames(1);
+        Assert.True(f.GameOverPanel.ActiveSelf);
+        Assert.Equal("first", f.Reason.Text);
+    }
+
+    [Fact]
     public void Failure_and_success_together_show_failure_and_pay_nothing()
     {
         var f = new HudFixture();

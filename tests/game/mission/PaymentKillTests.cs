@@ -51,7 +51,14 @@ public class PaymentKillTests
             var selection = s.Create("Selection");
             var play = s.Create("PlayButton", selection, active: false);
             var buy = s.Create("BuyButton", selection);
-            selection.Add<PlayerSelection_Script>(p => { p.playButton = play; p.buyButton = buy; p.BIKEMeshObjs = new GameObject[0]; });
+            var watch = s.Create("WatchButton", selection);
+            selection.Add<PlayerSelection_Script>(p =>
+            {
+                p.playButton = play; p.buyButton = buy; p.watchAdbutton = watch; p.BIKEMeshObjs = new GameObject[0];
+                p.headingText = s.Create("Name", selection).Add<UiText>();
+                p.speed = s.Create("Speed", selection).Add<UiText>();
+                p.BIKEPriceDisplayText = s.Create("Price", selection).Add<UiText>();
+            });
             popUp = s.Create("BuyPopUp").Add<buyPopUP>(b => b.dogSelection = selection);
         }, store);
         PlayerSelection_Script.BIKEIndex = 1;

@@ -128,6 +128,7 @@ public class FollowTheAlphaTests
 
         Assert.Equal(warned, m.Msg.GameObject.ActiveSelf);
         Assert.Equal(lost, GuiController.gameOver);
+        Assert.Equal(lost ? followtheAlpha.LeftBehind : "", GuiController.strGameOverReason);
         if (warned) Assert.Equal("Slow down take children with you", m.Msg.Text);
     }
 
@@ -145,5 +146,24 @@ public class FollowTheAlphaTests
         m.F.Frames(1);
         Assert.Same(m.F.Wolf, m.Follow.player);
         Assert.True(GuiController.gameOver);
+    }
+
+    [Fact]
+    public void AWolfHiddenWhenTheFollowerStartsIsStillSeenToBite()
+    {
+        var m = Build(new Vector3(0, 0, 25));
+        m.Follow.player = m.F.Wolf;
+        GuiController.isPanelactive = true;   // the alpha's message has opened, so the wolf is free to move
+        m.F.Wolf.SetActive(false);
+        m.Follower.Transform.Position = new Vector3(0, 0, 20);   // the follower starts at the point
+        m.F.Frames(3);
+        m.F.Wolf.SetActive(true);
+        m.Follower.Transform.Position = new Vector3(0, 0, 5);    // and runs back for it
+        m.F.Frames(5);
+        Assert.True(m.Anim["Run"].Time > 0.05f, $"ran {m.Anim["Run"].Time}");
+        m.F.Anim.Play("Attack Jump");
+        m.F.Frames(1);
+        // the bite is answered with the follower's attack, after which its run starts over
+        Assert.True(m.Anim["Run"].Time < 0.02f);
     }
 }

@@ -75,7 +75,7 @@ public class KelvoAlphaWalkingTests
         d.F.Frames(2);
         Assert.Equal(2f, d.Walk.dis);
         Assert.True(d.Msg.ActiveSelf);
-        Assert.Equal("Press button for attack", d.Text.Text);
+        Assert.Equal(KelvoAlpha_walking.AttackPrompt, d.Text.Text);
         Assert.Equal(attackedEarlier, GuiController.missionComplete);
     }
 
@@ -87,7 +87,7 @@ public class KelvoAlphaWalkingTests
         GuiController.findkutta = true;
         d.F.Frames(3);
         Assert.False(GuiController.missionComplete);
-        Assert.Equal("Press button for attack", d.Text.Text);
+        Assert.Equal(KelvoAlpha_walking.AttackPrompt, d.Text.Text);
         d.F.Attack.WolfAttack();
         d.F.Frames(1);
         Assert.True(GuiController.missionComplete);
@@ -122,6 +122,7 @@ public class KelvoAlphaWalkingTests
         Assert.Equal(distance, d.Walk.dis, 3);
         Assert.Equal(shownAfter, d.Msg.ActiveSelf);
         Assert.Equal(lost, GuiController.gameOver);
+        Assert.Equal(lost ? KelvoAlpha_walking.LostAlpha : "", GuiController.strGameOverReason);
         if (distance > 20f && distance < 34f) Assert.Equal("You must follow the Alpha...", d.Text.Text);
     }
 

@@ -69,6 +69,26 @@ public class FollowCameraTests
         Assert.True(p.Z > -3f);                           // on the wolf's side of it
     }
 
+    [Theory]
+    // what stands behind the wolf, drawn only (no collider): a tree's crown, another wolf's body
+    [InlineData(3f, 9f, -5f)]
+    [InlineData(1.2f, 2.4f, -4.5f)]
+    public void NeverSitsInsideAModelBehindTheWolf(float width, float height, float z)
+    {
+        var (f, cam) = Rig(scene =>
+        {
+            var thing = scene.Create("Thing", new Vector3(0, 0, z));
+            thing.Add<Model>(m => m.Size = new Vector3(width, height, width));
+        });
+        f.Frames(5);
+        var p = cam.Transform.Position;
+        bool Inside(Vector3 q) => MathF.Abs(q.X) < width / 2 && MathF.Abs(q.Z - z) < width / 2 && q.Y < height;
+        Assert.False(Inside(p), $"camera at {p}");
+        // and nothing of it between the camera and the wolf's head, so the wolf stays in view
+        var head = f.Wolf.Transform.Position + new Vector3(0, 1.5f, 0);
+        for (int i = 0; i <= 20; i++) Assert.False(Inside(Vector3.Lerp(p, head, i / 20f)), $"the view from {p} is blocked");
+    }
+
     [Fact]
     public void NeverSinksIntoRisingGround()
     {

@@ -96,6 +96,42 @@ public class CharacterControllerTests
     }
 
     [Theory]
+    // the other: a character, or an animal's body (a capsule moved by its behaviour)
+    [InlineData(true, 0.1f)]
+    [InlineData(true, 2.5f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(false, 2.5f)]
+    public void Does_not_pass_through_another_character_or_body(bool character, float speed)
+    {
+        var w = new Walk(s =>
+        {
+            var other = s.Create("alpha", new Vector3(3, 1.2f, 0));
+            if (character) other.Add<CharacterController>(c => { c.Radius = 0.5f; c.Height = 2f; });
+            else other.Add<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; });
+        });
+        w.Go(new Vector3(speed, 0, 0), (int)(10 / speed) + 5);
+        Assert.True(w.Pos.X <= 3f - 0.5f - 0.4f + 0.01f, $"ended at x = {w.Pos.X}");
+    }
+
+    [Fact]
+    public void A_body_walking_into_a_standing_character_pushes_it_aside()
+    {
+        GameObject alpha = null;
+        var w = new Walk(s =>
+        {
+            alpha = s.Create("alpha", new Vector3(-3, 1.2f, 0.2f));
+            alpha.Add<CapsuleCollider>(c => { c.Radius = 0.5f; c.Height = 2f; });
+        });
+        for (int i = 0; i < 60; i++)
+        {
+            alpha.Transform.Position += new Vector3(0.1f, 0, 0);   // walks by its own steering, through where the wolf stands
+            w.Go(Vector3.Zero, 1);
+            var flat = new Vector2(w.Pos.X - alpha.Transform.Position.X, w.Pos.Z - alpha.Transform.Position.Z);
+            Assert.True(flat.Length() >= 0.9f - 0.15f, $"frame {i}: {flat.Length()} apart");
+        }
+    }
+
+    [Theory]
     [InlineData(0.05f)]
     [InlineData(0.3f)]
     [InlineData(2.5f)]

@@ -12,7 +12,7 @@ public class UiTests
     }
 
     // A "Play" button in the middle of the screen; optionally a panel over it.
-    static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
+    internal static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
     {
         UiButton b = null; UiPanel p = null;
         var f = new Fixture(s =>
@@ -25,7 +25,7 @@ public class UiTests
         return f;
     }
 
-    static void ClickAt(Fixture f, float x, float y)
+    internal static void ClickAt(Fixture f, float x, float y)
     {
         f.Input.PointerDown(x, y); f.Frames(1);
         f.Input.PointerUp(x, y); f.Frames(1);
@@ -170,5 +170,69 @@ public class UiBubblingTests
         Assert.Equal(width * k, r.Width, 3);
         Assert.Equal(20f * k, r.Height, 3);
         Assert.Equal(40f * k, r.X, 3);
+    }
+
+    [Theory]
+    // window, banner at the bottom, the band the banner takes, where a top-left 100 x 50 box lands
+    [InlineData(1280, 720, false, 0, 0, 1280, 48, 0, 48, 93.33f, 46.67f)]
+    [InlineData(1920, 1080, false, 0, 0, 1920, 72, 0, 72, 140f, 70f)]
+    [InlineData(1024, 768, false, 0, 0, 1024, 38.4f, 0, 38.4f, 80f, 40f)]
+    [InlineData(1280, 720, true, 0, 672, 1280, 48, 0, 0, 93.33f, 46.67f)]
+    public void A_live_strip_takes_its_band_and_the_screens_lay_out_in_the_rest(int w, int h, bool bottom,
+        float sx, float sy, float sw, float sh, float boxX, float boxY, float boxW, float boxH)
+    {
+        UiPanel banner = null, box = null, full = null;
+        var f = new Fixture(s =>
+        {
+            var edge = bottom ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+            banner = s.Create("Banner").Add<UiPanel>(p => { p.Area = UiArea.Strip; p.Anchor = edge; p.Size = new Vector2(1280, 48); });
+            box = s.Create("Box").Add<UiPanel>(p => { p.Anchor = Vector2.Zero; p.Pivot = Vector2.Zero; p.Size = new Vector2(100, 50); });
+            full = s.Create("Screen").Add<UiPanel>(p => p.Stretch = true);
+        });
+        f.Input.ScreenWidth = w; f.Input.ScreenHeight = h;
+        f.Frames(1);
+        Assert.Equal(new Rect(sx, sy, sw, sh), banner.ScreenRect);
+        var r = box.ScreenRect;
+        Assert.Equal(boxX, r.X, 2); Assert.Equal(boxY, r.Y, 2); Assert.Equal(boxW, r.Width, 2); Assert.Equal(boxH, r.Height, 2);
+        var screen = full.ScreenRect;
+        Assert.Equal(h - sh, screen.Height, 2);
+        Assert.True(screen.Y >= banner.ScreenRect.YMax - 0.01f || screen.YMax <= banner.ScreenRect.Y + 0.01f);
+
+        banner.GameObject.SetActive(false);   // no banner: the screens have the whole window again
+        Assert.Equal(new Rect(0, 0, w, h), full.ScreenRect);
+    }
+
+    sealed class HeardSounds : IAudioOutput
+    {
+        public readonly List<string> Played = new();
+        public int Play(AudioClip clip, float volume, bool loop) { Played.Add(clip.Name); return Played.Count; }
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+    }
+
+    [Fact]
+    public void The_button_under_the_pointer_looks_hovered_until_the_pointer_leaves_or_a_panel_covers_it()
+    {
+        var f = UiTests.Menu(new List<string>(), out var play, out var cover);
+        f.Input.PointerMove(640, 360); f.Frames(1);
+        Assert.True(play.IsHovered);
+        f.Input.PointerMove(10, 10); f.Frames(1);
+        Assert.False(play.IsHovered);
+        f.Input.PointerMove(640, 360); f.Frames(1);
+        cover.GameObject.SetActive(true); f.Frames(1);
+        Assert.False(play.IsHovered);
+    }
+
+    [Fact]
+    public void A_click_sounds_once()
+    {
+        var clicks = new List<string>();
+        var f = UiTests.Menu(clicks, out _, out _);
+        var heard = new HeardSounds();
+        f.World.Audio.Output = heard;
+        f.World.Ui.ClickSound = new AudioClip("click", 0.1f);
+        UiTests.ClickAt(f, 640, 360);
+        UiTests.ClickAt(f, 10, 10);   // on nothing: no sound
+        Assert.Equal(new[] { "click" }, heard.Played);
     }
 }

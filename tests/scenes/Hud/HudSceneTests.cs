@@ -184,17 +184,22 @@ public class HudSceneTests
         g.Input.ScreenWidth = width;
         g.Input.ScreenHeight = height;
         g.Gui.ObjectivePanel.SetActive(false);
+        var ads = GameAds.Service(g.World);   // the advert banner takes its strip at the top, as in the game
+        g.World.Ads = ads;
+        ads.ShowBanner(BannerPosition.Top, BannerType.Smart);
         var shown = g.Any(panel);
         shown.SetActive(true);
         g.Frames(1);
 
-        var screen = new Rect(0, 0, width, height);
+        var strip = g.World.Ui.StripRect;
+        Assert.True(strip.Height > 0);
+        var screen = new Rect(0, strip.YMax, width, height - strip.YMax);
         var buttons = 0;
         foreach (var e in shown.GetComponentsInChildren<UiElement>())
         {
             var r = e.ScreenRect;
-            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= screen.Width + 0.5f && r.YMax <= screen.Height + 0.5f,
-                $"{e.Name} leaves the {width}x{height} window: {r}");
+            Assert.True(r.X >= -0.5f && r.Y >= screen.Y - 0.5f && r.XMax <= screen.Width + 0.5f && r.YMax <= screen.YMax + 0.5f,
+                $"{e.Name} leaves the {width}x{height} window below the banner: {r}");
             if (e is UiText t) Assert.True(t.FontSize * g.World.Ui.Scale >= 12f, $"{e.Name} is too small to read");
             if (e is UiButton b)
             {
@@ -204,5 +209,27 @@ public class HudSceneTests
             }
         }
         if (panel.EndsWith("Panel") && panel != "LoadingPanel") Assert.True(buttons > 0);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_pause_button_and_the_countdown_sit_below_the_banner(int width, int height)
+    {
+        var g = new Game(2);
+        g.Input.ScreenWidth = width;
+        g.Input.ScreenHeight = height;
+        var ads = GameAds.Service(g.World);
+        g.World.Ads = ads;
+        ads.ShowBanner(BannerPosition.Top, BannerType.Smart);
+        g.Gui.ObjectivePanel.SetActive(false);
+        g.Any("GamePlayControls").SetActive(true);
+        g.Frames(1);
+        float below = g.World.Ui.StripRect.YMax;
+        Assert.True(below >= 30f);
+        foreach (var name in new[] { "Pause", "CountdownBadge" })
+            Assert.True(g.Any(name).GetComponent<UiElement>().ScreenRect.Y >= below, $"{name} is under the banner");
+        Assert.True(g.World.Ui.IsReachable(g.Any("Pause").GetComponent<UiButton>()));
     }
 }

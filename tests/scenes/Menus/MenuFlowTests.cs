@@ -75,6 +75,44 @@ public class MenuFlowTests
         Assert.True(m.Shown("MainMenu"));
     }
 
+    sealed class NoBrowser : IUrlOpener
+    {
+        public World World;
+        public void Open(string url) => World.App.NoteLinkNotOpened(url);
+    }
+
+    sealed class Browser : IUrlOpener
+    {
+        public void Open(string url) { }
+    }
+
+    [Theory]
+    [InlineData("Rate", StoreLinks.GamePage)]
+    [InlineData("More", StoreLinks.MakerPage)]
+    public void Without_a_browser_the_menu_says_so_and_shows_the_address(string button, string url)
+    {
+        var m = new MenuWorld();
+        m.World.App.UrlOpener = new NoBrowser { World = m.World };
+        m.Click(button);
+        m.Frames(1);
+        Assert.True(m.Shown("LinkNotice"));
+        Assert.Contains(url, m.World.Find("LinkNoticeText").GetComponent<UiText>().Text);
+        m.Click("LinkOk");
+        m.Frames(1);
+        Assert.False(m.Shown("LinkNotice"));
+        Assert.False(m.World.App.QuitRequested);
+    }
+
+    [Fact]
+    public void A_link_a_browser_opened_shows_no_notice()
+    {
+        var m = new MenuWorld();
+        m.World.App.UrlOpener = new Browser();
+        m.Click("Rate");
+        m.Frames(2);
+        Assert.False(m.Shown("LinkNotice"));
+    }
+
     [Fact]
     public void The_title_plate_lets_the_pointer_through()
     {

@@ -95,17 +95,56 @@ public class WolfSelectionTests
     }
 
     [Fact]
-    public void Showing_the_screen_again_on_an_unowned_wolf_shows_play_and_keeps_buy()
+    public void Coming_back_from_a_refused_purchase_keeps_play_hidden_for_the_unowned_wolf()
     {
         var m = AtWolves();
         m.Click("Next");
         Assert.False(m.Shown("Play"));
         m.Click("Buy");            // not enough coins: the screen hides
         m.Click("buyBack");        // and shows again on Dommy
-        Assert.True(m.Shown("Play"));
+        Assert.False(m.Shown("Play"));
         Assert.True(m.Shown("Buy"));
         Assert.True(m.Shown("Watch"));
         Assert.True(m.Shown("ShowWolfDommy"));
+        Assert.Equal("Dommy", m.World.Find("WolfName").GetComponent<UiText>().Text);
+    }
+
+    [Fact]
+    public void Play_on_an_unowned_wolf_goes_nowhere()
+    {
+        var m = AtWolves();
+        m.Click("Next");
+        m.World.Find("WolfSelection").GetComponent<PlayerSelection_Script>().BtnController("Play");
+        m.Frames(2);
+        Assert.True(m.Shown("WolfSelection"));
+        Assert.False(m.Shown("LevelSelection"));
+    }
+
+    [Fact]
+    public void The_screen_shown_again_names_the_wolf_it_shows()
+    {
+        var m = AtWolves(6000);
+        m.Click("Previous");       // Max
+        m.Click("Back");
+        m.Seconds(1.2f);
+        m.Click("Play");           // the wolves again, still on Max
+        Assert.True(m.Shown("ShowWolfMax"));
+        Assert.Equal("Max", m.World.Find("WolfName").GetComponent<UiText>().Text);
+        Assert.Equal("Fastest", m.World.Find("WolfSpeed").GetComponent<UiText>().Text);
+        Assert.True(m.Shown("Buy"));
+        Assert.False(m.Shown("Play"));
+    }
+
+    [Fact]
+    public void Back_after_a_visit_to_the_levels_returns_to_the_menu()
+    {
+        var m = AtWolves();
+        m.Click("Play");           // the level selection
+        m.Click("Back");           // the wolves again
+        m.Click("Back");
+        m.Seconds(1.2f);
+        Assert.Equal("MainMenu", m.SceneName);
+        Assert.True(m.Shown("MainMenu"));
     }
 
     [Fact]

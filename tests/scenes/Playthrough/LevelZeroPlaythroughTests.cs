@@ -17,7 +17,7 @@ public class LevelZeroPlaythroughTests
         follow @KelvoAlpha_walking within 3 until field KelvoAlpha_walking.number == 5 timeout 60
         follow @KelvoAlpha_walking within 2.5 until field KelvoAlpha_walking.dis < 5 timeout 10
         frames 2
-        expect text textMsg == "Press button for attack"
+        expect text textMsg == "Press Space or the paw button to attack"
         expect flag missionComplete false
         """;
 
@@ -62,9 +62,33 @@ public class LevelZeroPlaythroughTests
             frames 2
             expect active GameOverPanel
             expect flag missionComplete false
+            expect text GameOverReasonText == "You strayed too far from the Alpha and lost him."
             """);
         Assert.True(g.World.FindObjectOfType<KelvoAlpha_walking>().dis > 35f);
         Assert.Equal(0, g.Setting("TotalCoins"));
         Assert.Equal(0, g.Setting("SelectLevel"));
+    }
+
+    [Fact]
+    public void InterstitialsBeginAfterTheFirstWonMission()
+    {
+        var g = new ScriptedGame(0);
+        var ads = (LocalAdService)g.World.Ads;
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 5
+            click Pause
+            click Resume
+            """);
+        Assert.Equal(0, ads.InterstitialsShown);   // nothing won yet
+        g.Play("""
+            follow @KelvoAlpha_walking within 3 until field KelvoAlpha_walking.number == 5 timeout 60
+            follow @KelvoAlpha_walking within 2.5 until field KelvoAlpha_walking.dis < 5 timeout 10
+            key tap Space
+            until active MissionCompletePanel timeout 5
+            click Next
+            """);
+        Assert.Equal(1, ads.InterstitialsShown);
     }
 }

@@ -33,6 +33,30 @@ public class LevelZeroSceneTests
     }
 
     [Fact]
+    public void TheWolfCannotRunThroughTheAlpha()
+    {
+        var r = Start();
+        PressStart(r);
+        r.Walk.Enabled = false;   // the alpha stands still
+        var alpha = r.Alpha.Transform.Position;
+        var from = alpha + new Vector3(0, 0, -6f);
+        r.Wolf.Transform.Position = from;
+        r.Wolf.Transform.Rotation = Rotation.LookRotation(alpha - from);
+        var stick = r.World.Joysticks.Live;
+        stick.Override = new Vector2(0, 1);   // straight at it, full speed, for three seconds
+        float closest = float.MaxValue;
+        for (int i = 0; i < 180; i++)
+        {
+            r.World.Run(1);
+            var p = r.Wolf.Transform.Position;
+            closest = MathF.Min(closest, new Vector2(p.X - alpha.X, p.Z - alpha.Z).Length());
+        }
+        stick.Override = null;
+        Assert.True(closest > 0.8f, $"the wolf came within {closest} of the alpha's middle");
+        Assert.True(Vector3.Dot(r.Wolf.Transform.Position - alpha, from - alpha) > 0f || closest > 1f, "the wolf passed through");
+    }
+
+    [Fact]
     public void TheAlphaWaitsForStartThenWalksTheDen()
     {
         var r = Start();

@@ -24,6 +24,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         alpha.Transform.LocalScale = new Vector3(1.35f);
         alpha.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Tint = new Color(0.42f, 0.4f, 0.4f); m.Size = WolfRig.WolfSize; });
         alpha.Add<ClipAnimation>(a => a.AddClip("Walk", 1.1f).AddClip("Idled", 2f).AddClip("Run", 0.6f));
+        WolfRig.Body(alpha);
         var msg = scene.Create("textMsg", alpha);
         msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         msg.Add<Text3D>(t => { t.Color = Color.White; t.CharacterSize = 0.3f; });
@@ -35,6 +36,13 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         walk.Enabled = false;
         alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
 
+        // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
+        var pointer = UiKit.Image(scene, "AlphaPointer", null, "arrow", UiKit.TopLeft, Vector2.Zero, new(120, 120), UiColors.Gold);
+        pointer.Pivot = UiKit.Center;
+        pointer.SortOrder = 5;
+        pointer.GameObject.SetActive(false);
+        alpha.Add<TargetPointer>(t => { t.target = alpha; t.arrow = pointer; });
+
         // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);
@@ -45,6 +53,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
             pup.Transform.LocalScale = new Vector3(0.42f);
             pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Max"; m.Size = WolfRig.WolfSize; });
             pup.Add<ClipAnimation>(a => a.AddClip("Idled", 2f));
+            WolfRig.Body(pup);
         }
 
         // A grown pack wolf ambling across the far side of the den.
@@ -52,6 +61,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         packWolf.Transform.Rotation = Rotation.Euler(0, 90f, 0);
         packWolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Dommy"; m.Size = WolfRig.WolfSize; });
         packWolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Walk", 1.1f));
+        WolfRig.Body(packWolf);
         packWolf.Add<wolfWalk>();
     }
 }

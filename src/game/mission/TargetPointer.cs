@@ -1,0 +1,55 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// Points the way to something the wolf must keep track of (the alpha) while the camera does not show it: its arrow
+/// sits at the edge of the screen on the side where the target lies and turns towards it. Hidden while the target
+/// is on screen and whenever play is not running (objective, pause, the end of the mission).
+/// </summary>
+public class TargetPointer : Behaviour
+{
+    public GameObject target;
+    /// <summary>The arrow; a root picture anchored top-left, turned by <see cref="UiImage.Rotation"/>.</summary>
+    public UiImage arrow;
+    /// <summary>Height above the target's feet that counts as seeing it.</summary>
+    public float aimHeight = 1f;
+    /// <summary>Room between the arrow's middle and the screen's edge, reference pixels.</summary>
+    public float edge = 90f;
+
+    protected override void Start() => arrow.GameObject.SetActive(false);
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.Main(World);
+        bool playing = GuiController.findkutta && !GuiController.pause && !GuiController.gameOver && !GuiController.missionComplete;
+        if (!playing || cam == null || target == null || !target.ActiveInHierarchy) { Show(false); return; }
+
+        var area = World.Ui.ContentRect;
+        var p = cam.WorldToScreenPoint(target.Transform.Position + new Vector3(0, aimHeight, 0));
+        var gui = new Vector2(p.X, World.Input.ScreenHeight - p.Y);   // origin top-left
+        if (p.Z > cam.Near && area.Contains(gui)) { Show(false); return; }
+
+        // Behind the camera the projection is mirrored; the way to turn is the other side.
+        var centre = area.Center;
+        var dir = gui - centre;
+        if (p.Z <= 0f) dir = -dir;
+        if (dir.LengthSquared() < 1e-4f) dir = new Vector2(0, 1);
+        dir = Vector2.Normalize(dir);
+
+        float scale = World.Ui.Scale, pad = edge * scale;
+        float hx = MathF.Max(1f, area.Width / 2 - pad), hy = MathF.Max(1f, area.Height / 2 - pad);
+        float reach = MathF.Min(MathF.Abs(dir.X) > 1e-4f ? hx / MathF.Abs(dir.X) : float.MaxValue,
+                                MathF.Abs(dir.Y) > 1e-4f ? hy / MathF.Abs(dir.Y) : float.MaxValue);
+        var at = centre + dir * reach;
+        arrow.Position = new Vector2((at.X - area.X) / scale, (at.Y - area.Y) / scale);
+        arrow.Rotation = MathF.Atan2(dir.X, -dir.Y) * 180f / MathF.PI;
+        Show(true);
+    }
+
+    void Show(bool on)
+    {
+        if (arrow.GameObject.ActiveSelf != on) arrow.GameObject.SetActive(on);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Game.Tests.Mission;
+
+[Collection("statics")]
+public class TargetPointerTests
+{
+    // A camera at the origin looking along +Z, the target somewhere, the arrow hidden until needed.
+    static (Fixture f, GameObject target, UiImage arrow) Make(Vector3 at)
+    {
+        GameObject target = null;
+        UiImage arrow = null;
+        var f = new Fixture(s =>
+        {
+            s.Create("Cam", Vector3.Zero).Add<Camera>();
+            target = s.Create("Alpha", at);
+            var a = s.Create("Arrow");
+            arrow = a.Add<UiImage>(i => { i.Sprite = "arrow"; i.Anchor = Vector2.Zero; i.Size = new Vector2(80, 80); });
+            target.Add<TargetPointer>(t => { t.target = target; t.arrow = arrow; t.aimHeight = 0f; });
+        });
+        GuiController.findkutta = true;
+        return (f, target, arrow);
+    }
+
+    [Theory]
+    // where the target is, arrow shown, where it points (degrees clockwise from up), which edge it sits at
+    [InlineData(0f, 0f, 10f, false, 0f, "")]
+    [InlineData(0f, 0f, -10f, true, 180f, "bottom")]
+    [InlineData(40f, 0f, 10f, true, 90f, "right")]
+    [InlineData(-40f, 0f, 10f, true, -90f, "left")]
+    public void Shows_the_way_only_while_the_target_is_off_screen(float x, float y, float z, bool shown, float degrees, string side)
+    {
+        var (f, _, arrow) = Make(new Vector3(x, y, z));
+        f.Frames(2);
+        Assert.Equal(shown, arrow.GameObject.ActiveSelf);
+        if (!shown) return;
+        Assert.Equal(degrees, arrow.Rotation, 1);
+        var p = arrow.Position;   // reference pixels from the top-left
+        if (side == "bottom") Assert.True(p.Y > 600 && MathF.Abs(p.X - 640) < 1f, $"{p}");
+        if (side == "right") Assert.True(p.X > 1150 && MathF.Abs(p.Y - 360) < 1f, $"{p}");
+        if (side == "left") Assert.True(p.X < 130 && MathF.Abs(p.Y - 360) < 1f, $"{p}");
+    }
+
+    [Fact]
+    public void Stays_hidden_while_play_is_not_running()
+    {
+        var (f, _, arrow) = Make(new Vector3(0, 0, -10));
+        GuiController.findkutta = false;   // the objective is up
+        f.Frames(2);
+        Assert.False(arrow.GameObject.ActiveSelf);
+        GuiController.findkutta = true;
+        GuiController.gameOver = true;
+        f.Frames(1);
+        Assert.False(arrow.GameObject.ActiveSelf);
+    }
+}

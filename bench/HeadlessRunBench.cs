@@ -7,7 +7,7 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using PackTrail.Platform;
 using PackTrail.Game;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
 namespace PackTrail.Bench;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PackTrail.Desktop.Window;
 using PackTrail.Platform;
+using PackTrail.Run;
 using PackTrail.Scenes;
 
 namespace PackTrail.Bench;

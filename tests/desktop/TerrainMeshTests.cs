@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackTrail.Desktop.Render;
 using PackTrail.Platform;
+using PackTrail.Run;
 using PackTrail.Scenes;
 using Xunit;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PackTrail.Desktop.Window;
+using PackTrail.Game;
 using PackTrail.Platform;
+using PackTrail.Run;
 using PackTrail.Scenes;
 using Xunit;
 using Xunit.Abstractions;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using PackTrail.Platform;
+using PackTrail.Game;
 
 namespace PackTrail.Tests;
 
@@ -17,11 +17,11 @@ public static class TestDataFolder
 #pragma warning restore CA2255
     internal static void Claim()
     {
-        Path = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        Path = Environment.GetEnvironmentVariable(GameFolder.Data.EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(Path)) return;
         var folder = Directory.CreateTempSubdirectory("packtrail-tests-").FullName;
         Path = folder;
-        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, folder);
+        Environment.SetEnvironmentVariable(GameFolder.Data.EnvironmentVariable, folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(folder, recursive: true); }

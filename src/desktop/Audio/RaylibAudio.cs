@@ -20,7 +20,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     RaylibAudio() { }
 
-    public static RaylibAudio TryOpen(IEnumerable<AudioClip> clips, Action<string> log)
+    public static RaylibAudio? TryOpen(IEnumerable<AudioClip> clips, Action<string> log)
     {
         if (!DeviceLikely())
         {

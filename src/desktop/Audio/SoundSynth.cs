@@ -184,7 +184,7 @@ public static class SoundSynth
     /// A voice gliding along <paramref name="freq"/> (of the time and of the share of the sound gone), shaped by
     /// <paramref name="voice"/> (of the cycle's phase, 0..1), with some noise, an attack and an optional tremble.
     /// </summary>
-    static void Sweep(float[] s, Random rng, Func<float, float, float> freq, Func<float, float> voice, float noise, float attack, Func<float, float> tremble = null)
+    static void Sweep(float[] s, Random? rng, Func<float, float, float> freq, Func<float, float> voice, float noise, float attack, Func<float, float>? tremble = null)
     {
         double ph = 0;
         float len = T(s.Length);

@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using PackTrail.Scenes;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
 namespace PackTrail.Desktop.Cli;
 
@@ -36,7 +36,7 @@ public static class CommandLine
                 Seed = p.GetValue(o.Seed),
                 DeveloperMode = p.GetValue(o.Dev),
                 Level = p.GetValue(o.Level),
-                StartScene = p.GetValue(o.Scene),
+                StartScene = p.GetValue(o.Scene) ?? SceneNames.Splash,
                 Headless = p.GetValue(o.Headless),
             },
             ScriptPath = p.GetValue(o.Script)?.FullName,
@@ -54,7 +54,7 @@ public static class CommandLine
     {
         public readonly Option<bool> Headless = new("--headless") { Description = "No window and no sound; fixed frame steps as fast as the machine allows." };
         public readonly Option<string> Scene = new("--scene") { Description = "The scene to start in.", DefaultValueFactory = _ => SceneNames.Splash, HelpName = "NAME" };
-        public readonly Option<int?> Level = new("--level") { Description = "Store this level index (0..11) before the first scene starts.", HelpName = "N", CustomParser = ParseLevel };
+        public readonly Option<int?> Level = new("--level") { Description = $"Store this level index (0..{GameOptions.LevelCount - 1}) before the first scene starts.", HelpName = "N", CustomParser = ParseLevel };
         public readonly Option<ulong> Seed = new("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 1UL, HelpName = "S", CustomParser = ParseSeed };
         public readonly Option<string> DataDir = new("--data-dir") { Description = "Where the stored settings and the log live.", HelpName = "DIR" };
         public readonly Option<FileInfo> Script = new("--script") { Description = "Run this script; the program exits when it ends.", HelpName = "FILE" };
@@ -80,8 +80,8 @@ public static class CommandLine
         static int? ParseLevel(ArgumentResult r)
         {
             var text = Token(r);
-            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= 11) return n;
-            r.AddError($"--level takes a level index from 0 to 11, not '{text}'");
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n < GameOptions.LevelCount) return n;
+            r.AddError($"--level takes a level index from 0 to {GameOptions.LevelCount - 1}, not '{text}'");
             return null;
         }
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using PackTrail.Desktop.Window;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 
 namespace PackTrail.Desktop.Cli;
 
@@ -11,7 +11,7 @@ namespace PackTrail.Desktop.Cli;
 static class WindowLaunch
 {
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int Run(RunSettings settings, int width, int height, bool fullscreen, string screenshot, TextWriter error)
+    public static int Run(RunSettings settings, int width, int height, bool fullscreen, string? screenshot, TextWriter error)
     {
         var window = new WindowSettings
         {

@@ -4,19 +4,6 @@ using Raylib_cs;
 
 namespace PackTrail.Desktop.Input;
 
-/// <summary>What the window's devices report this frame (filled by <see cref="DeviceInput"/> from raylib, or by tests).</summary>
-public sealed class DeviceState
-{
-    public readonly bool[] Keys = new bool[(int)KeyCode.Count];
-    public readonly bool[] Pad = new bool[(int)PadButton.Count];
-    public Vector2 Stick;
-    public bool MouseHeld;
-    public Vector2 Mouse;
-    public bool MouseMoved;
-    public readonly List<(int id, Vector2 position)> Touches = new();
-    public int Width = 1280, Height = 720;
-}
-
 /// <summary>
 /// The input source of the window: the keyboard, the mouse (as the pointer and finger 0), the first game pad and real
 /// touches, merged with a script's input so scripts can press keys and buttons in the window too. A key or the pad
@@ -31,7 +18,7 @@ public sealed class DeviceInput : IInputSource
     bool scriptOwnsPointer;
     readonly List<(int id, Vector2 position)> lastTouches = new();
 
-    public DeviceInput(ScriptedInput script = null) => Script = script ?? new ScriptedInput();
+    public DeviceInput(ScriptedInput? script = null) => Script = script ?? new ScriptedInput();
 
     /// <summary>Where scripts press keys, move the pointer and touch.</summary>
     public ScriptedInput Script { get; }

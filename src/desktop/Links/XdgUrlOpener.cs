@@ -12,7 +12,7 @@ public sealed class XdgUrlOpener : IUrlOpener
     readonly Action<string> log;
     readonly Func<ProcessStartInfo, bool> start;
 
-    public XdgUrlOpener(Action<string> log, Func<ProcessStartInfo, bool> start = null)
+    public XdgUrlOpener(Action<string> log, Func<ProcessStartInfo, bool>? start = null)
     {
         this.log = log ?? (_ => { });
         this.start = start ?? Launch;

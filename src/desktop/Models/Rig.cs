@@ -10,33 +10,6 @@ public enum Shape { Box, Sphere, Cylinder, Cone, Pyramid, Torus, Plane, Count }
 /// <summary>Which colour of the model's palette a part takes.</summary>
 public enum Slot { Main, Light, Dark, Accent, Glow, Fixed }
 
-/// <summary>One shaded shape of a model, placed against its joint's pivot (model units, +Z forward, Y up).</summary>
-public readonly record struct Part(Shape Shape, Joint Joint, Vector3 Position, Vector3 Size, Vector3 Euler, Slot Slot, Platform.Color Color = default)
-{
-    public Matrix4x4 Local => Matrix4x4.CreateScale(Size)
-        * Matrix4x4.CreateFromYawPitchRoll(Euler.Y * Deg, Euler.X * Deg, Euler.Z * Deg)
-        * Matrix4x4.CreateTranslation(Position);
-    const float Deg = MathF.PI / 180f;
-}
-
-/// <summary>A model kind's shapes, joint pivots and palette.</summary>
-public sealed class ModelDef
-{
-    public Part[] Parts;
-    /// <summary>Each part's own placement, worked out once (the unit shape's offset included).</summary>
-    public Matrix4x4[] Locals;
-    /// <summary>Small parts (a trunk, a tip) that far-off scenery does without.</summary>
-    public bool[] Detail;
-    public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
-    public Platform.Color Main, Light, Dark, Accent, Glow;
-    /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>
-    public bool ScalesWithSize;
-    /// <summary>Static scenery that is drawn instanced (trees, rocks, bushes).</summary>
-    public bool Instanced;
-    /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
-    public float Shadow;
-}
-
 /// <summary>Turns a pose into a matrix per joint, in the model's own space.</summary>
 public static class Rig
 {

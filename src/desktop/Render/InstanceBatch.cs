@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackTrail.Desktop.Models;
+using PackTrail.Game;
 using PackTrail.Platform;
 using Raylib_cs;
 

@@ -22,9 +22,9 @@ public struct Lighting
     /// Works out the look from the scene's lights. No directional light at all is a plain day; a directional light that
     /// is off (or dimmed) darkens the scene, so local lights carry it. A bluish dim sun reads as moonlight.
     /// </summary>
-    public void Compute(Platform.Color skyColor, List<Light> lights, Vector3 eye)
+    public void Compute(Platform.Color skyColor, IReadOnlyList<Light> lights, Vector3 eye)
     {
-        Light sun = null;
+        Light? sun = null;
         bool anyDirectional = false;
         LightCount = 0;
         for (int i = 0; i < lights.Count; i++)

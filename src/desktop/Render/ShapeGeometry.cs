@@ -11,8 +11,8 @@ public static class ShapeGeometry
 {
     public sealed class Geometry
     {
-        public Vector3[] Positions, Normals;
-        public ushort[] Indices;
+        public Vector3[] Positions = Array.Empty<Vector3>(), Normals = Array.Empty<Vector3>();
+        public ushort[] Indices = Array.Empty<ushort>();
         public int Triangles => Indices.Length / 3;
     }
 

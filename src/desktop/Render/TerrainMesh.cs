@@ -27,19 +27,19 @@ public static class TerrainMesh
     /// <summary>One square piece of the terrain: its triangles (three vertices each, GPU space) and its box (engine space).</summary>
     public sealed class Chunk
     {
-        public Vector3[] Positions, Normals;
-        public Platform.Color[] Colors;
+        public Vector3[] Positions = Array.Empty<Vector3>(), Normals = Array.Empty<Vector3>();
+        public Platform.Color[] Colors = Array.Empty<Platform.Color>();
         public Bounds Bounds;
         /// <summary>The same piece with cells twice as big for far away (null when the piece is too small for it).
         /// Its border keeps every vertex of the full piece, so the two always meet without a crack.</summary>
-        public Chunk Coarse;
+        public Chunk? Coarse;
     }
 
     /// <summary>The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped.</summary>
     public static List<Chunk> Build(Terrain t, int cells = 16)
     {
         int n = t.Resolution;
-        var h = t.Heights;
+        var h = t.Heights ?? Array.Empty<float>();
         var o = t.Transform.Position;
         float dx = t.SizeX / (n - 1), dz = t.SizeZ / (n - 1);
         float min = float.MaxValue, max = float.MinValue;

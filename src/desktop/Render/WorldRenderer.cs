@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackTrail.Desktop.Models;
+using PackTrail.Game;
 using PackTrail.Platform;
 using Raylib_cs;
 using Model = PackTrail.Platform.Model;
@@ -11,15 +12,14 @@ sealed class WorldRenderer : IDisposable
 {
     readonly LitProgram lit, instanced, terrainLit;
     readonly Meshes meshes = new();
-    readonly SceneCache cache = new();
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
     readonly InstanceBatch batch = new(), farBatch = new(farAway: true);
     readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
-    Terrain terrain;
-    float[] terrainHeights;
+    Terrain? terrain;
+    float[]? terrainHeights;
     readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> terrainChunks = new();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
@@ -41,16 +41,15 @@ sealed class WorldRenderer : IDisposable
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }
     public ref readonly Lighting Light => ref lighting;
-    internal SceneCache Cache => cache;
 
     public void Draw(World world, int width, int height)
     {
-        cache.Refresh(world);
-        var cam = world.Visibility.MainCamera;
+        var drawn = world.Visibility;
+        var cam = drawn.MainCamera;
         HasView = cam != null;
         var bg = cam != null ? world.SkyColor : new Platform.Color(0.08f, 0.09f, 0.12f);
         Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
-        lighting.Compute(world.SkyColor, cache.Lights, Gpu.ToGpu(eye));
+        lighting.Compute(world.SkyColor, drawn.Lights, Gpu.ToGpu(eye));
         if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
 
         var t = cam.Transform;
@@ -105,6 +104,7 @@ sealed class WorldRenderer : IDisposable
             terrain = t; terrainHeights = t.Heights;
         }
         var cam = world.Visibility.MainCamera;
+        if (cam == null) return;
         var eye = cam.Transform.Position;
         // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
         float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);

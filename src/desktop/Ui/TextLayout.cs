@@ -8,7 +8,7 @@ sealed class TextLayout
 {
     public readonly List<string> Lines = new(4);
     public float Size;
-    string text;
+    string? text;
     float width, height, wanted;
     bool bold;
 

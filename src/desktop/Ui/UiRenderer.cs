@@ -159,9 +159,10 @@ sealed class UiRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case GuiCommandKind.Texture:
-                    Icons.Draw(Icons.Classify(cmd.Texture), R(r), Gpu.ToRaylib(world.Gui.Color));
+                    Icons.Draw(Icons.Classify(cmd.Texture ?? ""), R(r), Gpu.ToRaylib(world.Gui.Color));
                     break;
                 case GuiCommandKind.Button:
+                    if (cmd.Style == null) break;
                     Raylib.DrawRectangleRounded(R(r), 0.25f, 8, Gpu.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
                     GuiLabel(cmd, r, i);
@@ -179,7 +180,7 @@ sealed class UiRenderer : IDisposable
 
     void GuiLabel(in GuiCommand cmd, Rect r, int slot)
     {
-        if (string.IsNullOrEmpty(cmd.Text)) return;
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.Style == null) return;
         while (guiLayouts.Count <= slot) guiLayouts.Add(new TextLayout());
         var lay = guiLayouts[slot];
         lay.Fit(fonts, cmd.Text, r.Width, r.Height, cmd.Style.FontSize, false);
@@ -190,7 +191,8 @@ sealed class UiRenderer : IDisposable
     void DrawTexts3D(World world, WorldRenderer view, int w, int h)
     {
         var cam = world.Visibility.MainCamera;
-        var texts = view.Cache.Texts;
+        if (cam == null) return;
+        var texts = world.Visibility.Texts;
         var eye = cam.Transform.Position;
         var fwd = cam.Transform.Forward;
         float tanHalf = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);

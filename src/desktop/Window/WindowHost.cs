@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PackTrail.Desktop.Audio;
 using PackTrail.Desktop.Input;
 using PackTrail.Desktop.Links;
@@ -5,7 +6,7 @@ using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Ui;
 using PackTrail.Platform;
 using PackTrail.Scenes;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Raylib_cs;
 
 namespace PackTrail.Desktop.Window;
@@ -20,7 +21,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     readonly IAudioOutput previousAudio;
     WorldRenderer scene;
     UiRenderer ui;
-    RaylibAudio audio;
+    RaylibAudio? audio;
     bool open, disposed, exitShotSaved;
 
     public WindowHost(World world, WindowSettings settings)
@@ -54,6 +55,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     public void TouchMoved(int id, float x, float y) => input.Script.TouchMoved(id, x, y);
     public void TouchEnded(int id, float x, float y) => input.Script.TouchEnded(id, x, y);
 
+    [MemberNotNull(nameof(scene), nameof(ui))]
     void Open()
     {
         var flags = ConfigFlags.ResizableWindow;

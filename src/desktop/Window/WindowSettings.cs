@@ -7,9 +7,9 @@ public sealed class WindowSettings
     public int Height = 720;
     public bool Fullscreen;
     /// <summary>Save the last frame here as PNG when the window closes.</summary>
-    public string ScreenshotOnExit;
+    public string? ScreenshotOnExit;
     /// <summary>Folder for F12 screenshots.</summary>
-    public string DataFolder;
+    public string? DataFolder;
     /// <summary>Frame cap; 0 runs as fast as the machine allows (benchmarks, tests).</summary>
     public int TargetFps = 60;
     /// <summary>Wait for the display's refresh.</summary>

@@ -2,7 +2,7 @@ using PackTrail.Platform;
 
 namespace PackTrail.Game;
 
-/// <summary>Twelve level buttons, unlocked from the stored flags, and Back.</summary>
+/// <summary>One button per level, unlocked from the stored flags, and Back.</summary>
 public partial class LevelSelection_Script : Behaviour
 {
     public GameObject[] UnLockedButton;
@@ -11,13 +11,13 @@ public partial class LevelSelection_Script : Behaviour
     /// <summary>The screen "Back" shows.</summary>
     public GameObject Menu;
 
-    static readonly string[] ButtonNames = BuildNames();
+    // "LevelSelection" + k selects level index k - 1, one name per button.
+    string[] buttonNames;
 
-    static string[] BuildNames()
+    protected override void Awake()
     {
-        var names = new string[12];
-        for (int i = 0; i < names.Length; i++) names[i] = "LevelSelection" + (i + 1);
-        return names;
+        buttonNames = new string[UnLockedButton.Length];
+        for (int i = 0; i < buttonNames.Length; i++) buttonNames[i] = "LevelSelection" + (i + 1);
     }
 
     protected override void Start()
@@ -42,7 +42,7 @@ public partial class LevelSelection_Script : Behaviour
     public void BtnController(string btnName)
     {
         loadedLevelName = "GamePlay";
-        int level = System.Array.IndexOf(ButtonNames, btnName);
+        int level = System.Array.IndexOf(buttonNames, btnName);
         if (level >= 0)
         {
             Settings.SetInt(StoredKeys.SelectLevel, level);

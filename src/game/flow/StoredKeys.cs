@@ -10,7 +10,8 @@ public static class StoredKeys
     public const string MagnetCount = "MagnetCount";
     public const string MissionComplete = "missionComplete";
 
-    static readonly string[] levelKeys = Build("Level", "", 14);
+    // Room for many more levels than there are, so the level selection, reading them every frame, never builds one.
+    static readonly string[] levelKeys = Build("Level", "", 100);
     static readonly string[] bikeKeys = Build("isBIKE", "Purchased", 8);
     static readonly string[] gunKeys = Build("isGun", "Purchased", 8);
 

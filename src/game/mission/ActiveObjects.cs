@@ -26,9 +26,8 @@ public partial class ActiveObjects : Behaviour
     public bool toggle;
     /// <summary>The hand-over has been scheduled in this scene.</summary>
     public bool once;
-
-    /// <summary>Seconds on the level countdown, by level index.</summary>
-    static readonly float[] LevelCountdown = { 35, 130, 50, 60, 50, 60, 75, 90, 50, 100, 100, 100 };
+    /// <summary>The levels' countdowns and how many levels there are.</summary>
+    public ILevelTable levels;
 
     int Level => Settings.GetInt(StoredKeys.SelectLevel, 0);
 
@@ -61,7 +60,7 @@ public partial class ActiveObjects : Behaviour
             if (i == level)
             {
                 startScene[i].SetActive(true);
-                if (i <= 11) BombDisposeTimer.activationTime = LevelCountdown[i];
+                if (i < levels.Count) BombDisposeTimer.activationTime = levels.Countdown(i);
             }
             else startScene[i].SetActive(false);
         }

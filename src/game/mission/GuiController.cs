@@ -26,6 +26,8 @@ public partial class GuiController : Behaviour
     public UiText objectiveText, AlphaMsgText, missionBonusText, timeBonusText, totalScoreText, gameOverReasonText;
     public bool isMissionCompleteApear;
     public GameObject tutorial;
+    /// <summary>How many levels there are: a stored level index past the last one is written back to the last.</summary>
+    public ILevelTable levels;
 
     NumberText shownTimeBonus, shownMissionBonus, shownTotal;
 
@@ -45,7 +47,8 @@ public partial class GuiController : Behaviour
         followtheAlpha.isActiveMsgPanel = false;
         if (level == 4 || level == 6 || level == 10)
             foreach (var bar in powerBar) bar.SetActive(true);
-        if (level > 11) Settings.SetInt(StoredKeys.SelectLevel, 11);
+        int last = levels.Count - 1;
+        if (level > last) Settings.SetInt(StoredKeys.SelectLevel, last);
         level = Level;
         if (level < 2)
         {

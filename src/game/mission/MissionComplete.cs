@@ -8,19 +8,20 @@ namespace PackTrail.Game;
 /// </summary>
 public partial class MissionComplete : Behaviour
 {
-    static readonly int[] bonusByLevel = { 500, 1000, 1500, 2000, 2000, 2000, 2000, 2000, 2000, 2000, 2000, 2000 };
+    /// <summary>The levels' mission bonuses and how many levels there are.</summary>
+    public ILevelTable levels;
 
     protected override void OnEnable()
     {
         missionCompleteBonus = 0;
         float t = BombDisposeTimer.activationTime;
         int level = Settings.GetInt(StoredKeys.SelectLevel, 0);
-        if (level >= 0 && level <= 11)
+        if (level >= 0 && level < levels.Count)
         {
-            missionCompleteBonus = bonusByLevel[level];
+            missionCompleteBonus = levels.MissionBonus(level);
             StoredProgress.Add(Settings, StoredKeys.TotalCoins, missionCompleteBonus + 10 * (int)t);
         }
-        if (level <= 11)
+        if (level < levels.Count)
         {
             int next = level + 1;
             Settings.SetInt(StoredKeys.SelectLevel, next);

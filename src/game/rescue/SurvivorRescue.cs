@@ -41,7 +41,7 @@ public static class SurvivorRescue
     }
 
     /// <summary>One unit towards lower world x, then facing world yaw 180.</summary>
-    public static void StepAway(Tweens tweens, GameObject survivor)
+    public static void StepAway(TweenSystem tweens, GameObject survivor)
     {
         tweens.MoveAtSpeed(survivor, TweenAxis.X, survivor.Transform.Position.X - StepAside, StepSpeed).SetEase(Ease.Linear);
         tweens.Rotate(survivor, TweenAxis.Y, TurnTo).SetEase(Ease.Linear);

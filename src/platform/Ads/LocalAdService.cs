@@ -1,10 +1,10 @@
+#nullable enable
 namespace PackTrail.Platform;
 
 /// <summary>
-/// The game's own advert service: offline, showing nothing but the game's own content. A banner strip at the top,
-/// an interstitial card that closes after <see cref="InterstitialSeconds"/> or on its close button, and a rewarded
-/// video card of <see cref="RewardedSeconds"/> with a progress bar. The cards live in the world's kept objects, so
-/// they stay up across a scene change, and they run on real frame time, so a paused game does not freeze them.
+/// An offline advert service that shows only what the game hands it: its <see cref="IAdPresenter"/> (built on the
+/// first use) and the advertiser's name. Interstitials last <see cref="InterstitialSeconds"/> and rewarded videos
+/// <see cref="RewardedSeconds"/>; this class keeps the rules of when each may be shown.
 /// </summary>
 public sealed class LocalAdService : IAdService
 {
@@ -14,27 +14,34 @@ public sealed class LocalAdService : IAdService
     public const float RewardedCooldown = 30f;
     /// <summary>At most one interstitial in this many seconds.</summary>
     public const float InterstitialSpacing = 180f;
-    public const string CloseButtonName = "AdClose";
-    public const string Advertiser = "Pack Trail";
 
     readonly World world;
-    AdOverlay overlay;
+    readonly Func<IAdPresenter> build;
+    IAdPresenter? presenter;
     bool missionWon;
     float lastInterstitialAt = float.NegativeInfinity;
     float rewardedReadyAt;
 
-    public LocalAdService(World world) => this.world = world;
+    /// <param name="advertiser">The name every rewarded callback carries.</param>
+    /// <param name="presenter">Builds what the service shows; called once, on the first use.</param>
+    public LocalAdService(World world, string advertiser, Func<IAdPresenter> presenter)
+    {
+        this.world = world;
+        Advertiser = advertiser;
+        build = presenter;
+    }
 
     public bool? Consent { get; private set; }
     public bool Initialized { get; private set; }
-    public bool BannerShown => overlay != null && overlay.BannerShown;
+    public string Advertiser { get; }
+    public bool BannerShown => presenter != null && presenter.BannerShown;
     public int InterstitialsShown { get; private set; }
     public int RewardedShown { get; private set; }
-    public bool IsShowing => overlay != null && overlay.CardShown;
+    public bool IsShowing => presenter != null && presenter.CardShown;
 
     float Now => world.Time.RealTimeSinceStart;
 
-    AdOverlay Overlay => overlay ??= AdOverlay.Build(world, this);
+    IAdPresenter Presenter => presenter ??= build();
 
     public void SetUserConsent(bool granted)
     {
@@ -46,13 +53,13 @@ public sealed class LocalAdService : IAdService
     {
         if (Initialized) return;
         Initialized = true;
-        _ = Overlay;
+        _ = Presenter;
         world.Log.Info("ads: local service ready");
     }
 
-    public void ShowBanner(BannerPosition position, BannerType type) => Overlay.ShowBanner(position);
+    public void ShowBanner(BannerPosition position, BannerType type) => Presenter.ShowBanner(position);
 
-    public void HideBanner() => overlay?.HideBanner();
+    public void HideBanner() => presenter?.HideBanner();
 
     public void NoteMissionWon() => missionWon = true;
 
@@ -63,25 +70,27 @@ public sealed class LocalAdService : IAdService
         if (Now - lastInterstitialAt < InterstitialSpacing) { world.Log.Info("ads: interstitial skipped, one was shown recently"); return; }
         lastInterstitialAt = Now;
         InterstitialsShown++;
-        Overlay.ShowInterstitial();
+        Presenter.ShowInterstitial(InterstitialSeconds);
         world.Log.Info("ads: interstitial shown");
     }
 
     public bool IsRewardedVideoAvailable() => !IsShowing && Now >= rewardedReadyAt;
 
-    public void ShowRewardedVideo(Action<bool, string> completed)
+    public void ShowRewardedVideo(Action<bool, string>? completed)
     {
         if (!IsRewardedVideoAvailable())
         {
             // Asked anyway: answer "not watched" on the next frame, like a closed video.
             world.Log.Info("ads: rewarded video not available");
-            Overlay.Answer(completed);
+            Presenter.Refuse(_ => completed?.Invoke(false, Advertiser));
             return;
         }
         RewardedShown++;
-        Overlay.ShowRewarded(completed);
+        Presenter.ShowRewarded(RewardedSeconds, watched =>
+        {
+            rewardedReadyAt = Now + RewardedCooldown;
+            completed?.Invoke(watched, Advertiser);
+        });
         world.Log.Info("ads: rewarded video shown");
     }
-
-    internal void RewardedClosed() => rewardedReadyAt = Now + RewardedCooldown;
 }

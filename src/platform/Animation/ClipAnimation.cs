@@ -2,28 +2,13 @@ namespace PackTrail.Platform;
 
 public enum WrapMode { Loop, Once, ClampForever }
 
-/// <summary>One clip's playback state: time, speed and blend weight.</summary>
-public sealed class AnimationState
-{
-    public string Name { get; internal set; }
-    public float Length { get; internal set; } = 1f;
-    public WrapMode Wrap { get; internal set; } = WrapMode.Loop;
-    public float Time;
-    public float Speed = 1f;
-    public float Weight { get; internal set; }
-    internal float TargetWeight;
-    internal float FadeRate; // weight per second
-    public bool Enabled { get; internal set; }
-    public float NormalizedTime => Length > 0 ? Time / Length : 0f;
-}
-
 /// <summary>
 /// Named clips with cross-fades. The renderer poses the model from the playing clips and their weights.
 /// </summary>
 public sealed class ClipAnimation : Component
 {
     List<AnimationState> states = new();
-    public string DefaultClip;
+    public string? DefaultClip;
     public bool PlayAutomatically = true;
 
     public IReadOnlyList<AnimationState> States => states;
@@ -37,16 +22,16 @@ public sealed class ClipAnimation : Component
         return this;
     }
 
-    public AnimationState this[string name] => Find(name);
+    public AnimationState? this[string name] => Find(name);
     public bool Has(string name) => Find(name) != null;
 
-    AnimationState Find(string name)
+    AnimationState? Find(string name)
     {
         for (int i = 0; i < states.Count; i++) if (states[i].Name == name) return states[i];
         return null;
     }
 
-    AnimationState Require(string name)
+    AnimationState? Require(string name)
     {
         var s = Find(name);
         if (s == null && GameObject != null && GameObject.Scene.IsRunning)

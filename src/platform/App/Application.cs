@@ -1,11 +1,5 @@
 namespace PackTrail.Platform;
 
-/// <summary>Opens a web address in the user's browser. The desktop uses the system's opener; headless only logs.</summary>
-public interface IUrlOpener
-{
-    void Open(string url);
-}
-
 public enum BusyIndicatorStyle { Small, Large }
 
 /// <summary>Application calls: quit, open a link, screen sleep, busy indicator.</summary>
@@ -15,20 +9,20 @@ public sealed class Application
 
     internal Application(World world) => this.world = world;
 
-    public IUrlOpener UrlOpener { get; set; }
+    public IUrlOpener? UrlOpener { get; set; }
     public bool QuitRequested { get; private set; }
     /// <summary>Seconds of no input before the screen may sleep; -1 is never.</summary>
     public int SleepTimeout { get; set; } = -2;
     public bool BusyIndicator { get; private set; }
     public bool DeveloperMode { get; set; }
     /// <summary>Where progress and the log file are kept; setting it starts the log file there.</summary>
-    public string DataFolder
+    public string? DataFolder
     {
         get => dataFolder;
         set { dataFolder = value; if (!string.IsNullOrEmpty(value)) world.Log.UseDataFolder(value); }
     }
-    string dataFolder;
-    public string LastOpenedUrl { get; private set; }
+    string? dataFolder;
+    public string? LastOpenedUrl { get; private set; }
 
     public const int NeverSleep = -1;
 

@@ -8,20 +8,3 @@ public sealed class AudioClip
     public AudioClip(string name, float length) { Name = name; Length = length; }
     public override string ToString() => Name;
 }
-
-/// <summary>Where sounds go: the speakers on the desktop, nowhere headless.</summary>
-public interface IAudioOutput
-{
-    /// <summary>Start a voice; returns a handle for Stop and SetVolume.</summary>
-    int Play(AudioClip clip, float volume, bool loop);
-    void Stop(int voice);
-    void SetVolume(int voice, float volume);
-}
-
-public sealed class SilentAudio : IAudioOutput
-{
-    int next;
-    public int Play(AudioClip clip, float volume, bool loop) => ++next;
-    public void Stop(int voice) { }
-    public void SetVolume(int voice, float volume) { }
-}

@@ -6,7 +6,7 @@ namespace PackTrail.Platform;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    public AudioClip Clip;
+    public AudioClip? Clip;
     float volume = 1f;
     public bool Loop;
     public bool PlayOnAwake;

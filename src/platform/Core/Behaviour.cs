@@ -6,10 +6,24 @@ namespace PackTrail.Platform;
 /// Base of every game behaviour. Override the calls you need; the engine only calls the ones a type overrides
 /// for the per-frame phases.
 /// </summary>
+/// <remarks>
+/// The order of a behaviour's life:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, the first time its object is live in the hierarchy, even while the behaviour is disabled.</item>
+/// <item><see cref="OnEnable"/> after Awake, and again each time it is enabled while its object is live.</item>
+/// <item><see cref="Start"/> once, before its first Update, only while enabled (next update phase for a newcomer).</item>
+/// <item><see cref="FixedUpdate"/> every physics step; <see cref="Update"/>, then <see cref="LateUpdate"/>, every frame.</item>
+/// <item><see cref="OnDisable"/> when disabled, when its object leaves the live hierarchy, or before it is destroyed.</item>
+/// <item><see cref="OnDestroy"/> when destroyed, also when its scene unloads.</item>
+/// </list>
+/// A frame runs: input, physics steps (FixedUpdate, bodies, trigger and collision calls), Start for newcomers and
+/// Update, routines and delayed calls and tweens, animation and LateUpdate, GUI passes and drawing, then pending
+/// destroys and scene changes. Within a phase the order of behaviours is not to be relied on.
+/// </remarks>
 public abstract class Behaviour : Component
 {
     internal bool awoken, started, enabledCalled;
-    internal BehaviourKind kind;
+    internal BehaviourKind kind = null!;   // set when added to an object
     internal int order;
 
     protected virtual void Awake() { }
@@ -51,17 +65,17 @@ public abstract class Behaviour : Component
     protected ISettingsStore Settings => World.Settings;
     protected DebugLog Log => World.Log;
     protected Rng Random => World.Random;
-    protected SceneManager Scenes => World.Scenes;
-    protected PhysicsWorld Physics => World.Physics;
-    protected Tweens Tweens => World.Tweens;
+    protected SceneSystem Scenes => World.Scenes;
+    protected PhysicsSystem Physics => World.Physics;
+    protected TweenSystem Tweens => World.Tweens;
     protected Application App => World.App;
-    protected Gui Gui => World.Gui;
+    protected GuiSystem Gui => World.Gui;
     protected Scene Scene => GameObject.Scene;
 
-    protected GameObject Find(string name) => World.Find(name);
-    protected GameObject FindWithTag(string tag) => World.FindWithTag(tag);
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
     protected GameObject[] FindGameObjectsWithTag(string tag) => World.FindAllWithTag(tag);
-    protected T FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
+    protected T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
     protected GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
         => World.Instantiate(template, position, rotation);
     protected void Destroy(GameObject obj, float delay = 0f) => World.Destroy(obj, delay);

@@ -18,7 +18,7 @@ internal static class Cloner
         return copy;
     }
 
-    static GameObject CopyTree(GameObject src, Scene into, GameObject parent, Dictionary<object, object> map)
+    static GameObject CopyTree(GameObject src, Scene into, GameObject? parent, Dictionary<object, object> map)
     {
         // Built outside the running scene's bookkeeping: the copy comes alive in one go once it is wired.
         var go = into.CreateQuiet(src.Name, parent, src.ActiveSelf);
@@ -73,10 +73,10 @@ internal static class Cloner
             {
                 // A handler wired to a behaviour inside the copied hierarchy (a button's OnClick) calls the copy's.
                 var calls = d.GetInvocationList();
-                if (calls.Length == 1 && calls[0].Target != null && map.TryGetValue(calls[0].Target, out var nt))
+                if (calls.Length == 1 && calls[0].Target is { } target && map.TryGetValue(target, out var nt))
                     f.SetValue(c, Delegate.CreateDelegate(d.GetType(), nt, d.Method));
             }
-            else if (v is Array arr && IsSceneRefType(arr.GetType().GetElementType()))
+            else if (v is Array arr && IsSceneRefType(arr.GetType().GetElementType()!))
             {
                 var na = (Array)arr.Clone();
                 for (int i = 0; i < na.Length; i++)
@@ -90,7 +90,7 @@ internal static class Cloner
             {
                 // A copy owns its own list; entries that point into the copied hierarchy follow the copy.
                 bool refs = IsSceneRefType(v.GetType().GetGenericArguments()[0]);
-                var nl = (IList)Activator.CreateInstance(v.GetType());
+                var nl = (IList)Activator.CreateInstance(v.GetType())!;
                 foreach (var e in list) nl.Add(refs && e != null && map.TryGetValue(e, out var ne) ? ne : e);
                 f.SetValue(c, nl);
             }

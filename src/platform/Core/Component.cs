@@ -5,7 +5,8 @@ public abstract class Component
 {
     bool enabled = true;
 
-    public GameObject GameObject { get; internal set; }
+    /// <summary>The object this is on; set from the moment it is added.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.Scene.World;
     public bool IsDestroyed { get; internal set; }
@@ -25,8 +26,8 @@ public abstract class Component
     /// <summary>Enabled and on an object active in the hierarchy of a running scene.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject != null && GameObject.IsLive;
 
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
     public string Name => GameObject.Name;
 

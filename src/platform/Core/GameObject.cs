@@ -65,22 +65,22 @@ public sealed class GameObject
     }
 
     /// <summary>Adds a component and lets the caller wire its fields before the engine wakes it.</summary>
-    public T Add<T>(Action<T> wire = null) where T : Component, new()
+    public T Add<T>(Action<T>? wire = null) where T : Component, new()
     {
         var c = new T { GameObject = this };
         wire?.Invoke(c);
-        c.GameObject = null;
+        c.GameObject = null!;
         return (T)AddComponent(c);
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
     }
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
@@ -94,7 +94,7 @@ public sealed class GameObject
         return null;
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {

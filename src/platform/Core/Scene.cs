@@ -12,12 +12,14 @@ public sealed class Scene
     public int BuildIndex { get; internal set; } = -1;
     public World World { get; }
     public bool IsRunning { get; internal set; }
+    /// <summary>Whole frames this scene has run as the current scene (Start and Update of what it holds included).</summary>
+    public int FramesRun { get; internal set; }
     public IReadOnlyList<GameObject> Objects => objects;
 
     internal Scene(World world, string name) { World = world; Name = name; }
 
     /// <summary>Creates an object (inactive when <paramref name="active"/> is false) under <paramref name="parent"/>.</summary>
-    public GameObject Create(string name, GameObject parent = null, bool active = true)
+    public GameObject Create(string name, GameObject? parent = null, bool active = true)
     {
         var go = new GameObject(this, name) { sceneOrder = nextOrder++ };
         objects.Add(go);
@@ -28,7 +30,7 @@ public sealed class Scene
     }
 
     /// <summary>Creates an object without waking anything, even in a running scene; the caller refreshes the tree.</summary>
-    internal GameObject CreateQuiet(string name, GameObject parent, bool active)
+    internal GameObject CreateQuiet(string name, GameObject? parent, bool active)
     {
         var go = new GameObject(this, name) { sceneOrder = nextOrder++ };
         objects.Add(go);
@@ -37,7 +39,7 @@ public sealed class Scene
         return go;
     }
 
-    public GameObject Create(string name, Vector3 position, GameObject parent = null, bool active = true)
+    public GameObject Create(string name, Vector3 position, GameObject? parent = null, bool active = true)
     {
         var go = Create(name, parent, active);
         go.Transform.Position = position;
@@ -54,7 +56,7 @@ public sealed class Scene
     internal void Remove(GameObject go) => objects.Remove(go);
 
     /// <summary>First active object of that name, in scene order; null when there is none.</summary>
-    public GameObject Find(string name)
+    public GameObject? Find(string name)
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -65,7 +67,7 @@ public sealed class Scene
     }
 
     /// <summary>Any object of that name, active or not (for builders and tools, not for game rules).</summary>
-    public GameObject FindAny(string name)
+    public GameObject? FindAny(string name)
     {
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Name == name && !objects[i].IsDestroyed) return objects[i];
@@ -73,7 +75,7 @@ public sealed class Scene
     }
 
     /// <summary>The first enabled component of that type on an active object, in scene order; null when there is none.</summary>
-    public T FindOfType<T>() where T : class
+    public T? FindOfType<T>() where T : class
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -85,7 +87,7 @@ public sealed class Scene
         return null;
     }
 
-    public GameObject FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag)
     {
         for (int i = 0; i < objects.Count; i++)
         {

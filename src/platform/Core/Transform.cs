@@ -12,7 +12,7 @@ public sealed class Transform : Component
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
     public Transform GetChild(int i) => children[i];
     public IReadOnlyList<Transform> Children => children;
@@ -71,7 +71,7 @@ public sealed class Transform : Component
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation) { Position = position; Rotation = rotation; }
 
     /// <summary>Reparent. With <paramref name="worldPositionStays"/> the world placement is kept; SetParent(null) detaches.</summary>
-    public void SetParent(Transform parent, bool worldPositionStays = true)
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent) if (p == this) throw new InvalidOperationException($"'{Name}' cannot become its own descendant");
@@ -91,12 +91,12 @@ public sealed class Transform : Component
     public Transform Root { get { var t = this; while (t.Parent != null) t = t.Parent; return t; } }
 
     /// <summary>A direct child by name ("a/b" walks down), inactive ones included.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         var t = this;
         foreach (var part in path.Split('/'))
         {
-            Transform next = null;
+            Transform? next = null;
             for (int i = 0; i < t.children.Count; i++)
                 if (t.children[i].GameObject.Name == part && !t.children[i].IsDestroyed) { next = t.children[i]; break; }
             if (next == null) return null;

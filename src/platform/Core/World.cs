@@ -20,53 +20,53 @@ public sealed class World
     public DebugLog Log { get; }
     public ISettingsStore Settings { get; set; }
     public InputState Input { get; }
-    public Lifecycle Lifecycle { get; }
-    public Routines Routines { get; }
-    public Invokes Invokes { get; }
-    public SceneManager Scenes { get; }
-    public PhysicsWorld Physics { get; }
-    public Animations Animations { get; }
-    public Navigation Navigation { get; }
+    public LifecycleSystem Lifecycle { get; }
+    public RoutineSystem Routines { get; }
+    public InvokeSystem Invokes { get; }
+    public SceneSystem Scenes { get; }
+    public PhysicsSystem Physics { get; }
+    public AnimationSystem Animations { get; }
+    public NavigationSystem Navigation { get; }
     public AudioSystem Audio { get; }
-    public Tweens Tweens { get; }
+    public TweenSystem Tweens { get; }
     public UiSystem Ui { get; }
-    public Gui Gui { get; }
-    public Joysticks Joysticks { get; }
+    public GuiSystem Gui { get; }
+    public JoystickSystem Joysticks { get; }
     public Application App { get; }
-    public Visibility Visibility { get; }
+    public VisibilitySystem Visibility { get; }
     public IAdService Ads { get; set; }
     /// <summary>The sky material's colour property (the horizon colour).</summary>
     public Color SkyColor { get; set; } = new(0.55f, 0.75f, 0.95f, 1f);
     /// <summary>The active terrain, if the scene has one.</summary>
-    public Terrain Terrain { get; internal set; }
+    public Terrain? Terrain { get; internal set; }
     /// <summary>Objects kept across scene loads (the ad overlay, say).</summary>
     public Scene Persistent { get; }
     /// <summary>Tests set this so a fault inside a behaviour fails the test instead of being logged.</summary>
     public bool RethrowBehaviourErrors { get; set; }
 
-    public Scene Scene => Scenes.Current;
+    public Scene? Scene => Scenes.Current;
     /// <summary>True while <see cref="Step"/> runs a frame.</summary>
     public bool InFrame { get; private set; }
 
-    public World(DebugLog log = null, ISettingsStore settings = null, IInputSource input = null)
+    public World(DebugLog? log = null, ISettingsStore? settings = null, IInputSource? input = null)
     {
         Log = log ?? new DebugLog();
         Settings = settings ?? new MemorySettings();
         Input = new InputState(input ?? new ScriptedInput());
-        Lifecycle = new Lifecycle(this);
-        Routines = new Routines(this);
-        Invokes = new Invokes(this);
-        Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld(this);
-        Animations = new Animations(this);
-        Navigation = new Navigation(this);
+        Lifecycle = new LifecycleSystem(this);
+        Routines = new RoutineSystem(this);
+        Invokes = new InvokeSystem(this);
+        Scenes = new SceneSystem(this);
+        Physics = new PhysicsSystem(this);
+        Animations = new AnimationSystem(this);
+        Navigation = new NavigationSystem(this);
         Audio = new AudioSystem(this);
-        Tweens = new Tweens(this);
+        Tweens = new TweenSystem(this);
         Ui = new UiSystem(this);
-        Gui = new Gui(this);
-        Joysticks = new Joysticks(this);
+        Gui = new GuiSystem(this);
+        Joysticks = new JoystickSystem(this);
         App = new Application(this);
-        Visibility = new Visibility(this);
+        Visibility = new VisibilitySystem(this);
         Ads = new HeadlessAdService(this);
         Persistent = new Scene(this, "(persistent)") { IsRunning = true };
     }
@@ -86,6 +86,7 @@ public sealed class World
         float dt = realDt * Time.TimeScale;
         Time.FrameCount++;
         Time.Advance(realDt, dt);
+        var running = Scene;
 
         // 1. input, and the UI's pointer handling
         Input.BeginFrame(realDt);
@@ -130,6 +131,7 @@ public sealed class World
         Gui.RunPasses();
 
         // 7. destroys and scene change
+        if (running != null && running == Scene) running.FramesRun++;
         EndOfFrame();
     }
 
@@ -162,8 +164,8 @@ public sealed class World
 
     // ---- lookups: active objects only, current scene first, then the kept ones ----
 
-    public GameObject Find(string name) => Scene?.Find(name) ?? Persistent.Find(name);
-    public GameObject FindWithTag(string tag) => Scene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
+    public GameObject? Find(string name) => Scene?.Find(name) ?? Persistent.Find(name);
+    public GameObject? FindWithTag(string tag) => Scene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
 
     public GameObject[] FindAllWithTag(string tag)
     {
@@ -173,7 +175,7 @@ public sealed class World
         return tagScratch.ToArray();
     }
 
-    public T FindObjectOfType<T>() where T : class => Scene?.FindOfType<T>() ?? Persistent.FindOfType<T>();
+    public T? FindObjectOfType<T>() where T : class => Scene?.FindOfType<T>() ?? Persistent.FindOfType<T>();
 
     /// <summary>Keep a root object alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject root)
@@ -203,7 +205,7 @@ public sealed class World
     }
 
     /// <summary>The object leaves at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
-    public void Destroy(GameObject obj, float delay = 0f)
+    public void Destroy(GameObject? obj, float delay = 0f)
     {
         if (obj == null || obj.IsDestroyed) return;
         if (delay > 0f) { timedDestroy.Add((obj, Time.TimeExact + delay)); return; }
@@ -212,7 +214,7 @@ public sealed class World
         pendingDestroy.Add(obj);
     }
 
-    public void Destroy(Component c)
+    public void Destroy(Component? c)
     {
         if (c == null || c.IsDestroyed) return;
         if (c is Transform) { Destroy(c.GameObject); return; }
@@ -245,6 +247,13 @@ public sealed class World
     {
         if (c.IsDestroyed) return;
         if (c.GameObject.activeInHierarchy) c.OnUnlive();
+        TearDown(c);
+        c.GameObject.components.Remove(c);
+    }
+
+    /// <summary>The last of a component: a behaviour's OnDestroy, its delayed calls and routines dropped, then gone.</summary>
+    void TearDown(Component c)
+    {
         if (c is Behaviour b)
         {
             if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
@@ -254,7 +263,6 @@ public sealed class World
         }
         c.IsDestroyed = true;
         c.OnRemoved();
-        c.GameObject.components.Remove(c);
     }
 
     internal void DestroyNow(GameObject obj)
@@ -267,18 +275,7 @@ public sealed class World
         obj.SetActiveSilently(wasActive);
         foreach (var o in SubTree(obj))
         {
-            foreach (var c in o.components)
-            {
-                if (c is Behaviour b)
-                {
-                    if (b.awoken) Lifecycle.Guard(b, static x => x.CallOnDestroy());
-                    Invokes.Cancel(b, null);
-                    Routines.StopAll(b);
-                    Lifecycle.Removed(b);
-                }
-                c.IsDestroyed = true;
-                c.OnRemoved();
-            }
+            foreach (var c in o.components) TearDown(c);
             o.IsDestroyed = true;
             o.PendingDestroy = false;
             o.Scene.Remove(o);

@@ -51,7 +51,7 @@ public sealed class ScriptedInput : IInputSource
         // ended touches are reported once
         if (touches.Count > 0)
         {
-            List<int> gone = null;
+            List<int>? gone = null;
             foreach (var t in touches) if (t.Value.ended) (gone ??= new()).Add(t.Key);
             if (gone != null) foreach (var id in gone) touches.Remove(id);
         }

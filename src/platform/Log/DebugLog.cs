@@ -11,15 +11,15 @@ public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3, Off = 4 }
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
-    /// <summary>Name of the log file in the data folder.</summary>
-    public const string FileName = "packtrail.log";
     /// <summary>Captured lines kept in memory; the oldest go first, so a long session cannot fill the memory.</summary>
     public const int CaptureLimit = 50_000;
 
     readonly object gate = new();
     readonly Queue<string> captured = new();
-    TextWriter file;
+    TextWriter? file;
 
+    /// <summary>Name of the log file <see cref="UseDataFolder"/> opens; the game names it.</summary>
+    public string FileName { get; set; } = "game.log";
     public LogLevel Level { get; set; } = LogLevel.Info;
     public bool ToConsole { get; set; }
     /// <summary>Keep every line in memory (tests and the script runner read them back).</summary>
@@ -29,7 +29,7 @@ public sealed class DebugLog : IDisposable
     public bool IsEnabled(LogLevel level) => level >= Level && Level != LogLevel.Off;
 
     /// <summary>The file lines go to, when one is open.</summary>
-    public string FilePath { get; private set; }
+    public string? FilePath { get; private set; }
 
     /// <summary>
     /// Write lines to the log file in <paramref name="dataFolder"/> from now on. A folder that cannot be written is
@@ -89,13 +89,14 @@ public sealed class DebugLog : IDisposable
     // A file that stops taking lines (a full disk, a vanished drive) is dropped: the game goes on without it.
     void WriteToFile(LogLevel level, string text)
     {
+        if (file == null) return;
         try
         {
             file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
         }
         catch (IOException e)
         {
-            string lost = FilePath;
+            string? lost = FilePath;
             try { file.Dispose(); } catch (IOException) { }
             file = null;
             FilePath = null;

@@ -6,10 +6,8 @@ namespace PackTrail.Platform;
 /// A capsule that moves only when told to (Move), slides along solid colliders and the terrain,
 /// and knows whether it stood on the ground after its last move. It counts as a body for triggers.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleBase
 {
-    public float Radius = 0.5f;
-    public float Height = 2f;
     public float SlopeLimit = 45f;
     public float StepOffset = 0.3f;
     public float SkinWidth = 0.05f;
@@ -18,16 +16,8 @@ public sealed class CharacterController : Collider
     public Vector3 Velocity { get; internal set; }
     public CollisionFlags LastFlags { get; internal set; }
 
-    public void Segment(out Vector3 a, out Vector3 b, out float r) => PhysicsMath.CapsuleSegment(Transform, Center, Radius, Height, 1, out a, out b, out r);
-
-    public override Bounds Bounds
-    {
-        get
-        {
-            Segment(out var a, out var b, out var r);
-            return new Bounds(Vector3.Min(a, b) - new Vector3(r), Vector3.Max(a, b) + new Vector3(r));
-        }
-    }
+    /// <summary>A character stands upright: its capsule lies along Y.</summary>
+    protected override int Axis => 1;
 
     /// <summary>Move by <paramref name="motion"/>, sliding along what is in the way.</summary>
     public CollisionFlags Move(Vector3 motion) => World.Physics.MoveCharacter(this, motion);
@@ -40,18 +30,8 @@ public sealed class CharacterController : Collider
         Move(v * World.Time.DeltaTime);
         return IsGrounded;
     }
-
-    public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
-    {
-        Segment(out var a, out var b, out var r);
-        return PhysicsMath.RayCapsule(this, a, b, r, ray, maxDistance, out hit);
-    }
-
-    public override Vector3 ClosestPoint(Vector3 p)
-    {
-        Segment(out var a, out var b, out var r);
-        var q = PhysicsMath.ClosestOnSegment(a, b, p);
-        var d = p - q;
-        return d.LengthSquared() <= r * r ? p : q + Vector3.Normalize(d) * r;
-    }
 }
+
+/// <summary>Which sides of a character touched something during its last move.</summary>
+[Flags]
+public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }

@@ -13,7 +13,7 @@ public abstract class Collider : Component
     internal int serial;           // names the collider in contact pairs; never reused
 
     /// <summary>The rigid body on this object or a parent, if any.</summary>
-    public Rigidbody AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>World-space bounds of the shape.</summary>
     public abstract Bounds Bounds { get; }

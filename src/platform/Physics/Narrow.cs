@@ -242,7 +242,7 @@ internal static class Narrow
                 dist = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
             }
             float overlap = (ra + rb - MathF.Abs(dist)) / len;
-            if (overlap < -PhysicsWorld.ContactOffset)
+            if (overlap < -PhysicsSystem.ContactOffset)
             {
                 // Apart by more than anyone asks about: no need for the other axes.
                 c.Depth = overlap;

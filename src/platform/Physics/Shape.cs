@@ -15,7 +15,7 @@ internal struct Shape
     public float Radius;
     public Vector3 X, Y, Z;       // box: its axes in world space
     public Vector3 Half;          // box
-    public Terrain Terrain;
+    public Terrain Terrain;   // set when Kind is Terrain
     public Bounds Bounds;
 
     public static Shape Of(Collider c)
@@ -28,13 +28,9 @@ internal struct Shape
                 s.A = s.B = sphere.WorldCenter;
                 s.Radius = sphere.WorldRadius;
                 break;
-            case CapsuleCollider capsule:
+            case CapsuleBase capsule:
                 s.Kind = ShapeKind.Round;
                 capsule.Segment(out s.A, out s.B, out s.Radius);
-                break;
-            case CharacterController cc:
-                s.Kind = ShapeKind.Round;
-                cc.Segment(out s.A, out s.B, out s.Radius);
                 break;
             case BoxCollider box:
             {
@@ -48,8 +44,8 @@ internal struct Shape
             }
             case TerrainCollider tc:
                 s.Kind = ShapeKind.Terrain;
-                s.Terrain = tc.GetComponent<Terrain>();
-                if (s.Terrain == null) s.Kind = ShapeKind.None;
+                if (tc.GetComponent<Terrain>() is { } terrain) s.Terrain = terrain;
+                else s.Kind = ShapeKind.None;
                 s.Bounds = tc.Bounds;
                 return s;
             default:

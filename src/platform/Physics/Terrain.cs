@@ -7,7 +7,7 @@ public sealed class Terrain : Component
 {
     public int Resolution = 129;
     public float SizeX = 600f, SizeZ = 600f;
-    public float[] Heights;   // row-major: z * Resolution + x, in world units above the object
+    public float[]? Heights;   // row-major: z * Resolution + x, in world units above the object
 
     public void Generate(Func<float, float, float> heightAt)
     {
@@ -34,7 +34,7 @@ public sealed class Terrain : Component
         return o.Y + h;
     }
 
-    float[] boundsOf;
+    float[]? boundsOf;
     float minHeight, maxHeight;
 
     /// <summary>World box around the field; the height range is worked out again only when the heights are replaced.</summary>
@@ -67,61 +67,5 @@ public sealed class Terrain : Component
 
     internal protected override void OnLive() => World.Terrain = this;
     internal protected override void OnUnlive() { if (World.Terrain == this) World.Terrain = null; }
-    internal protected override void OnCloned() { Heights = (float[])Heights?.Clone(); boundsOf = null; }
-}
-
-/// <summary>The terrain as a solid collider for bodies, characters and ray casts.</summary>
-public sealed class TerrainCollider : Collider
-{
-    Terrain Terrain => GetComponent<Terrain>();
-
-    public override Bounds Bounds
-    {
-        get
-        {
-            var t = Terrain;
-            if (t != null) return t.WorldBounds;
-            var o = Transform.Position;
-            return new Bounds(o, o);
-        }
-    }
-
-    public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
-    {
-        hit = default;
-        var t = Terrain;
-        if (t == null) return false;
-        float step = MathF.Max(0.25f, t.SizeX / (t.Resolution - 1) * 0.5f);
-        float limit = float.IsInfinity(maxDistance) ? 2000f : maxDistance;
-        float prev = 0f;
-        bool startAbove = ray.Origin.Y >= t.SampleHeight(ray.Origin);
-        if (!startAbove) return false;
-        for (float d = step; d <= limit + step; d += step)
-        {
-            float dd = MathF.Min(d, limit);
-            var p = ray.GetPoint(dd);
-            if (p.Y < t.SampleHeight(p))
-            {
-                float lo = prev, hi = dd;
-                for (int i = 0; i < 16; i++)
-                {
-                    float mid = (lo + hi) * 0.5f; var q = ray.GetPoint(mid);
-                    if (q.Y < t.SampleHeight(q)) hi = mid; else lo = mid;
-                }
-                hit = new RaycastHit { Collider = this, Distance = hi, Point = ray.GetPoint(hi), Normal = t.SampleNormal(ray.GetPoint(hi)) };
-                return true;
-            }
-            prev = dd;
-            if (dd >= limit) break;
-        }
-        return false;
-    }
-
-    public override Vector3 ClosestPoint(Vector3 p)
-    {
-        var t = Terrain;
-        if (t == null) return p;
-        float h = t.SampleHeight(p);
-        return p.Y < h ? p : new Vector3(p.X, h, p.Z);
-    }
+    internal protected override void OnCloned() { Heights = (float[]?)Heights?.Clone(); boundsOf = null; }
 }

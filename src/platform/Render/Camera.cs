@@ -12,7 +12,7 @@ public sealed class Camera : Component
     public Color Background = new(0.55f, 0.75f, 0.95f);
 
     /// <summary>The camera that draws now: enabled, on a live object, highest depth.</summary>
-    public static Camera Main(World world) => world.Visibility.MainCamera;
+    public static Camera? Main(World world) => world.Visibility.MainCamera;
 
     internal protected override void OnLive() => World.Visibility.AddCamera(this);
     internal protected override void OnUnlive() => World.Visibility.RemoveCamera(this);

@@ -2,18 +2,12 @@ using System.Numerics;
 
 namespace PackTrail.Platform;
 
-/// <summary>The kinds of model the renderer can build. The renderer poses each from the object's animation.</summary>
-public enum ModelKind
-{
-    Wolf, Rabbit, Stag, Goat, Lion, Elephant, Human, Car, Tree, Rock, Bush, Arrow, Heart, Barrier, Marker, Cube,
-    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun,
-}
-
 /// <summary>What an object looks like: a model kind, a material (a skin name) and a tint. Drawing reads it.</summary>
 public sealed class Model : Component
 {
-    public ModelKind Kind = ModelKind.Cube;
-    /// <summary>Material or skin name ("Leo", "Dommy", "Max" for wolves, "Bark" for trees...).</summary>
+    /// <summary>Which model to draw, as the layer above numbers its kinds; the engine only passes it on.</summary>
+    public int KindId;
+    /// <summary>Material or skin name, as the layer above names its skins.</summary>
     public string Material = "";
     public Color Tint = Color.White;
     /// <summary>Size of the model's box in local units (for culling and for plain shapes).</summary>

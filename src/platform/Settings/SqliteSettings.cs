@@ -11,18 +11,18 @@ namespace PackTrail.Platform;
 public sealed class SqliteSettings : ISettingsStore, IDisposable
 {
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    readonly DebugLog log;
-    SqliteConnection connection;
-    SqliteCommand upsert, deleteAll;
-    SqliteParameter upsertKey, upsertValue;
+    readonly DebugLog? log;
+    SqliteConnection? connection;
+    SqliteCommand? upsert, deleteAll;
+    SqliteParameter? upsertKey, upsertValue;
 
     public string Path { get; }
     /// <summary>Where a damaged file was moved to when this store was opened; null when the file was sound.</summary>
-    public string SetAsidePath { get; private set; }
+    public string? SetAsidePath { get; private set; }
 
     readonly int busySeconds;
 
-    SqliteSettings(string path, DebugLog log, int busySeconds)
+    SqliteSettings(string path, DebugLog? log, int busySeconds)
     {
         Path = path;
         this.log = log;
@@ -35,7 +35,7 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
     /// store cannot be made there (the folder is not writable, say), or when another process keeps the file
     /// locked for longer than <paramref name="busySeconds"/>.
     /// </summary>
-    public static SqliteSettings Open(string path, DebugLog log = null, int busySeconds = 5)
+    public static SqliteSettings Open(string path, DebugLog? log = null, int busySeconds = 5)
     {
         path = System.IO.Path.GetFullPath(path);
         var dir = System.IO.Path.GetDirectoryName(path);
@@ -83,16 +83,17 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
             DefaultTimeout = busySeconds,
         }.ToString());
         connection.Open();
+        var db = connection;
 
-        Execute("PRAGMA journal_mode=WAL;");
-        Execute("PRAGMA synchronous=FULL;");
+        Execute(db, "PRAGMA journal_mode=WAL;");
+        Execute(db, "PRAGMA synchronous=FULL;");
         using (var check = connection.CreateCommand())
         {
             check.CommandText = "PRAGMA quick_check;";
             var result = check.ExecuteScalar() as string;
             if (result != "ok") throw new InvalidDataException("integrity check failed: " + result);
         }
-        Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;");
+        Execute(db, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;");
 
         using (var read = connection.CreateCommand())
         {
@@ -111,9 +112,9 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         deleteAll.Prepare();
     }
 
-    void Execute(string sql)
+    static void Execute(SqliteConnection db, string sql)
     {
-        using var c = connection.CreateCommand();
+        using var c = db.CreateCommand();
         c.CommandText = sql;
         c.ExecuteNonQuery();
     }
@@ -164,9 +165,10 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         values[key] = value;
         try
         {
-            upsertKey.Value = key;
-            upsertValue.Value = value;
-            upsert.ExecuteNonQuery();
+            var write = upsert ?? throw new ObjectDisposedException(nameof(SqliteSettings));
+            upsertKey!.Value = key;
+            upsertValue!.Value = value;
+            write.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
@@ -180,7 +182,7 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         values.Clear();
         try
         {
-            deleteAll.ExecuteNonQuery();
+            (deleteAll ?? throw new ObjectDisposedException(nameof(SqliteSettings))).ExecuteNonQuery();
         }
         catch (SqliteException e)
         {

@@ -14,7 +14,7 @@ public sealed class UiSystem
     readonly List<UiElement> elements = new(128);
     readonly List<UiElement> ordered = new(128);
     bool orderDirty = true;
-    UiButton pressed;
+    UiButton? pressed;
 
     internal UiSystem(World world) => this.world = world;
 
@@ -80,7 +80,7 @@ public sealed class UiSystem
     }
 
     /// <summary>The front-most element that takes the pointer at this GUI point, or null.</summary>
-    public UiElement HitTest(Vector2 guiPoint)
+    public UiElement? HitTest(Vector2 guiPoint)
     {
         Sort();
         for (int i = ordered.Count - 1; i >= 0; i--)
@@ -98,7 +98,7 @@ public sealed class UiSystem
     /// What takes the pointer at this point: the front-most hit element, or, when that is a picture or text inside a
     /// button or the joystick, the button or joystick holding it (a button's icon belongs to the button).
     /// </summary>
-    public UiElement HandlerAt(Vector2 guiPoint)
+    public UiElement? HandlerAt(Vector2 guiPoint)
     {
         var hit = HitTest(guiPoint);
         if (hit == null || hit is UiButton || hit is OnScreenJoystick) return hit;
@@ -148,7 +148,7 @@ public sealed class UiSystem
     public bool IsReachable(UiButton b) => b.IsActiveAndEnabled && b.Interactable && HandlerAt(ResolveRect(b).Center) == b;
 
     /// <summary>The live button of that name, or null.</summary>
-    public UiButton FindButton(string name)
+    public UiButton? FindButton(string name)
     {
         Sort();
         for (int i = ordered.Count - 1; i >= 0; i--)
@@ -157,7 +157,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Clicks a button the way a pointer would; null on success, else why it could not be clicked.</summary>
-    public string Click(string name)
+    public string? Click(string name)
     {
         var b = FindButton(name);
         if (b == null) return $"no active button '{name}'";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
@@ -39,7 +40,7 @@ public static class ForestLook
             l.Color = mood == Mood.Day ? new Color(1f, 0.95f, 0.85f) : new Color(0.55f, 0.65f, 1f);
             l.Intensity = mood == Mood.Day ? 1f : 0.35f;
         });
-        if (mood == Mood.SunOff) sun.GetComponent<Light>().Enabled = false;
+        if (mood == Mood.SunOff) sun.GetComponent<Light>()!.Enabled = false;
 
         var rng = new Rng(11);
         for (int i = 0; i < 420; i++)
@@ -70,7 +71,7 @@ public static class ForestLook
         cam.Transform.LookAt(new Vector3(0, terrain.SampleHeight(new Vector3(0, 0, 12)) + 0.8f, 12));
     }
 
-    static GameObject Animal(Scene scene, Terrain terrain, ModelKind kind, string skin, Vector3 at, float yaw, string clip)
+    static GameObject Animal(Scene scene, Terrain terrain, ModelKind kind, string skin, Vector3 at, float yaw, string? clip)
     {
         at.Y = terrain.SampleHeight(at);
         var o = scene.Create(skin.Length > 0 ? skin : kind.ToString(), at);

@@ -5,14 +5,14 @@ namespace PackTrail.Scenes;
 /// <summary>Plays a gallery model's clips (or sets its animator flags) one after another and names the one showing.</summary>
 public sealed class GalleryCycler : Behaviour
 {
-    public Text3D label;
+    public Text3D label = null!;
     public string[] clips = Array.Empty<string>();
     public string title = "";
     public float hold = 2.6f;
     int index = -1;
     float next;
-    ClipAnimation anim;
-    Animator animator;
+    ClipAnimation? anim;
+    Animator? animator;
 
     public int Index => index;
 

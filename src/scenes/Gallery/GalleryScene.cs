@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
@@ -86,6 +87,6 @@ public static class GalleryScene
         float height = kind switch { ModelKind.Elephant => 3.2f, ModelKind.Stag => 2.9f, ModelKind.House => 3.0f, ModelKind.Portal => 2.8f, ModelKind.Tree => 5.0f, _ => 2.1f };
         var label = scene.Create(go.Name + " Label", at + new Vector3(0, height + 0.4f, 0));
         label.Add<Text3D>(t => { t.Text = material.Length > 0 ? $"{kind} ({material})" : kind.ToString(); t.CharacterSize = 0.42f; t.Color = Color.White; });
-        go.Add<GalleryCycler>(c => { c.label = label.GetComponent<Text3D>(); c.clips = clips; c.title = label.GetComponent<Text3D>().Text; });
+        go.Add<GalleryCycler>(c => { c.label = label.GetComponent<Text3D>()!; c.clips = clips; c.title = c.label.Text; });
     }
 }

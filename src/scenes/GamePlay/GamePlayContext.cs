@@ -5,18 +5,29 @@ namespace PackTrail.Scenes;
 /// <summary>What the pieces of the gameplay scene hand each other while it is built.</summary>
 public sealed class GamePlayContext
 {
-    public Scene Scene;
+    public GamePlayContext(Scene scene, LevelTable levels)
+    {
+        Scene = scene;
+        Levels = levels;
+        LevelRoots = new GameObject[levels.Count];
+        PlayerPos = new GameObject[levels.Count];
+        InitCamPos = new GameObject[levels.Count];
+    }
+
+    public readonly Scene Scene;
+    /// <summary>The levels the scene is built with.</summary>
+    public readonly LevelTable Levels;
     /// <summary>The wolf, tagged and named "Player".</summary>
-    public GameObject Player;
-    /// <summary>The twelve level roots, by level index.</summary>
-    public GameObject[] LevelRoots = new GameObject[12];
+    public GameObject? Player;
+    /// <summary>The level roots, by level index.</summary>
+    public readonly GameObject[] LevelRoots;
     /// <summary>Per level: the wolf's start placement and the intro camera's.</summary>
-    public GameObject[] PlayerPos = new GameObject[12];
-    public GameObject[] InitCamPos = new GameObject[12];
-    public GameObject IntroCamera;
+    public readonly GameObject[] PlayerPos;
+    public readonly GameObject[] InitCamPos;
+    public GameObject IntroCamera = null!;
     /// <summary>The group shown when play begins (the HUD's controls).</summary>
-    public GameObject GamePlayGroup;
+    public GameObject GamePlayGroup = null!;
     /// <summary>The HUD's canvas root.</summary>
-    public GameObject Hud;
+    public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
-using static PackTrail.Scenes.HudWidgets;
+using static PackTrail.Scenes.UiKit;
 
 namespace PackTrail.Scenes;
 
@@ -21,7 +21,8 @@ public static class GamePlayHud
         // Wired before it wakes: the controller's start-up uses every field.
         hud.Add<GuiController>(gui =>
         {
-            gui.message = Objectives.Text;
+            gui.message = ctx.Levels.Objectives();
+            gui.levels = ctx.Levels;
             gui.messageAlpha = AlphaMessage;
             gui.directionLight = Sun(s);
             gui.Sound = SoundGroup(s);

@@ -2,12 +2,14 @@ using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
 
-/// <summary>"GamePlay": the world, the wolf, the twelve level roots and the HUD.</summary>
+/// <summary>"GamePlay": the world, the wolf, one root per level and the HUD.</summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Levels.Table);
+
+    public static void Build(Scene scene, LevelTable levels)
     {
-        var ctx = new GamePlayContext { Scene = scene };
+        var ctx = new GamePlayContext(scene, levels);
         GamePlayWorld.Build(ctx);   // terrain, sky, sun, scenery
         LevelRoots.Build(ctx);      // level roots, placements, each level's content
         WolfRig.Build(ctx);         // the wolf and its follow camera, the intro camera

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Scenes;

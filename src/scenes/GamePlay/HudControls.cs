@@ -1,7 +1,8 @@
 using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
-using static PackTrail.Scenes.HudWidgets;
+using static PackTrail.Scenes.UiKit;
+using static PackTrail.Scenes.UiColors;
 
 namespace PackTrail.Scenes;
 
@@ -18,23 +19,23 @@ static class HudControls
         var panel = Layer(s, "GamePlayPanel", hud, Color.Clear, blocks: false);
         var controls = Layer(s, "GamePlayControls", panel, Color.Clear, blocks: false, active: false);
 
-        Button(s, "Pause", controls, "", "pause", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, KeyCode.Escape, gui.BtnController);
+        Button(s, "Pause", controls, "", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, gui.BtnController, icon: "pause", shortcut: KeyCode.Escape);
 
-        var attackButton = Button(s, "Attack", controls, "", "attack", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Fight,
-            KeyCode.None, null);
+        var attackButton = Button(s, "Attack", controls, "", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Danger,
+            null, icon: "attack");
         var wolfAttack = ctx.Player?.GetComponentInChildren<attack>(true);
         if (wolfAttack != null) attackButton.OnClick = _ => wolfAttack.WolfAttack();
         attackButton.CornerRadius = 90f;
 
-        var jump = Button(s, "jump", controls, "", "up", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Leave,
-            KeyCode.J, _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump());
+        var jump = Button(s, "jump", controls, "", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Calm,
+            _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump(), icon: "up", shortcut: KeyCode.J);
         jump.CornerRadius = 70f;
         gui.jump = jump.GameObject;
 
         // The second action of the town checkpoint; that level shows it.
         var anim = ctx.Player?.GetComponentInChildren<ClipAnimation>(true);
-        var attack2 = Button(s, "Attack2", controls, "", "bite", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Again,
-            KeyCode.F, _ => anim?.Play("Attack2"), active: false);
+        var attack2 = Button(s, "Attack2", controls, "", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Warm,
+            _ => anim?.Play("Attack2"), icon: "bite", shortcut: KeyCode.F, active: false);
         attack2.CornerRadius = 70f;
 
         gui.GamePlayPanel = panel;
@@ -62,9 +63,9 @@ static class HudControls
     /// <summary>The countdown badge in the top right corner, with its tick.</summary>
     public static void Countdown(Scene s, GameObject hud)
     {
-        var badge = Box(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false);
+        var badge = Glass(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false).GameObject;
         Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
-        var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, TextAlign.MiddleRight, true);
+        var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, bold: true, align: TextAlign.MiddleRight);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
         badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });
     }
@@ -75,17 +76,16 @@ static class HudControls
         gui.powerBar = new[]
         {
             Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go),
-            Bar(s, "EnemyPowerBar", "EnemyPower", "Rival", hud, Top, new Vector2(0, 36), Fight),
+            Bar(s, "EnemyPowerBar", "EnemyPower", "Rival", hud, Top, new Vector2(0, 36), Danger),
         };
     }
 
     // The fill's width is the power: 100 reference pixels at full power.
     static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color)
     {
-        var frame = Box(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false);
-        Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, TextAlign.MiddleLeft, true);
-        var fill = Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color);
-        fill.CornerRadius = 11f;
+        var frame = Glass(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false).GameObject;
+        Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, bold: true, align: TextAlign.MiddleLeft);
+        Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color, 11f);
         return frame;
     }
 }

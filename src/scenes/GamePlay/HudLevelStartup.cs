@@ -12,7 +12,7 @@ static class HudLevelStartup
     /// <summary>Seconds from "Start" to the wolf taking over from the intro camera.</summary>
     public const float StartDelay = 1f;
 
-    public static ActiveObjects Build(GamePlayContext ctx)
+    public static ActiveObjects? Build(GamePlayContext ctx)
     {
         // A gameplay scene built without its world and wolf (a bare HUD) has nothing to start.
         if (ctx.Player == null) return null;
@@ -26,6 +26,7 @@ static class HudLevelStartup
             a.initialCamera = ctx.IntroCamera;
             a.gamePlay = ctx.GamePlayGroup;
             a.player = ctx.Player;
+            a.levels = ctx.Levels;
         });
     }
 }

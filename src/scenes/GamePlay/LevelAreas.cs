@@ -16,21 +16,8 @@ public static class LevelAreas
     public const float WorldSize = 600f;
     public const float WorldMin = -300f;
 
-    public static readonly LevelArea[] Areas =
-    {
-        new("den", -200, -190, 36),      // 0 follow the alpha
-        new("den", -140, -245, 36),      // 1 rabbit hunt
-        new("den", -235, -110, 36),      // 2 bring back the omega
-        new("hills", 30, -200, 50),      // 3 stag hunt
-        new("hills", 150, -225, 40),     // 4 rival wolf
-        new("hills", 60, -85, 50),       // 5 lion to the elephants
-        new("hills", 185, -100, 45),     // 6 lion attack
-        new("night", -215, 45, 45),      // 7 night rabbit hunt
-        new("night", -110, 95, 45),      // 8 rescue, cave
-        new("meadow", -175, 215, 45),    // 9 goat hunt by the lake
-        new("rocky", 55, 175, 45),       // 10 rival pack
-        new("town", 195, 165, 50),       // 11 town checkpoint
-    };
+    /// <summary>Every level's area, by level index, as the level table gives them.</summary>
+    public static readonly LevelArea[] Areas = AreasOf(Levels.Table);
 
     public static readonly Vector2 LakeCentre = new(-235, 262);
     public const float LakeRadius = 32f;
@@ -38,18 +25,15 @@ public static class LevelAreas
     public const float RoadX = 195f;
     public static readonly Vector2 CaveMouth = new(-78, 136);
 
-    public static Vector3 Centre(int level)
+    static LevelArea[] AreasOf(LevelTable table)
     {
-        var a = Areas[level];
-        return new Vector3(a.X, Height(a.X, a.Z), a.Z);
+        var areas = new LevelArea[table.Count];
+        for (int i = 0; i < areas.Length; i++) areas[i] = table[i].Area;
+        return areas;
     }
 
-    /// <summary>A point on the ground, at a level's centre plus an offset on the ground plane.</summary>
-    public static Vector3 Ground(int level, float dx, float dz)
-    {
-        var a = Areas[level];
-        return new Vector3(a.X + dx, Height(a.X + dx, a.Z + dz), a.Z + dz);
-    }
+    /// <summary>A point on the ground, at an area's centre plus an offset on the ground plane.</summary>
+    public static Vector3 Ground(LevelArea a, float dx, float dz) => new(a.X + dx, Height(a.X + dx, a.Z + dz), a.Z + dz);
 
     /// <summary>x of the den's stream at a given z.</summary>
     public static float StreamX(float z) => -170f + 9f * MathF.Sin(z / 23f);

@@ -3,36 +3,34 @@ using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
 
-/// <summary>The twelve level roots, each in its own clearing with the wolf's and the intro camera's placements.</summary>
+/// <summary>
+/// One root per level of the table, each in its own area with the wolf's and the intro camera's placements and
+/// the level's content. The roots start hidden: the level start-up shows the one being played, so nothing in the
+/// others ever wakes.
+/// </summary>
 public static class LevelRoots
 {
-    /// <summary>Per level: where the wolf starts (offset from the clearing's centre) and which way it faces (yaw).</summary>
-    static readonly (float dx, float dz, float yaw)[] Starts =
-    {
-        (0, -12, 0), (0, -18, 0), (10, -20, -20), (-20, -25, 30), (0, -20, 0), (-15, -25, 20),
-        (0, -20, 0), (0, -20, 0), (-15, -25, 30), (0, -20, 0), (0, -22, 0), (0, -35, 0),
-    };
-
     public static void Build(GamePlayContext ctx)
     {
         var scene = ctx.Scene;
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < ctx.Levels.Count; i++)
         {
-            var root = scene.Create($"Level{i}", LevelAreas.Centre(i));
+            var level = ctx.Levels[i];
+            var root = scene.Create($"Level{i}", LevelAreas.Ground(level.Area, 0, 0), active: false);
             ctx.LevelRoots[i] = root;
 
-            var (dx, dz, yaw) = Starts[i];
-            var start = scene.Create($"PlayerPos{i}", LevelAreas.Ground(i, dx, dz), root);
-            start.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+            var start = scene.Create($"PlayerPos{i}", LevelAreas.Ground(level.Area, level.Start.Dx, level.Start.Dz), root);
+            start.Transform.Rotation = Rotation.Euler(0, level.Start.Yaw, 0);
             ctx.PlayerPos[i] = start;
 
             var facing = start.Transform.Rotation;
-            var camAt = start.Transform.Position + Vector3.Transform(new Vector3(7f, 5.5f, -11f), facing);
-            var lookAt = start.Transform.Position + Vector3.Transform(new Vector3(0, 1.2f, 9f), facing);
+            var camAt = start.Transform.Position + Vector3.Transform(level.Intro.Offset, facing);
+            var lookAt = start.Transform.Position + Vector3.Transform(level.Intro.LookAt, facing);
             var cam = scene.Create($"InitCamPos{i}", camAt, root);
             cam.Transform.Rotation = Rotation.LookRotation(lookAt - camAt);
             ctx.InitCamPos[i] = cam;
+
+            level.Build(new LevelBuild { Game = ctx, Level = level, Root = root });
         }
-        Level0.Build(ctx, ctx.LevelRoots[0]);
     }
 }

@@ -61,7 +61,7 @@ public static class WolfRig
     /// <summary>Makes a HUD joystick drive the wolf.</summary>
     public static void ConfigureJoystick(OnScreenJoystick j, GamePlayContext ctx)
     {
-        j.Target = ctx.Player.GetComponent<CharacterController>();
+        j.Target = ctx.Player?.GetComponent<CharacterController>();
         j.MoveSpeed = MoveSpeed;
         j.TurnSpeed = TurnSpeed;
         j.Gravity = Gravity;

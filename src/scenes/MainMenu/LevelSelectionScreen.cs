@@ -4,33 +4,37 @@ using PackTrail.Game;
 
 namespace PackTrail.Scenes;
 
-/// <summary>The level selection: twelve missions in two rows, locked ones dimmed with a lock, and Back.</summary>
+/// <summary>The level selection: one button per level, six to a row, locked ones dimmed with a lock, and Back.</summary>
 public static class LevelSelectionScreen
 {
-    public const int Levels = 12;
+    const int PerRow = 6;
 
     public static void Build(MenuContext menu)
     {
         var scene = menu.Scene;
         var screen = menu.LevelScreen;
-        LevelSelection_Script script = null;
-        void Click(string name) => script.BtnController(name);
+        LevelSelection_Script? script = null;
+        void Click(string name) => script?.BtnController(name);
 
-        MenuUi.Text(scene, "LevelTitle", screen, "Choose a mission", MenuUi.Top, new(0, 70), new(700, 70), 54, Color.White, bold: true);
-        MenuUi.Panel(scene, "LevelBoard", screen, MenuUi.Center, new(0, 10), new(1160, 420), MenuUi.Card, 32, border: true);
+        UiKit.Text(scene, "LevelTitle", screen, "Choose a mission", UiKit.Top, new(0, 70), new(700, 70), 54, Color.White, bold: true);
+        UiKit.Card(scene, "LevelBoard", screen, UiKit.Center, new(0, 10), new(1160, 420), 32);
 
-        var unlocked = new GameObject[Levels];
-        var locked = new GameObject[Levels];
-        for (int i = 0; i < Levels; i++)
+        int count = menu.Levels.Count;
+        var unlocked = new GameObject[count];
+        var locked = new GameObject[count];
+        // Two rows fill the board; with more levels the rows close up and the buttons shrink to keep it.
+        int rows = Math.Max(2, (count + PerRow - 1) / PerRow);
+        float step = 380f / rows, size = Math.Min(160f, step - 30f);
+        for (int i = 0; i < count; i++)
         {
-            var pos = new Vector2(-475 + (i % 6) * 190, -85 + (i / 6) * 190);
+            var pos = new Vector2(-475 + (i % PerRow) * 190, 10 - step * (rows - 1) / 2 + (i / PerRow) * step);
             string number = (i + 1).ToString();
-            unlocked[i] = MenuUi.Button(scene, "LevelSelection" + (i + 1), screen, number, MenuUi.Center, pos, new(160, 160), MenuUi.Go, Click, fontSize: 60, active: false);
-            locked[i] = LockedLook(scene, screen, i + 1, pos);
+            unlocked[i] = UiKit.Button(scene, "LevelSelection" + (i + 1), screen, number, UiKit.Center, pos, new(size, size), UiColors.Go, Click, fontSize: 60 * size / 160, active: false).GameObject;
+            locked[i] = LockedLook(scene, screen, i + 1, pos, size);
         }
 
-        MenuUi.Button(scene, "Back", screen, "Back", MenuUi.BottomLeft, new(40, -40), new(200, 90), MenuUi.Quiet, Click);
-        MenuUi.Veil(scene, screen).GameObject.Add<PanelFadeOut>();
+        UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click);
+        UiKit.Veil(scene, screen).GameObject.Add<PanelFadeOut>();
 
         script = screen.Add<LevelSelection_Script>(s =>
         {
@@ -38,12 +42,11 @@ public static class LevelSelectionScreen
         });
     }
 
-    static GameObject LockedLook(Scene scene, GameObject screen, int number, Vector2 pos)
+    static GameObject LockedLook(Scene scene, GameObject screen, int number, Vector2 pos, float size)
     {
-        var look = MenuUi.Panel(scene, "LevelLocked" + number, screen, MenuUi.Center, pos, new(160, 160), MenuUi.Locked, 28).GameObject;
-        var icon = scene.Create("Lock", look);
-        icon.Add<UiImage>(i => { i.Sprite = "lock"; i.Position = new(0, -12); i.Size = new(64, 64); i.Color = new(0.7f, 0.72f, 0.78f, 0.9f); i.RaycastTarget = false; });
-        MenuUi.Text(scene, "LockedNumber", look, number.ToString(), MenuUi.Bottom, new(0, -10), new(140, 44), 32, new(0.6f, 0.62f, 0.68f));
+        var look = UiKit.Panel(scene, "LevelLocked" + number, screen, UiKit.Center, pos, new(size, size), UiColors.Locked, 28).GameObject;
+        UiKit.Image(scene, "Lock", look, "lock", UiKit.Center, new(0, -12), new(64, 64), new Color(0.7f, 0.72f, 0.78f, 0.9f));
+        UiKit.Text(scene, "LockedNumber", look, number.ToString(), UiKit.Bottom, new(0, -10), new(140, 44), 32, new(0.6f, 0.62f, 0.68f));
         return look;
     }
 }

@@ -13,18 +13,20 @@ public static class MainMenuScene
     // Draw order of the menu's roots: screens, pop-ups, loading, consent, fade.
     public const int PopUpOrder = 10, LoadingOrder = 20, ConsentOrder = 30, FadeOrder = 800;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Levels.Table);
+
+    public static void Build(Scene scene, LevelTable levels)
     {
         var cam = scene.Create("MainCamera", MenuBackdrop.TitleView);
         cam.Tag = "MainCamera";
         cam.Transform.LookAt(MenuBackdrop.DenCentre + new Vector3(0f, 14.5f, 0f));
         cam.Add<Camera>(c => { c.FieldOfView = 55f; c.Background = new(0.98f, 0.72f, 0.5f); });
 
-        var menu = new MenuContext { Scene = scene, Camera = cam };
+        var menu = new MenuContext { Scene = scene, Camera = cam, Levels = levels };
         menu.ShowWolves = MenuBackdrop.Build(scene);
         menu.Loading = MenuLoadingPanel.Build(scene);
-        menu.WolfScreen = MenuUi.Screen(scene, "WolfSelection", active: false);
-        menu.LevelScreen = MenuUi.Screen(scene, "LevelSelection", active: false);
+        menu.WolfScreen = UiKit.Screen(scene, "WolfSelection", active: false);
+        menu.LevelScreen = UiKit.Screen(scene, "LevelSelection", active: false);
 
         MainMenuScreen.Build(menu);
         WolfPopUps.Build(menu);
@@ -32,8 +34,7 @@ public static class MainMenuScene
         LevelSelectionScreen.Build(menu);
         AdsSetup.Build(menu);
 
-        var fade = scene.Create("SceneFade");
-        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = new(0.02f, 0.03f, 0.06f, 1f); i.RaycastTarget = false; i.SortOrder = FadeOrder; });
+        var fade = UiKit.Cover(scene, "SceneFade", null, UiColors.Night, FadeOrder).GameObject;
         fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
     }
 }
@@ -41,9 +42,13 @@ public static class MainMenuScene
 /// <summary>What the menu screens wire to each other.</summary>
 public sealed class MenuContext
 {
-    public Scene Scene;
-    public GameObject Camera, Loading, WolfScreen, LevelScreen, BuyPopUp, NotEnoughCoins;
-    public GameObject[] ShowWolves;
-    public PlayerSelection_Script Selection;
-    public UiText WolfCoins;
+    public required Scene Scene;
+    /// <summary>The levels the level selection offers.</summary>
+    public required LevelTable Levels;
+    public required GameObject Camera;
+    // Filled in as the scene builds them, each before the first screen that needs it.
+    public GameObject Loading = null!, WolfScreen = null!, LevelScreen = null!, BuyPopUp = null!, NotEnoughCoins = null!;
+    public GameObject[] ShowWolves = null!;
+    public PlayerSelection_Script Selection = null!;
+    public UiText WolfCoins = null!;
 }

@@ -56,7 +56,7 @@ public static class MenuBackdrop
         for (int i = 0; i < 3; i++)
             Wolf(scene, "DenWolf" + Furs[i], i, Ground(terrain, DenCentre + resting[i]), 150f + 30f * i, true);
         // One of them answers the arrow keys and the game pad while the title screen is up.
-        scene.FindAny("DenWolf" + Furs[2]).Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
+        scene.FindAny("DenWolf" + Furs[2])!.Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
 
         var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, new(2.6f, 2.6f, 2.2f), new(0.58f, 0.55f, 0.52f), 0);
         var top = rock.Transform.Position + new Vector3(0f, 2.5f, 0f);

@@ -13,15 +13,13 @@ public static class SplashScene
         cam.Tag = "MainCamera";
         cam.Add<Camera>(c => c.Background = new(0.05f, 0.07f, 0.14f));
 
-        var backdrop = scene.Create("SplashBackdrop");
-        backdrop.Add<UiPanel>(p => { p.Stretch = true; p.Color = new(0.06f, 0.09f, 0.17f); p.CornerRadius = 0; p.RaycastTarget = false; });
-        MenuUi.Panel(scene, "Moon", backdrop, MenuUi.Center, new(400, -210), new(170, 170), new(0.97f, 0.93f, 0.8f), 85);
-        MenuUi.Panel(scene, "Hills", backdrop, MenuUi.Bottom, new(0, 80), new(1500, 300), new(0.09f, 0.15f, 0.16f), 150);
-        MenuUi.Text(scene, "SplashTitle", backdrop, "PACK TRAIL", MenuUi.Center, new(0, -20), new(1000, 150), 120, MenuUi.Gold, bold: true);
-        MenuUi.Text(scene, "SplashTagline", backdrop, "A wolf's life in twelve missions", MenuUi.Center, new(0, 80), new(900, 50), 34, new(0.85f, 0.88f, 0.95f));
+        var backdrop = UiKit.Layer(scene, "SplashBackdrop", null, new(0.06f, 0.09f, 0.17f), blocks: false);
+        UiKit.Panel(scene, "Moon", backdrop, UiKit.Center, new(400, -210), new(170, 170), new(0.97f, 0.93f, 0.8f), 85);
+        UiKit.Panel(scene, "Hills", backdrop, UiKit.Bottom, new(0, 80), new(1500, 300), new(0.09f, 0.15f, 0.16f), 150);
+        UiKit.Text(scene, "SplashTitle", backdrop, "PACK TRAIL", UiKit.Center, new(0, -20), new(1000, 150), 120, UiColors.Gold, bold: true);
+        UiKit.Text(scene, "SplashTagline", backdrop, "A wolf's life in twelve missions", UiKit.Center, new(0, 80), new(900, 50), 34, UiColors.Pale);
 
-        var fade = scene.Create("SceneFade");
-        fade.Add<UiImage>(i => { i.Stretch = true; i.Color = new(0f, 0f, 0f, 1f); i.RaycastTarget = false; i.SortOrder = MainMenuScene.FadeOrder; });
+        var fade = UiKit.Cover(scene, "SceneFade", null, Color.Black, MainMenuScene.FadeOrder).GameObject;
         fade.Add<SceneFadeInOut>(f => f.fadeSpeed = 3f);
 
         var flow = scene.Create("SplashFlow");

@@ -57,7 +57,7 @@ public sealed class HudFixture
         GameOverPanel = s.Create("GameOverPanel", hud, active: false);
         Reason = Text(s, "GameOverReason", GameOverPanel);
         MissionCompletePanel = s.Create("MissionCompletePanel", hud, active: false);
-        MissionCompletePanel.Add<MissionComplete>();
+        MissionCompletePanel.Add<MissionComplete>(m => m.levels = FixtureLevels.Twelve);
         MissionBonus = Text(s, "MissionBonus", MissionCompletePanel);
         TimeBonus = Text(s, "TimeBonus", MissionCompletePanel);
         Total = Text(s, "TotalScore", MissionCompletePanel);
@@ -95,6 +95,7 @@ public sealed class HudFixture
             g.totalScoreText = Total;
             g.gameOverReasonText = Reason;
             g.tutorial = Tutorial;
+            g.levels = FixtureLevels.Twelve;
         });
     }
 

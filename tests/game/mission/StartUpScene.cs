@@ -42,6 +42,7 @@ public sealed class StartUpScene
             a.initialCamera = IntroCamera;
             a.gamePlay = PlayGroup;
             a.player = Player;
+            a.levels = FixtureLevels.Twelve;
         });
     }
 }

@@ -23,6 +23,21 @@ public class SceneLoadingTests
         return w;
     }
 
+    [Fact]
+    public void A_scene_counts_only_the_whole_frames_it_ran_as_the_current_scene()
+    {
+        var w = TwoScenes(out _);
+        var splash = w.Scene;
+        Assert.Equal(0, splash.FramesRun);
+        w.Run(2);
+        Assert.True(w.Scenes.Load("Menu"));
+        w.Run(1); // the frame that hands over still counts for the splash
+        Assert.Equal(3, splash.FramesRun);
+        Assert.Equal(0, w.Scene.FramesRun);
+        w.Run(1);
+        Assert.Equal(1, w.Scene.FramesRun);
+    }
+
     [Theory]
     [InlineData("Level99")]
     [InlineData(null)]

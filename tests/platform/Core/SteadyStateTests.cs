@@ -44,7 +44,7 @@ public class SteadyStateTests
         {
             s.Create("Main Camera", new Vector3(0, 2, -10)).Add<Camera>();
             var wolf = s.Create("wolf");
-            wolf.Add<Model>(m => m.Kind = ModelKind.Wolf);
+            wolf.Add<Model>(m => m.KindId = 1);
             var anim = wolf.Add<ClipAnimation>(a => a.AddClip("Idle", 1f).AddClip("Run", 0.7f));
             var src = wolf.Add<AudioSource>();
             wolf.Add<Busy>(b => { b.Anim = anim; b.Sound = src; b.Clip = new AudioClip("step", 0.2f); });

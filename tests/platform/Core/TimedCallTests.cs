@@ -8,7 +8,7 @@ public class TimedCallTests
 {
     public sealed class Timer : Behaviour
     {
-        public readonly List<string> Log = new();
+        public new readonly List<string> Log = new();
         public int Ticks, Steps;
         public bool ScheduleInUpdate;
         void Tick() { Ticks++; Log.Add($"Tick@{Time.FrameCount}"); }

@@ -48,20 +48,20 @@ public class DebugLogTests
         var dir = Path.Combine(Path.GetTempPath(), "packtrail-log-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var log = new DebugLog())
+            using (var log = new DebugLog { FileName = "trail.log" })
             {
                 log.UseDataFolder(dir);
                 log.Info("first line");
                 log.Error($"level {3} failed");
-                Assert.Equal(Path.Combine(dir, DebugLog.FileName), log.FilePath);
+                Assert.Equal(Path.Combine(dir, log.FileName), log.FilePath);
                 // readable while the game still runs
                 var text = File.ReadAllText(log.FilePath);
                 Assert.Contains("first line", text);
                 Assert.Contains("Error", text);
                 Assert.Contains("level 3 failed", text);
             }
-            using (var again = new DebugLog()) { again.UseDataFolder(dir); again.Info("second run"); }
-            var all = File.ReadAllLines(Path.Combine(dir, DebugLog.FileName));
+            using (var again = new DebugLog { FileName = "trail.log" }) { again.UseDataFolder(dir); again.Info("second run"); }
+            var all = File.ReadAllLines(Path.Combine(dir, "trail.log"));
             Assert.Equal(3, all.Length);
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
@@ -107,7 +107,7 @@ public class DebugLogTests
             w.App.DataFolder = dir;
             w.Log.Info("hello from the game");
             w.Log.Dispose();
-            Assert.Contains("hello from the game", File.ReadAllText(Path.Combine(dir, DebugLog.FileName)));
+            Assert.Contains("hello from the game", File.ReadAllText(Path.Combine(dir, w.Log.FileName)));
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }

@@ -34,7 +34,7 @@ public class BroadPhaseTests
         var brute = new List<string>();
         for (int i = 0; i < all.Count; i++)
             for (int j = i + 1; j < all.Count; j++)
-                if ((!stepPairs || StepPair(all[i], all[j])) && PhysicsWorld.Overlaps(all[i], all[j]))
+                if ((!stepPairs || StepPair(all[i], all[j])) && PhysicsSystem.Overlaps(all[i], all[j]))
                     brute.Add(Name(all[i], all[j]));
 
         Assert.NotEmpty(brute);

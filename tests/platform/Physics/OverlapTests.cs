@@ -47,8 +47,8 @@ public class OverlapTests
             };
             b = Make(s, second, dir * offset);
         });
-        Assert.Equal(overlap, PhysicsWorld.Overlaps(a, b));
-        Assert.Equal(overlap, PhysicsWorld.Overlaps(b, a));
+        Assert.Equal(overlap, PhysicsSystem.Overlaps(a, b));
+        Assert.Equal(overlap, PhysicsSystem.Overlaps(b, a));
     }
 
     static Collider Make(Scene s, string kind, Vector3 at)

@@ -20,7 +20,7 @@ public class VisibilityTests
         {
             c = s.Create("Main Camera").Add<Camera>();
             var car = s.Create("car", new Vector3(0, 0, 10));
-            car.Add<Model>(m => m.Kind = ModelKind.Car);
+            car.Add<Model>(m => m.KindId = 8);
             made = car.Add<Watcher>();
         });
         w = made; cam = c;
@@ -63,5 +63,37 @@ public class VisibilityTests
         cam.Enabled = false;
         f.Frames(2);
         Assert.Equal(new[] { "visible" }, w.Calls);
+    }
+
+    [Fact]
+    public void Lights_and_texts_are_listed_while_their_object_is_live()
+    {
+        Light lamp = null; Text3D sign = null; GameObject post = null;
+        var f = new Fixture(s =>
+        {
+            post = s.Create("post");
+            lamp = post.Add<Light>();
+            sign = s.Create("sign").Add<Text3D>(t => t.Text = "Den");
+            sign.GameObject.SetActive(false);
+        });
+        f.Frames(1);
+        Assert.Equal(new[] { lamp }, f.World.Visibility.Lights);
+        Assert.Empty(f.World.Visibility.Texts);
+
+        sign.GameObject.SetActive(true);
+        post.SetActive(false);
+        f.Frames(1);
+        Assert.Empty(f.World.Visibility.Lights);
+        Assert.Equal(new[] { sign }, f.World.Visibility.Texts);
+
+        post.SetActive(true);
+        var late = post.Add<Light>();   // added to a live object: listed at once
+        f.World.Destroy(sign.GameObject);
+        f.Frames(1);
+        Assert.Equal(new[] { lamp, late }, f.World.Visibility.Lights);
+        Assert.Empty(f.World.Visibility.Texts);
+
+        f.World.Scenes.Run("Empty", _ => { });
+        Assert.Empty(f.World.Visibility.Lights);
     }
 }

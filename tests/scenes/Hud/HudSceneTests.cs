@@ -33,8 +33,8 @@ public class HudSceneTests
         {
             var sun = s.Create("WorldSun");
             sun.Add<Light>(l => l.Type = LightType.Directional);
-            Ctx = new GamePlayContext { Scene = s };
-            for (int i = 0; i < 12; i++)
+            Ctx = new GamePlayContext(s, Levels.Table);
+            for (int i = 0; i < Levels.Count; i++)
             {
                 Ctx.LevelRoots[i] = s.Create("Level" + i);
                 Ctx.PlayerPos[i] = s.Create("playerPos" + i, Ctx.LevelRoots[i]);
@@ -62,7 +62,9 @@ public class HudSceneTests
             if (f.Name == nameof(GuiController.Player) || f.FieldType.IsValueType || f.FieldType == typeof(string)) continue;
             Assert.True(f.GetValue(g.Gui) != null, $"GuiController.{f.Name} is not wired");
         }
-        Assert.Equal(12, g.Gui.message.Length);
+        Assert.Equal(Levels.Count, g.Gui.message.Length);
+        Assert.Same(g.Ctx.Levels, g.Gui.levels);
+        Assert.Same(g.Ctx.Levels, g.Gui.MissionCompletePanel.GetComponent<MissionComplete>()!.levels);
         Assert.Equal(2, g.Gui.movejoystick.Length);
         Assert.False(string.IsNullOrEmpty(g.Gui.messageAlpha));
         foreach (var name in Panels)
@@ -83,6 +85,7 @@ public class HudSceneTests
         Assert.Same(g.Ctx.IntroCamera, startup.initialCamera);
         Assert.Same(g.Ctx.Player, startup.player);
         Assert.Same(g.Ctx.GamePlayGroup, startup.gamePlay);
+        Assert.Same(g.Ctx.Levels, startup.levels);
         Assert.Equal("GamePlayControls", startup.gamePlay.Name);
         Assert.InRange(startup.delayTime, 0.5f, 2f);
     }
@@ -99,7 +102,7 @@ public class HudSceneTests
                      g.Gui.tutorial, g.Gui.loadingPanel, g.Gui.movejoystick[0], g.Gui.movejoystick[1], g.Gui.powerBar[0] })
             Assert.False(hidden.ActiveSelf, hidden.Name + " shows at the start");
         Assert.True(g.Gui.directionLight.ActiveSelf);
-        Assert.Equal(Objectives.Text[0][..1], g.Gui.objectiveText.Text);
+        Assert.Equal(Levels.Table[0].Objective[..1], g.Gui.objectiveText.Text);
     }
 
     [Theory]

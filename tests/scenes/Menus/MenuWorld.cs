@@ -1,4 +1,5 @@
 using Xunit;
+using PackTrail.Run;
 using PackTrail.Platform;
 using PackTrail.Game;
 using PackTrail.Scenes;

@@ -1,4 +1,5 @@
 using PackTrail.Platform;
+using PackTrail.Run;
 using PackTrail.Game;
 
 namespace PackTrail.Scenes.Tests;

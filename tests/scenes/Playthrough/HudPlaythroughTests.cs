@@ -1,6 +1,6 @@
 using PackTrail.Platform;
 using PackTrail.Game;
-using PackTrail.Scenes.Automation;
+using PackTrail.Run;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests;

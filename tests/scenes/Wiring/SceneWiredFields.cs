@@ -37,6 +37,7 @@ public static class SceneWiredFields
         [
             nameof(ActiveObjects.startScene), nameof(ActiveObjects.playerPos), nameof(ActiveObjects.initCamPos),
             nameof(ActiveObjects.initialCamera), nameof(ActiveObjects.gamePlay), nameof(ActiveObjects.player),
+            nameof(ActiveObjects.levels),
         ],
         [typeof(gamePlaySelecctedWolf)] = [nameof(gamePlaySelecctedWolf.mesh)],
         [typeof(SeletedDog)] = [nameof(SeletedDog.mat), nameof(SeletedDog.joystickIndex)],
@@ -48,9 +49,10 @@ public static class SceneWiredFields
             nameof(GuiController.jump), nameof(GuiController.AlphaMsg), nameof(GuiController.directionLight),
             nameof(GuiController.message), nameof(GuiController.objectiveText), nameof(GuiController.AlphaMsgText),
             nameof(GuiController.missionBonusText), nameof(GuiController.timeBonusText), nameof(GuiController.totalScoreText),
-            nameof(GuiController.gameOverReasonText), nameof(GuiController.tutorial),
+            nameof(GuiController.gameOverReasonText), nameof(GuiController.tutorial), nameof(GuiController.levels),
         ],
         [typeof(BombDisposeTimer)] = [nameof(BombDisposeTimer.countdownTotalText), nameof(BombDisposeTimer.sound)],
+        [typeof(MissionComplete)] = [nameof(MissionComplete.levels)],
         [typeof(MissionVoices)] = [nameof(MissionVoices.policeLevel01)],
 
         // the wolf and the pack
@@ -76,5 +78,5 @@ public static class SceneWiredFields
         [(typeof(GuiController), nameof(GuiController.message))] = Levels,
     };
 
-    const int Levels = 12;
+    static int Levels => PackTrail.Scenes.Levels.Count;
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using PackTrail.Run;
 using PackTrail.Platform;
 using PackTrail.Game;
 using Xunit;
@@ -43,7 +44,7 @@ public class SceneWiringTests
     public void Every_registered_scene_is_checked()
     {
         var world = new World(new DebugLog(), new MemorySettings());
-        GameSetup.RegisterScenes(world.Scenes);
+        GameScenes.Register(world.Scenes);
         var registered = new List<string>();
         for (int i = 0; i < world.Scenes.SceneCount; i++) registered.Add(world.Scenes.NameAt(i));
         Assert.Equal(CheckedScenes, registered);
@@ -60,7 +61,7 @@ public class SceneWiringTests
                 var f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
                 Assert.True(f != null, $"{type.Name}.{name} is not a public instance field");
                 var t = f.FieldType;
-                Assert.True(t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(AudioClip) || t.IsArray,
+                Assert.True(t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(AudioClip) || t.IsArray || t.IsInterface,
                     $"{type.Name}.{name} is a {t.Name}, which a scene wires as a value, not a reference");
             }
         }

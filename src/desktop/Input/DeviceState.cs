@@ -1,0 +1,17 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Desktop.Input;
+
+/// <summary>What the window's devices report this frame (filled by <see cref="DeviceInput"/> from raylib, or by tests).</summary>
+public sealed class DeviceState
+{
+    public readonly bool[] Keys = new bool[(int)KeyCode.Count];
+    public readonly bool[] Pad = new bool[(int)PadButton.Count];
+    public Vector2 Stick;
+    public bool MouseHeld;
+    public Vector2 Mouse;
+    public bool MouseMoved;
+    public readonly List<(int id, Vector2 position)> Touches = new();
+    public int Width = 1280, Height = 720;
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace PackTrail.Desktop.Models;
+
+/// <summary>A model kind's shapes, joint pivots and palette.</summary>
+public sealed class ModelDef
+{
+    public Part[] Parts = Array.Empty<Part>();
+    /// <summary>Each part's own placement, worked out once (the unit shape's offset included).</summary>
+    public Matrix4x4[] Locals = Array.Empty<Matrix4x4>();
+    /// <summary>Small parts (a trunk, a tip) that far-off scenery does without.</summary>
+    public bool[] Detail = Array.Empty<bool>();
+    public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
+    public Platform.Color Main, Light, Dark, Accent, Glow;
+    /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>
+    public bool ScalesWithSize;
+    /// <summary>Static scenery that is drawn instanced (trees, rocks, bushes).</summary>
+    public bool Instanced;
+    /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
+    public float Shadow;
+}

@@ -1,0 +1,16 @@
+namespace PackTrail.Platform;
+
+/// <summary>One clip's playback state: time, speed and blend weight.</summary>
+public sealed class AnimationState
+{
+    public string Name { get; internal set; } = "";
+    public float Length { get; internal set; } = 1f;
+    public WrapMode Wrap { get; internal set; } = WrapMode.Loop;
+    public float Time;
+    public float Speed = 1f;
+    public float Weight { get; internal set; }
+    internal float TargetWeight;
+    internal float FadeRate; // weight per second
+    public bool Enabled { get; internal set; }
+    public float NormalizedTime => Length > 0 ? Time / Length : 0f;
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace PackTrail.Platform;
+
+/// <summary>Delayed and repeating calls of a behaviour's method by name. They ignore enabled and active flags.</summary>
+public sealed class InvokeSystem
+{
+    sealed class Entry
+    {
+        public Behaviour Owner = null!;
+        public string? Name;
+        public Action Call = null!;
+        public double Due;
+        public float Interval;
+        public bool Cancelled;
+    }
+
+    readonly World world;
+    readonly List<Entry> entries = new(64);
+
+    internal InvokeSystem(World world) => this.world = world;
+
+    public int Count => entries.Count;
+
+    internal void Schedule(Behaviour owner, string name, float delay, float interval)
+    {
+        var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
+            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
+        entries.Add(new Entry
+        {
+            Owner = owner, Name = name,
+            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m),
+            Due = world.Time.TimeExact + Math.Max(0f, delay),
+            Interval = interval,
+        });
+    }
+
+    internal void Cancel(Behaviour owner, string? name)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (name == null || e.Name == name)) e.Cancelled = true;
+    }
+
+    internal bool IsScheduled(Behaviour owner, string name)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && e.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Phase 4: run what is due, in the order it was scheduled.</summary>
+    internal void Run()
+    {
+        double now = world.Time.TimeExact + 1e-9;
+        int n = entries.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Due > now) continue;
+            if (e.Interval > 0f) e.Due += e.Interval;
+            else e.Cancelled = true;
+            try { e.Call(); }
+            catch (Exception ex) when (!world.RethrowBehaviourErrors)
+            {
+                world.Log.Error($"{e.Owner.GetType().Name}.{e.Name} on '{e.Owner.GameObject?.Name}': {ex}");
+            }
+        }
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace PackTrail.Platform;
+
+/// <summary>
+/// Colliders and bodies of the running scene: steps bodies, reports trigger and collision calls, answers ray casts.
+/// </summary>
+public sealed partial class PhysicsSystem
+{
+    /// <summary>Solid shapes closer than this count as touching (a resting box, a character at its skin).</summary>
+    public const float ContactOffset = 0.06f;
+    /// <summary>Below this many colliders queries test every collider instead of asking the grid.</summary>
+    const int GridQueryThreshold = 64;
+
+    readonly World world;
+    readonly List<Collider> colliders = new(512);
+    readonly List<Rigidbody> bodies = new(64);
+    int nextSerial = 1;
+
+    // Per collider slot, refreshed with the grid.
+    Shape[] shapes = new Shape[512];
+    Bounds[] boxes = new Bounds[512];
+    SlotInfo[] info = new SlotInfo[512];
+    byte[] kinds = new byte[512];
+    readonly BroadPhase grid = new();
+    readonly List<(int A, int B)> pairs = new(2048);
+    bool setChanged = true;
+    long gridFrame = -1;
+
+    public Vector3 Gravity = new(0, -9.81f, 0);
+
+    internal PhysicsSystem(World world) => this.world = world;
+
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>What the contact rules need to know of a collider, looked up once per step.</summary>
+    struct SlotInfo
+    {
+        public Rigidbody? Body;      // on the object or a parent
+        public Component? Owner;     // the body or character the collider moves with; pairs of one owner never meet
+        public bool Trigger, HasBody, Dynamic, Character;
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.physicsId >= 0) return;
+        if (c.serial == 0) c.serial = nextSerial++;
+        c.physicsId = colliders.Count;
+        colliders.Add(c);
+        setChanged = true;
+    }
+
+    internal void Remove(Collider c)
+    {
+        int slot = c.physicsId;
+        if (slot < 0 || slot >= colliders.Count || colliders[slot] != c) return;
+        int last = colliders.Count - 1;
+        if (slot != last) { colliders[slot] = colliders[last]; colliders[slot].physicsId = slot; }
+        colliders.RemoveAt(last);
+        c.physicsId = -1;
+        setChanged = true;
+        EndContactsSilently(c);
+    }
+
+    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); }
+    internal void RemoveBody(Rigidbody b) => bodies.Remove(b);
+
+    /// <summary>One fixed step: move bodies, then trigger and collision calls.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0)) return;
+        IntegrateBodies(dt);
+        BuildGrid();
+        pairs.Clear();
+        grid.Pairs(pairs, true);
+        ResolveBodies(dt);
+        UpdateContacts();
+        Dispatch();
+    }
+
+    /// <summary>Shapes, rules and grid of every collider as they stand now.</summary>
+    void BuildGrid()
+    {
+        int n = colliders.Count;
+        if (shapes.Length < n)
+        {
+            int size = shapes.Length;
+            while (size < n) size *= 2;
+            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; kinds = new byte[size];
+        }
+        var pad = new Vector3(ContactOffset);
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            shapes[i] = Shape.Of(c);
+            boxes[i] = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
+            info[i] = Describe(c);
+            ref var d = ref info[i];
+            kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
+        }
+        grid.Build(boxes, kinds, n);
+        gridFrame = world.Time.FrameCount;
+        setChanged = false;
+    }
+
+    static SlotInfo Describe(Collider c)
+    {
+        // One pass over the object's own components, then up the parents only where it has none.
+        var go = c.GameObject;
+        Rigidbody? body = null;
+        CharacterController? ownCharacter = c as CharacterController;
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            var comp = comps[k];
+            if (comp.IsDestroyed) continue;
+            if (body == null && comp is Rigidbody rb) body = rb;
+            else if (ownCharacter == null && comp is CharacterController cc) ownCharacter = cc;
+        }
+        if (ownCharacter != null && !ownCharacter.IsActiveAndEnabled) ownCharacter = null;
+        Component? owner = body;
+        var parent = go.Transform.Parent;
+        if (body == null && parent != null)
+        {
+            body = parent.GameObject.GetComponentInParent<Rigidbody>();
+            owner = body;
+        }
+        if (owner == null)
+        {
+            var cc = ownCharacter ?? parent?.GameObject.GetComponentInParent<CharacterController>();
+            if (cc != null && cc.IsActiveAndEnabled) owner = cc;
+        }
+        return new SlotInfo
+        {
+            Body = body,
+            Owner = owner,
+            Trigger = c.IsTrigger,
+            HasBody = body != null || ownCharacter != null,
+            Dynamic = body != null && !body.IsKinematic,
+            Character = ownCharacter != null,
+        };
+    }
+
+    /// <summary>Brings the grid up to date for a query outside the step (once per frame, or after colliders came or went).</summary>
+    void EnsureGrid()
+    {
+        if (setChanged || gridFrame != world.Time.FrameCount) BuildGrid();
+    }
+
+    /// <summary>Whether the two slots belong to one object or move together, so they never meet.</summary>
+    bool SameOwner(int i, int j)
+    {
+        if (colliders[i].GameObject == colliders[j].GameObject) return true;
+        var o = info[i].Owner;
+        return o != null && o == info[j].Owner;
+    }
+}

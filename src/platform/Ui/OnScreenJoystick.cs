@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace PackTrail.Platform;
+
+/// <summary>
+/// The on-screen joystick: a round pad that a finger (or the mouse) drags; keyboard arrows/WASD and the game pad
+/// feed it too. It publishes the axes "Horizontal" and "Vertical" and, when it has a target, drives that
+/// character controller itself: turning with Horizontal, moving forward with Vertical, with gravity.
+/// </summary>
+public sealed class OnScreenJoystick : UiElement
+{
+    public CharacterController? Target;
+    public float MoveSpeed = 8f;
+    public float TurnSpeed = 120f;
+    public float Gravity = 20f;
+    /// <summary>Upward speed of a hop started by <see cref="Jump"/>; 0 offers no jump.</summary>
+    public float JumpSpeed = 7f;
+    /// <summary>Drag distance for a full axis, reference pixels.</summary>
+    public float Radius = 90f;
+
+    public float Horizontal { get; internal set; }
+    public float Vertical { get; internal set; }
+    /// <summary>Set by scripts ("stick H V"): held until cleared.</summary>
+    public Vector2? Override;
+    internal int finger = -2;
+    internal float fallSpeed;
+    public Vector2 KnobOffset { get; internal set; }
+
+    public OnScreenJoystick() { Size = new Vector2(220, 220); }
+
+    internal protected override void OnLive() { base.OnLive(); World.Joysticks.Add(this); }
+    internal protected override void OnUnlive() { base.OnUnlive(); World.Joysticks.Remove(this); Release(); }
+    internal protected override void OnRemoved() { base.OnRemoved(); World.Joysticks.Remove(this); }
+
+    internal bool jumpRequested;
+
+    /// <summary>Hop on the next drive, if the target stands on the ground then (the HUD's jump button).</summary>
+    public void Jump() => jumpRequested = JumpSpeed > 0f;
+
+    internal void Release() { finger = -2; Horizontal = Vertical = 0; KnobOffset = Vector2.Zero; }
+}

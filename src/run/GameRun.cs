@@ -1,0 +1,102 @@
+using PackTrail.Platform;
+using PackTrail.Game;
+using PackTrail.Scenes;
+
+namespace PackTrail.Run;
+
+/// <summary>
+/// One run: read the script (refusing it whole if a line is bad), make the world, start the first scene, run the
+/// script on the given frame host, and write the state file on the way out whatever happened.
+/// </summary>
+public static class GameRun
+{
+    /// <param name="makeHost">The frame host for the world: headless, or the window.</param>
+    /// <param name="play">Runs the game for a person when there is no script; null headless.</param>
+    /// <param name="scriptInput">What takes key, pointer and touch commands; null for the world's own scripted input.</param>
+    public static int Run(RunSettings settings, Func<World, IFrameHost> makeHost, Action<IFrameHost>? play, TextWriter error,
+        Func<World, IFrameHost, IScriptInput?>? scriptInput = null)
+    {
+        Script? script = null;
+        if (settings.ScriptPath != null)
+        {
+            string text;
+            try { text = File.ReadAllText(settings.ScriptPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"cannot read script '{settings.ScriptPath}': {e.Message}");
+                return ScriptResult.BadUsage;
+            }
+            script = ScriptParser.Parse(text, out var errors);
+            if (errors.Count > 0)
+            {
+                foreach (var e in errors) error.WriteLine(e.ToString());
+                return ScriptResult.BadUsage;
+            }
+        }
+
+        var scene = settings.Game.StartScene ?? SceneNames.Splash;
+        // Checked against the build list before any world (or stored settings) is made.
+        if (!GameScenes.Exists(scene))
+        {
+            error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+            return ScriptResult.BadUsage;
+        }
+
+        // Each run starts from the statics a fresh process has, so runs in one process match runs in many.
+        GameStatics.Reset();
+        var log = new DebugLog();
+        IFrameHost? host = null;
+        World? world = null;
+        int code = ScriptResult.Success;
+        try
+        {
+            world = GameSetup.CreateWorld(settings.Game, log: log);
+            // Opened after the world, so these lines go here rather than to the data folder's log.
+            if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
+            world.Scenes.LoadNow(scene);
+            host = makeHost(world);
+            if (script != null)
+            {
+                var input = scriptInput != null ? scriptInput(world, host) : ScriptedInputBridge.For(world);
+                var result = ScriptRunner.Run(script, new ScriptContext(world, host, input));
+                if (result.Message != null) error.WriteLine(result.Message);
+                code = result.ExitCode;
+            }
+            else play?.Invoke(host);
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"the game failed: {e.GetType().Name}: {e.Message}");
+            code = ScriptResult.Failed;
+        }
+        finally
+        {
+            if (world != null && settings.StateOut != null && !SaveState(world, settings.StateOut, error) && code == ScriptResult.Success)
+                code = ScriptResult.Failed;
+            (host as IDisposable)?.Dispose();
+            (world?.Settings as IDisposable)?.Dispose();
+            log.Dispose();
+        }
+        return code;
+    }
+
+    static bool OpenLog(DebugLog log, string path, TextWriter error)
+    {
+        try { log.OpenFile(path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"cannot open log file '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    static bool SaveState(World world, string path, TextWriter error)
+    {
+        try { StateFile.Save(world, path); return true; }
+        catch (Exception e)
+        {
+            error.WriteLine($"cannot write state file '{path}': {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using PackTrail.Platform;
+using PackTrail.Game;
+
+namespace PackTrail.Scenes;
+
+/// <summary>Level 0, follow the alpha: the alpha walks the cub round the den; keep up, and attack beside it at the end.</summary>
+sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -12, 0), countdown: 35, missionBonus: 500,
+    objective: "Follow the Alpha through the den and stay close. At the end of the walk, attack beside him. Wander too far and you are lost.")
+{
+    /// <summary>The alpha's route through the den, as offsets from the clearing's centre, walked in this order.</summary>
+    public static readonly Vector2[] Route = { new(0, 14), new(-14, 24), new(-26, 10), new(-18, -8) };
+    public static readonly Vector2 AlphaStart = new(0, -6);
+
+    public override void Build(LevelBuild level)
+    {
+        var scene = level.Scene;
+        var root = level.Root;
+        var targets = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+            targets[i] = scene.Create($"target{i + 1}", level.Ground(Route[i].X, Route[i].Y), root);
+
+        var alpha = scene.Create("Alpha", level.Ground(AlphaStart.X, AlphaStart.Y), root);
+        alpha.Transform.LocalScale = new Vector3(1.35f);
+        alpha.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Tint = new Color(0.42f, 0.4f, 0.4f); m.Size = WolfRig.WolfSize; });
+        alpha.Add<ClipAnimation>(a => a.AddClip("Walk", 1.1f).AddClip("Idled", 2f).AddClip("Run", 0.6f));
+        var msg = scene.Create("textMsg", alpha);
+        msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        msg.Add<Text3D>(t => { t.Color = Color.White; t.CharacterSize = 0.3f; });
+        var walk = alpha.Add<KelvoAlpha_walking>(k =>
+        {
+            k.target1 = targets[0]; k.target2 = targets[1]; k.target3 = targets[2]; k.target4 = targets[3];
+            k.textMsg = msg;
+        });
+        walk.Enabled = false;
+        alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
+
+        // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
+        GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
+        GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);
+        for (int i = 0; i < 2; i++)
+        {
+            var pup = scene.Create("Pup", level.Ground(-15f + 2.2f * i, -15.5f + 1.4f * i), root);
+            pup.Transform.Rotation = Rotation.Euler(0, 30f + 70f * i, 0);
+            pup.Transform.LocalScale = new Vector3(0.42f);
+            pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Max"; m.Size = WolfRig.WolfSize; });
+            pup.Add<ClipAnimation>(a => a.AddClip("Idled", 2f));
+        }
+
+        // A grown pack wolf ambling across the far side of the den.
+        var packWolf = scene.Create("PackWolf", level.Ground(-4, 36), root);
+        packWolf.Transform.Rotation = Rotation.Euler(0, 90f, 0);
+        packWolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Dommy"; m.Size = WolfRig.WolfSize; });
+        packWolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Walk", 1.1f));
+        packWolf.Add<wolfWalk>();
+    }
+}

@@ -9,5 +9,5 @@ public enum ModelKind
 {
     Cube = 0,
     Wolf, Rabbit, Stag, Goat, Lion, Elephant, Human, Car, Tree, Rock, Bush, Arrow, Heart, Barrier, Marker,
-    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun,
+    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun, Hiker,
 }

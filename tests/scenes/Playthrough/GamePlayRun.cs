@@ -1,6 +1,7 @@
 using PackTrail.Platform;
 using PackTrail.Run;
 using PackTrail.Game;
+using Xunit;
 
 namespace PackTrail.Scenes.Tests;
 
@@ -15,5 +16,14 @@ public static class GamePlayRun
         world.Scenes.LoadNow(SceneNames.GamePlay);
         world.Run(1);
         return world;
+    }
+
+    /// <summary>Plays a script on a loaded world, as the headless runner does, and fails the test where it fails.</summary>
+    public static void Play(World world, ScriptedInput input, string script)
+    {
+        var parsed = ScriptParser.Parse(script, out var errors);
+        Assert.Empty(errors);
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
     }
 }

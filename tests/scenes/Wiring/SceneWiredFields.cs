@@ -63,6 +63,10 @@ public static class SceneWiredFields
             nameof(KelvoAlpha_walking.target4), nameof(KelvoAlpha_walking.textMsg),
         ],
         [typeof(followtheAlpha)] = [nameof(followtheAlpha.point), nameof(followtheAlpha.omega), nameof(followtheAlpha.msg)],
+
+        // guidance and rescue
+        [typeof(SwitchingScene)] = [nameof(SwitchingScene.secondPosition), nameof(SwitchingScene.direcctionLight), nameof(SwitchingScene.omega)],
+        [typeof(HelpHim)] = [nameof(HelpHim.Servivors)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>

@@ -221,9 +221,10 @@ public static class ModelLibrary
         .Add(Shape.Cone, Joint.Root, Slot.Main, 0, 4.0f, 0, 1.2f, 1.5f, 1.2f)
         .Build();
 
-    static ModelDef Rock() => new ModelBuilder().Palette(0x8b8a84, 0xa3a29b, 0x6c6b66).Instanced()
-        .Add(Shape.Sphere, Joint.Root, Slot.Main, 0, 0.3f, 0, 1.4f, 0.85f, 1.1f, 0, 20)
-        .Add(Shape.Sphere, Joint.Root, Slot.Light, 0.45f, 0.22f, 0.3f, 0.7f, 0.55f, 0.6f, 0, 50)
+    /// <summary>A rock as big as its model's size, like its collider: a den wall, a cave crag or a pebble.</summary>
+    static ModelDef Rock() => new ModelBuilder().Palette(0x8b8a84, 0xa3a29b, 0x6c6b66).Instanced().Sized()
+        .Add(Shape.Sphere, Joint.Root, Slot.Main, 0, 0.45f, 0, 1f, 1f, 1f, 0, 20)
+        .Add(Shape.Sphere, Joint.Root, Slot.Light, 0.32f, 0.33f, 0.27f, 0.5f, 0.65f, 0.55f, 0, 50)
         .Build();
 
     static ModelDef Bush() => new ModelBuilder().Palette(0x4a8a36, 0x5fa044, 0x3b6e2b).Instanced()

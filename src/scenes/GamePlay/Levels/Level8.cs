@@ -145,12 +145,12 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         var scene = level.Scene;
         var root = level.Root;
         var rng = new Rng(0x0CA7E8);
-        for (float x = CaveLeft; x <= CaveRight; x += 7f)
+        for (float x = CaveLeft; x <= CaveRight; x += 6.25f)
         {
             Crag(level, rng, x, CaveSouth, new Vector3(9.5f, 7.5f, 5f));
             Crag(level, rng, x, CaveNorth, new Vector3(9.5f, 7.5f, 5f));
         }
-        for (float z = CaveSouth; z <= CaveNorth; z += 7f)
+        for (float z = CaveSouth; z <= CaveNorth; z += 6f)
         {
             Crag(level, rng, CaveLeft - 1.5f, z, new Vector3(5f, 7.5f, 9.5f));
             Crag(level, rng, CaveRight + 1.5f, z, new Vector3(5f, 7.5f, 9.5f));
@@ -220,11 +220,11 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
     {
         var scene = level.Scene;
         var start = level.Ground(level.Level.Start.Dx, level.Level.Start.Dz);
-        var arrow = scene.Create("Arrow", start + new Vector3(0, 2.1f, 0), level.Root);
+        var arrow = scene.Create("Arrow", start + new Vector3(0, 1.2f, 0), level.Root);
         arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.9f, 0.5f, 1.2f); m.CastShadows = false; });
-        arrow.Add<KeepOverWolf>(k => k.height = 2.1f);
+        arrow.Add<KeepOverWolf>(k => k.height = 1.2f);
         arrow.Add<PlayerArrowLookAt>();
         var light = scene.Create("WolfLight", arrow);
-        light.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(0.75f, 0.82f, 1f); l.Intensity = 0.9f; l.Range = 7f; });
+        light.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(0.75f, 0.82f, 1f); l.Intensity = 0.6f; l.Range = 6f; });
     }
 }

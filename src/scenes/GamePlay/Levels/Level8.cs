@@ -161,7 +161,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
                 GamePlayWorld.Rock(scene, root, "CaveRoof", new Vector3(level.Root.Transform.Position.X + x, floor + 7.2f, level.Root.Transform.Position.Z + z),
                     new Vector3(15f, 2.4f, 13f), rng.Range(0f, 360f));
         // Loose boulders on the floor, off the hikers' spots and the way between them.
-        Vector2[] boulders = { new(-20, 22), new(21, 24), new(-3, 34), new(20, 41), new(-21, 41) };
+        Vector2[] boulders = { new(-20, 22), new(21, 24), new(4, 27), new(20, 41), new(-21, 41) };
         foreach (var b in boulders)
             GamePlayWorld.Rock(scene, root, "CaveBoulder", level.Ground(b.X, b.Y) - new Vector3(0, 0.3f, 0), new Vector3(2.2f, 1.4f, 2f), rng.Range(0f, 360f));
     }

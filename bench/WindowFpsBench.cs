@@ -9,36 +9,52 @@ namespace PackTrail.Bench;
 /// <summary>
 /// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
 /// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
-/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Rescue" is level 8 in
-/// play, dark, lit by the hikers' lanterns, the portal and the light over the wolf.
+/// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival" and
+/// "Pack" are levels 2, 4 and 10 in play the same way; "Town" is the town checkpoint in play, the wolf sniffing at
+/// the barrier so the cars move on while the people walk; "Rescue" is level 8 in play, dark, lit by the hikers'
+/// lanterns, the portal and the light over the wolf.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
 {
     World world;
     WindowHost host;
+    // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
+    readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Hunt", "Rescue", "Forest")]
+    [Params("Gallery", "GamePlay", "Hunt", "Omega", "Rival", "Pack", "Town", "Rescue", "Forest")]
     public string Scene;
+
+    // The scenes that are a level in play, and their level index.
+    static readonly Dictionary<string, int> InPlay = new() { ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Pack"] = 10, ["Town"] = 11, ["Rescue"] = 8 };
 
     [GlobalSetup]
     public void Setup()
     {
-        bool inPlay = Scene is "Hunt" or "Rescue";
-        world = GameSetup.CreateWorld(new GameOptions { Level = Scene switch { "Hunt" => 3, "Rescue" => 8, _ => null } });
+        bool hunt = InPlay.TryGetValue(Scene, out int level);
+        world = GameSetup.CreateWorld(new GameOptions { Level = hunt ? level : null, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
-        else world.Scenes.LoadNow(inPlay ? "GamePlay" : Scene);
+        else world.Scenes.LoadNow(hunt ? "GamePlay" : Scene);
         host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
         for (int i = 0; i < 30; i++) host.StepFrame();
-        if (!inPlay) return;
+        if (!hunt) return;
         var refused = world.Ui.Click("Start");
         if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
         for (int i = 0; i < 120; i++) host.StepFrame();
+        if (Scene != "Town") return;
+        // The wolf at the car check: the first car is let through while the frames are measured.
+        var wolf = world.Find("Player") ?? throw new InvalidOperationException("no wolf in play");
+        wolf.Transform.Position = (world.Find("CheckPad") ?? throw new InvalidOperationException("no car check")).Transform.Position;
     }
 
     [Benchmark]
     public void Frame() => host.StepFrame();
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup()
+    {
+        host.Dispose();
+        world.Log.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
 }

@@ -9,5 +9,9 @@ public enum ModelKind
 {
     Cube = 0,
     Wolf, Rabbit, Stag, Goat, Lion, Elephant, Human, Car, Tree, Rock, Bush, Arrow, Heart, Barrier, Marker,
-    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun, Hiker,
+    Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun,
+    // the extras: showroom vehicles, power-up signs and the play area's toys
+    RaceCar, Truck, Nitrous, Magnet, Stopwatch, Barrel, Star,
+    // the hikers of the rescue in the dark forest
+    Hiker,
 }

@@ -5,8 +5,9 @@ using PackTrail.Scenes;
 namespace PackTrail.Run;
 
 /// <summary>
-/// One run: read the script (refusing it whole if a line is bad), make the world, start the first scene, run the
-/// script on the given frame host, and write the state file on the way out whatever happened.
+/// One run: read the script (refusing it whole if a line is bad), take the data folder (refusing to run when
+/// another copy of the game owns it), make the world, start the first scene, run the script on the given frame
+/// host, and write the state file on the way out whatever happened, a stop by a signal included.
 /// </summary>
 public static class GameRun
 {
@@ -19,17 +20,16 @@ public static class GameRun
         Script? script = null;
         if (settings.ScriptPath != null)
         {
-            string text;
-            try { text = File.ReadAllText(settings.ScriptPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            var text = ScriptFile.Read(settings.ScriptPath, out var problem);
+            if (text == null)
             {
-                error.WriteLine($"cannot read script '{settings.ScriptPath}': {e.Message}");
+                error.WriteLine(problem);
                 return ScriptResult.BadUsage;
             }
             script = ScriptParser.Parse(text, out var errors);
             if (errors.Count > 0)
             {
-                foreach (var e in errors) error.WriteLine(e.ToString());
+                ScriptFile.Report(errors, error);
                 return ScriptResult.BadUsage;
             }
         }
@@ -38,7 +38,17 @@ public static class GameRun
         // Checked against the build list before any world (or stored settings) is made.
         if (!GameScenes.Exists(scene))
         {
-            error.WriteLine($"unknown scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+            error.WriteLine($"unknown scene '{ScriptText.Printable(scene)}'; the scenes are {string.Join(", ", GameScenes.Names)}");
+            return ScriptResult.BadUsage;
+        }
+
+        // One game owns a data folder at a time: a second copy would keep its own picture of the store in memory
+        // and overwrite the first one's progress. A folder that cannot be written has nothing to guard.
+        var folder = GameFolder.Data.Resolve(settings.Game.DataDir);
+        using var owner = DataFolderLock.Take(folder, GameFolder.Data.LockFileName);
+        if (owner.Result == DataFolderLock.Outcome.Busy)
+        {
+            error.WriteLine($"another copy of the game is using the data folder {folder}; close it first, or give this one a folder of its own with --data-dir");
             return ScriptResult.BadUsage;
         }
 
@@ -51,6 +61,7 @@ public static class GameRun
         try
         {
             world = GameSetup.CreateWorld(settings.Game, log: log);
+            foreach (var notice in world.App.Notices) error.WriteLine(notice);
             // Opened after the world, so these lines go here rather than to the data folder's log.
             if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
             world.Scenes.LoadNow(scene);
@@ -58,8 +69,8 @@ public static class GameRun
             if (script != null)
             {
                 var input = scriptInput != null ? scriptInput(world, host) : ScriptedInputBridge.For(world);
-                var result = ScriptRunner.Run(script, new ScriptContext(world, host, input));
-                if (result.Message != null) error.WriteLine(result.Message);
+                var result = ScriptRunner.Run(script, new ScriptContext(world, host, input, settings.Stop));
+                if (result.Message != null) error.WriteLine(ScriptText.Printable(result.Message));
                 code = result.ExitCode;
             }
             else play?.Invoke(host);
@@ -71,6 +82,7 @@ public static class GameRun
         }
         finally
         {
+            if (settings.Stop is { Requested: true } stop) code = stop.ExitCode;
             if (world != null && settings.StateOut != null && !SaveState(world, settings.StateOut, error) && code == ScriptResult.Success)
                 code = ScriptResult.Failed;
             (host as IDisposable)?.Dispose();
@@ -95,7 +107,7 @@ public static class GameRun
         try { StateFile.Save(world, path); return true; }
         catch (Exception e)
         {
-            error.WriteLine($"cannot write state file '{path}': {e.Message}");
+            error.WriteLine($"cannot write state file '{ScriptText.Printable(path)}': {e.Message}");
             return false;
         }
     }

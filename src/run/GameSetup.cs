@@ -13,8 +13,10 @@ public static class GameSetup
     public static World CreateWorld(GameOptions options, IInputSource? input = null, ISettingsStore? settings = null, DebugLog? log = null)
     {
         log ??= new DebugLog();
-        settings ??= OpenSettings(options, log);
+        var notices = new List<string>();
+        settings ??= OpenSettings(options, log, notices);
         var world = new World(log, settings, input);
+        foreach (var notice in notices) world.App.Notify(notice);
         world.Random.Seed(options.Seed);
         world.App.DeveloperMode = options.DeveloperMode;
         world.App.DataFolder = PackTrail.Game.GameFolder.Data.Resolve(options.DataDir);
@@ -26,12 +28,21 @@ public static class GameSetup
 
     /// <summary>
     /// Opens the stored settings in the data folder and points <paramref name="log"/> at the log file there. A
-    /// damaged settings file is set aside by the store itself; when the folder cannot be used at all the game
-    /// still starts, on settings that last only for this run, and the log says so.
+    /// damaged settings file is set aside by the store itself. When the folder cannot be written the game still
+    /// starts, on a copy of what is stored there that lasts only for this run; nothing there is changed.
     /// </summary>
-    public static ISettingsStore OpenSettings(GameOptions options, DebugLog? log)
+    public static ISettingsStore OpenSettings(GameOptions options, DebugLog? log) => OpenSettings(options, log, null);
+
+    /// <param name="notices">Gets what the player must be told (progress that will not be saved, a damaged file
+    /// set aside); null to have those lines only logged.</param>
+    public static ISettingsStore OpenSettings(GameOptions options, DebugLog? log, List<string>? notices)
     {
         var folder = PackTrail.Game.GameFolder.Data.Resolve(options.DataDir);
+        void Tell(string text)
+        {
+            if (notices != null) notices.Add(text);
+            else log?.Warning(text);
+        }
         if (log != null)
         {
             log.FileName = PackTrail.Game.GameFolder.Data.LogFileName;
@@ -41,16 +52,30 @@ public static class GameSetup
                 log.Warning($"no log file in {folder}: {e.Message}");
             }
         }
+        var file = DataFolder.SettingsFile(folder);
         try
         {
-            var store = SqliteSettings.Open(DataFolder.SettingsFile(folder), log);
+            var store = SqliteSettings.Open(file, log);
             log?.Info($"settings: {store.Path}");
+            if (store.SetAsidePath != null)
+                Tell($"the stored progress could not be read: the old file was moved to {store.SetAsidePath} and the game starts afresh");
             return store;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            log?.Error($"settings cannot be kept in {folder} ({e.Message.Trim()}); progress of this run will not be saved");
-            return new MemorySettings();
+            string why = $"progress will not be saved: {folder} cannot be written ({e.Message.Trim()})";
+            try
+            {
+                var stored = SqliteSettings.ReadCopy(file);
+                Tell(why);
+                return new MemorySettings(stored);
+            }
+            catch (Exception readError) when (readError is IOException or UnauthorizedAccessException or InvalidDataException
+                                                  or OverflowException or InvalidCastException or Microsoft.Data.Sqlite.SqliteException)
+            {
+                Tell($"{why}, and what is stored there could not be read ({readError.Message.Trim()})");
+                return new MemorySettings();
+            }
         }
     }
 }

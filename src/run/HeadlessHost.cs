@@ -17,4 +17,5 @@ public sealed class HeadlessHost : IFrameHost
     public bool Closed => false;
     public void StepFrame() => world.Step(step);
     public bool Screenshot(string path) => false;
+    public bool HasPicture => false;
 }

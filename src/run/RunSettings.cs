@@ -9,4 +9,6 @@ public sealed class RunSettings
     public float Fps = 60f;
     public string? StateOut;
     public string? LogOut;
+    /// <summary>Set by a signal to end the run early; null when nothing can stop it from outside.</summary>
+    public RunStop? Stop;
 }

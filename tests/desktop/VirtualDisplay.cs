@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Desktop.Tests;
 
 /// <summary>
-/// A display for the window tests: the one in DISPLAY if there is one, else an Xvfb of our own on a free display
-/// number, stopped when the tests end. Unavailable (with the reason) only when no Xvfb binary exists.
+/// A display for the window tests: the one in DISPLAY if it answers, else an Xvfb of our own on a free display
+/// number, stopped when the tests end. Without either the window tests show as skipped, with the reason
+/// (<see cref="Missing"/>); a display that should have come and did not fails them (<see cref="Require"/>).
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -13,12 +14,30 @@ public sealed class VirtualDisplay : IDisposable
     public string Display { get; private set; }
     public string Unavailable { get; private set; }
 
-    public VirtualDisplay()
+    static readonly string XvfbBinary = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+
+    static string Existing()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) { Display = existing; return; }
-        var binary = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-        if (binary == null) { Unavailable = "no display and no Xvfb binary: install xvfb to run the window tests"; return; }
+        return !string.IsNullOrEmpty(existing) && Window.DisplayCheck.Find(existing, out _) != null ? existing : null;
+    }
+
+    /// <summary>Why the window tests cannot run on this machine; null when they can.</summary>
+    public static readonly string Missing = Existing() != null || XvfbBinary != null ? null
+        : "no display and no Xvfb binary: install xvfb to run the window tests";
+
+    /// <summary>Fails the test when the display it was promised could not be had.</summary>
+    public void Require()
+    {
+        if (Unavailable != null) throw new InvalidOperationException("no display for the window test: " + Unavailable);
+    }
+
+    public VirtualDisplay()
+    {
+        var existing = Existing();
+        if (existing != null) { Display = existing; return; }
+        var binary = XvfbBinary;
+        if (binary == null) { Unavailable = Missing; return; }
         for (int n = 90; n < 190 && Display == null; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;

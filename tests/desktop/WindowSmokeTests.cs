@@ -31,19 +31,13 @@ public sealed class WindowSmokeTests
         Width = w, Height = h, TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false,
     };
 
-    bool NoDisplay()
-    {
-        if (display.Unavailable == null) return false;
-        output.WriteLine("window tests skipped: " + display.Unavailable);
-        return true;
-    }
 
     string Path_(string name) => Path.Combine(ShotDir, name);
 
-    [Fact]
+    [WindowFact]
     public void Gallery_shows_every_model_kind_and_they_differ()
     {
-        if (NoDisplay()) return;
+        display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.LoadNow("Gallery");
         using (var host = new WindowHost(world, Fast()))
@@ -76,13 +70,13 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("Splash")]
     [InlineData("MainMenu")]
     [InlineData("GamePlay")]
     public void Game_scenes_draw(string name)
     {
-        if (NoDisplay()) return;
+        display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.LoadNow(name);
         using (var host = new WindowHost(world, Fast()))
@@ -96,10 +90,10 @@ public sealed class WindowSmokeTests
         if (hasContent) Assert.True(shot.Colours(0, 0, shot.Width, shot.Height) > 20, $"{name} drew a blank picture");
     }
 
-    [Fact]
+    [WindowFact]
     public void Night_is_darker_than_day_and_a_torch_lights_the_dark()
     {
-        if (NoDisplay()) return;
+        display.Require();
         double Shoot(ForestLook.Mood mood, out double nearTorch, out double far)
         {
             var world = GameSetup.CreateWorld(new GameOptions());
@@ -135,13 +129,13 @@ public sealed class WindowSmokeTests
         return n == 0 ? 0 : sum / n;
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_ui_scales_with_the_window_and_nothing_is_cut_off(int w, int h)
     {
-        if (NoDisplay()) return;
+        display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.Run("Hud", UiFixture.Build);
         var file = Path_($"ui-{w}x{h}.png");
@@ -168,10 +162,10 @@ public sealed class WindowSmokeTests
         Assert.True(shot.Colours((int)text.X, (int)text.Y, (int)text.Width, (int)text.Height) > 10, "the objective text is missing");
     }
 
-    [Fact]
+    [WindowFact]
     public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
     {
-        if (NoDisplay()) return;
+        display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.Run("Sound", s => s.Create("dog").Add<AudioSource>(a => { a.Clip = SoundBank.Bark; a.Loop = true; a.PlayOnAwake = true; }));
         var settings = Fast();
@@ -184,10 +178,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Drawing_a_frame_allocates_nothing_in_steady_state()
     {
-        if (NoDisplay()) return;
+        display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.Run("Hud", s => { ForestLook.Build(s, ForestLook.Mood.Night); UiFixture.Build(s); });
         using var host = new WindowHost(world, Fast());
@@ -199,10 +193,10 @@ public sealed class WindowSmokeTests
         Assert.True(bytes < 2048, $"{bytes} bytes allocated in 60 frames");
     }
 
-    [Fact]
+    [WindowFact]
     public void F12_saves_a_screenshot_into_the_data_folder_and_F11_goes_fullscreen()
     {
-        if (NoDisplay()) return;
+        display.Require();
         var data = Directory.CreateTempSubdirectory("packtrail-f12").FullName;
         var world = GameSetup.CreateWorld(new GameOptions());
         world.Scenes.LoadNow("Gallery");
@@ -223,10 +217,10 @@ public sealed class WindowSmokeTests
         Directory.Delete(data, true);
     }
 
-    [Fact]
+    [WindowFact]
     public void Quitting_ends_the_interactive_run_and_saves_the_exit_screenshot()
     {
-        if (NoDisplay()) return;
+        display.Require();
         var file = Path_("exit.png");
         File.Delete(file);
         var world = GameSetup.CreateWorld(new GameOptions());

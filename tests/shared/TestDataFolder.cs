@@ -4,7 +4,7 @@ using PackTrail.Game;
 namespace PackTrail.Tests;
 
 /// <summary>
-/// Keeps this test process out of the player's data folder: unless the caller already chose one, the stored
+/// Keeps this test or benchmark process (and the processes it starts) out of the player's data folder: unless the caller already chose one, the stored
 /// settings and the log of any world that is not given its own folder go to a fresh temporary folder, removed
 /// again when the process ends.
 /// </summary>

@@ -29,6 +29,12 @@ public static class SoundSynth
             case "elephant": Elephant(s, rng); break;
             case "ambience": Ambience(s, rng); break;
             case "howl": Howl(s); break;
+            case "bite": Bite(s, rng); break;
+            case "yelp": Yelp(s); break;
+            case "yip": Yip(s, rng); break;
+            case "sniff": Sniff(s, rng); break;
+            case "alarm": Alarm(s); break;
+            case "cry": Cry(s, rng); break;
             default: Blip(s, 660f, 0.08f); break;
         }
         Finish(s, Loudness(name));
@@ -38,7 +44,7 @@ public static class SoundSynth
     /// <summary>How loud each sound peaks: background and interface sounds sit lower than the animals.</summary>
     public static float Loudness(string name) => name switch
     {
-        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, _ => Peak,
+        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, "sniff" => 0.3f, "alarm" => 0.32f, _ => Peak,
     };
 
     static float T(int i) => i / (float)Rate;
@@ -188,6 +194,65 @@ public static class SoundSynth
     {
         Sweep(s, null, (t, k) => 380f + 260f * MathF.Sin(MathF.Min(1f, k * 1.3f) * MathF.PI * 0.9f) + 7f * MathF.Sin(t * 34f) * k,
             p => Harmonics(p, 0.7f, 0.15f, 0f), 0f, 0.3f);
+    }
+
+    // Two quick snaps of noise over a short snarl.
+    static void Bite(float[] s, Random rng)
+    {
+        Sweep(s, rng, (t, _) => 110f + 30f * MathF.Sin(t * 40f), Saw, 0.5f, 0.02f);
+        for (int b = 0; b < 2; b++)
+        {
+            int from = (int)((0.04f + b * 0.16f) * Rate), len = (int)(0.05f * Rate);
+            for (int i = from; i < s.Length && i < from + len; i++)
+                s[i] += (float)(rng.NextDouble() * 2 - 1) * 1.6f * Env(T(i - from), 0.003f, 0.05f);
+        }
+        LowPass(s, 0.45f);
+    }
+
+    // A high whine that falls away.
+    static void Yelp(float[] s) =>
+        Sweep(s, null, (t, k) => 900f - 520f * k + 25f * MathF.Sin(t * 40f), p => Harmonics(p, 0.8f, 0.25f, 0.08f), 0f, 0.02f);
+
+    // One short, high bark.
+    static void Yip(float[] s, Random rng)
+    {
+        Sweep(s, rng, (_, k) => 760f - 500f * k, p => Harmonics(p, 0.7f, 0.35f, 0.15f), 0.15f, 0.006f);
+        LowPass(s, 0.4f);
+    }
+
+    // Quick breaths of airy noise through the nose, three to a burst.
+    static void Sniff(float[] s, Random rng)
+    {
+        float len = T(s.Length);
+        for (float start = 0.05f; start < len - 0.12f; start += 0.5f)
+            for (int k = 0; k < 3; k++)
+            {
+                float cs = start + k * 0.11f;
+                for (int i = (int)(cs * Rate); i < s.Length && i < (cs + 0.07f) * Rate; i++)
+                    s[i] += (float)(rng.NextDouble() * 2 - 1) * Env(T(i) - cs, 0.015f, 0.07f);
+            }
+        LowPass(s, 0.45f);
+        LowPass(s, 0.6f);
+    }
+
+    // Two soft tones taking turns, like a distant siren.
+    static void Alarm(float[] s)
+    {
+        float len = T(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = T(i);
+            float f = ((int)(t / 0.35f) & 1) == 0 ? 660f : 880f;
+            s[i] = (MathF.Sin(2 * MathF.PI * f * t) * 0.7f + MathF.Sin(4 * MathF.PI * f * t) * 0.15f) * Env(t, 0.02f, len);
+        }
+        LowPass(s, 0.4f);
+    }
+
+    // A man's cry falling away.
+    static void Cry(float[] s, Random rng)
+    {
+        Sweep(s, rng, (t, k) => 240f - 110f * k + 5f * MathF.Sin(t * 28f), p => Harmonics(p, 0.6f, 0.35f, 0.25f), 0.05f, 0.03f);
+        LowPass(s, 0.3f);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using PackTrail.Scenes;
 using PackTrail.Run;
 
@@ -43,7 +44,23 @@ public static class CommandLine
             Fps = p.GetValue(o.Fps),
             StateOut = p.GetValue(o.StateOut),
             LogOut = p.GetValue(o.LogOut),
+            Stop = new RunStop(),
         };
+        if (settings.Game.Headless && p.GetValue(o.Screenshot) != null)
+        {
+            error.WriteLine("packtrail: --screenshot needs the window; a headless run has no picture to save");
+            return ScriptResult.BadUsage;
+        }
+        // Ctrl+C and SIGTERM end the run at the next frame, so the state file is written and the store closed. A
+        // second one while that is under way ends the process at once, as it would have without us.
+        var stop = settings.Stop;
+        void OnSignal(PosixSignalContext c, int number)
+        {
+            c.Cancel = !stop.Requested;
+            stop.Request(number);
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => OnSignal(c, RunStop.Interrupt));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => OnSignal(c, RunStop.Terminate));
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);

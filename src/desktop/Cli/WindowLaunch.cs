@@ -13,6 +13,18 @@ static class WindowLaunch
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static int Run(RunSettings settings, int width, int height, bool fullscreen, string? screenshot, TextWriter error)
     {
+        // Without a display the window library only warns, and the run then crashes: look first.
+        var screen = DisplayCheck.Find(out var problem);
+        if (problem != null)
+        {
+            error.WriteLine($"packtrail: {problem}; {DisplayCheck.HowToRunInstead}");
+            return ScriptResult.BadUsage;
+        }
+        if (!fullscreen && screen is { } size && (width > size.Width || height > size.Height))
+        {
+            error.WriteLine($"packtrail: --window {width}x{height} does not fit the screen, which is {size.Width}x{size.Height}; give at most that, or --fullscreen");
+            return ScriptResult.BadUsage;
+        }
         var window = new WindowSettings
         {
             Width = width,
@@ -20,8 +32,16 @@ static class WindowLaunch
             Fullscreen = fullscreen,
             ScreenshotOnExit = screenshot,
             DataFolder = settings.Game.DataDir,
+            Stop = settings.Stop,
         };
-        return GameRun.Run(settings, world => new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error,
+        WindowHost? opened = null;
+        int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error,
             (world, host) => host as IScriptInput ?? ScriptedInputBridge.For(world));
+        if (opened is { ExitScreenshotFailed: true })
+        {
+            error.WriteLine($"packtrail: the screenshot could not be saved to '{screenshot}'");
+            if (code == ScriptResult.Success) code = ScriptResult.Failed;
+        }
+        return code;
     }
 }

@@ -10,12 +10,16 @@ public static class ModelLibrary
 
     public static ModelDef Get(ModelKind kind) => defs[(int)kind];
 
-    /// <summary>Fur colours of the wolves on sale, by their material name.</summary>
+    /// <summary>Fur colours of the wolves on sale and of the other pack animals, by their material name.</summary>
     public static (Color main, Color light, Color dark) WolfSkin(string material) => material switch
     {
         "Leo" => (Color.Hex(0x9a7148), Color.Hex(0xe3cda6), Color.Hex(0x2e2218)),
         "Dommy" => (Color.Hex(0xe9e4da), Color.Hex(0xffffff), Color.Hex(0x4a4642)),
         "Max" => (Color.Hex(0x3a3a40), Color.Hex(0x8c8c92), Color.Hex(0x151518)),
+        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat.
+        "Rival" => (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c)),
+        "Omega" => (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c)),
+        "Dog" => (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16)),
         _ => (Color.Hex(0x7d7f86), Color.Hex(0xcfd0d4), Color.Hex(0x26272b)),
     };
 
@@ -47,6 +51,13 @@ public static class ModelLibrary
             .Add(Shape.Plane, Joint.Root, Slot.Main, 0, 0, 0, 1, 1, 1).Build();
         all[(int)ModelKind.Bike] = Bike();
         all[(int)ModelKind.Gun] = Gun();
+        all[(int)ModelKind.RaceCar] = RaceCar();
+        all[(int)ModelKind.Truck] = Truck();
+        all[(int)ModelKind.Nitrous] = Nitrous();
+        all[(int)ModelKind.Magnet] = Magnet();
+        all[(int)ModelKind.Stopwatch] = Stopwatch();
+        all[(int)ModelKind.Barrel] = Barrel();
+        all[(int)ModelKind.Star] = Star();
         all[(int)ModelKind.Hiker] = Hiker();
         return all;
     }
@@ -300,5 +311,81 @@ public static class ModelLibrary
         .Add(Shape.Box, Joint.Root, Slot.Accent, 0, 0.05f, -0.18f, 0.11f, 0.28f, 0.14f, 18)
         .Add(Shape.Box, Joint.Root, Slot.Accent, 0, 0.18f, -0.5f, 0.12f, 0.18f, 0.34f)
         .Add(Shape.Box, Joint.Root, Slot.Light, 0, 0.33f, 0.05f, 0.06f, 0.06f, 0.3f)
+        .Build();
+
+    // A low open-wheel racer: long nose, wings front and back, fat tyres.
+    static ModelDef RaceCar() => new ModelBuilder().Palette(0xd62d20, 0xf2f2f2, 0x1c1c1e, 0x111113).Shadow(1.4f)
+        .Add(Shape.Box, Joint.Body, Slot.Main, 0, 0.45f, 0.2f, 0.7f, 0.35f, 3.2f)
+        .Add(Shape.Pyramid, Joint.Body, Slot.Main, 0, 0.42f, 1.95f, 0.5f, 0.3f, 0.6f, 90)
+        .Add(Shape.Box, Joint.Body, Slot.Light, 0, 0.3f, 2.2f, 1.9f, 0.06f, 0.4f)
+        .Add(Shape.Box, Joint.Body, Slot.Light, 0, 1.0f, -1.4f, 1.6f, 0.08f, 0.45f)
+        .Add(Shape.Box, Joint.Body, Slot.Dark, 0, 0.72f, -1.4f, 0.1f, 0.5f, 0.2f)
+        .Add(Shape.Sphere, Joint.Body, Slot.Dark, 0, 0.75f, -0.1f, 0.42f, 0.32f, 0.5f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, -0.85f, 0.38f, 1.25f, 0.76f, 0.42f, 0.76f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 0.85f, 0.38f, 1.25f, 0.76f, 0.42f, 0.76f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, -0.9f, 0.42f, -1.0f, 0.84f, 0.5f, 0.84f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 0.9f, 0.42f, -1.0f, 0.84f, 0.5f, 0.84f, 0, 0, 90)
+        .Build();
+
+    // A cab in front of a long box, six wheels.
+    static ModelDef Truck() => new ModelBuilder().Palette(0x2e6fd0, 0xdcdcdc, 0x26323e, 0x1c1c1e, 0xfff2b0).Shadow(2.2f)
+        .Add(Shape.Box, Joint.Body, Slot.Main, 0, 1.25f, 1.9f, 2.0f, 1.5f, 1.5f)
+        .Add(Shape.Box, Joint.Body, Slot.Dark, 0, 1.55f, 2.66f, 1.8f, 0.6f, 0.05f)
+        .Add(Shape.Box, Joint.Body, Slot.Light, 0, 1.55f, -1.0f, 2.1f, 2.0f, 4.2f)
+        .Add(Shape.Box, Joint.Body, Slot.Dark, 0, 0.45f, 0.2f, 1.6f, 0.3f, 5.6f)
+        .Add(Shape.Box, Joint.Body, Slot.Glow, -0.7f, 0.85f, 2.66f, 0.34f, 0.18f, 0.05f)
+        .Add(Shape.Box, Joint.Body, Slot.Glow, 0.7f, 0.85f, 2.66f, 0.34f, 0.18f, 0.05f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, -1.0f, 0.45f, 1.9f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 1.0f, 0.45f, 1.9f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, -1.0f, 0.45f, -1.4f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 1.0f, 0.45f, -1.4f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, -1.0f, 0.45f, -2.5f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Accent, 1.0f, 0.45f, -2.5f, 0.9f, 0.35f, 0.9f, 0, 0, 90)
+        .Build();
+
+    // A blue bottle with a flame on its label.
+    static ModelDef Nitrous() => new ModelBuilder().Palette(0x2f7fd8, 0xe8eef5, 0x1b2a3a, 0, 0xff8a2a)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Main, 0, 0.5f, 0, 0.42f, 0.9f, 0.42f)
+        .Add(Shape.Sphere, Joint.Root, Slot.Main, 0, 0.95f, 0, 0.42f, 0.3f, 0.42f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Dark, 0, 1.12f, 0, 0.14f, 0.2f, 0.14f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Light, 0, 0.5f, 0, 0.44f, 0.3f, 0.44f)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Glow, 0, 0.5f, -0.22f, 0.16f, 0.24f, 0.04f)
+        .Build();
+
+    // A horseshoe magnet: red arms, silver tips.
+    static ModelDef Magnet() => new ModelBuilder().Palette(0xd0302a, 0xd8dde3, 0x5a1512)
+        .Add(Shape.Torus, Joint.Root, Slot.Main, 0, 0.35f, 0, 0.8f, 0.8f, 0.6f, 90)
+        .Add(Shape.Box, Joint.Root, Slot.Main, -0.3f, 0.7f, 0, 0.2f, 0.5f, 0.24f)
+        .Add(Shape.Box, Joint.Root, Slot.Main, 0.3f, 0.7f, 0, 0.2f, 0.5f, 0.24f)
+        .Add(Shape.Box, Joint.Root, Slot.Light, -0.3f, 1.02f, 0, 0.21f, 0.16f, 0.25f)
+        .Add(Shape.Box, Joint.Root, Slot.Light, 0.3f, 1.02f, 0, 0.21f, 0.16f, 0.25f)
+        .Build();
+
+    // A stopwatch for weapon time: a round face, a crown and two hands.
+    static ModelDef Stopwatch() => new ModelBuilder().Palette(0xe0b040, 0xf6f3ea, 0x2a2a2c)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Main, 0, 0.5f, 0, 0.9f, 0.18f, 0.9f, 90)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Light, 0, 0.5f, -0.08f, 0.76f, 0.06f, 0.76f, 90)
+        .Add(Shape.Box, Joint.Root, Slot.Main, 0, 1.0f, 0, 0.14f, 0.16f, 0.14f)
+        .Add(Shape.Box, Joint.Root, Slot.Dark, 0, 0.64f, -0.12f, 0.04f, 0.28f, 0.02f)
+        .Add(Shape.Box, Joint.Root, Slot.Dark, 0.1f, 0.5f, -0.12f, 0.2f, 0.04f, 0.02f)
+        .Build();
+
+    // An oil barrel with two hoops.
+    static ModelDef Barrel() => new ModelBuilder().Palette(0xb8452c, 0xd9d4c8, 0x5a2216).Shadow(0.6f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Main, 0, 0.6f, 0, 0.8f, 1.2f, 0.8f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Dark, 0, 0.3f, 0, 0.83f, 0.08f, 0.83f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Dark, 0, 0.9f, 0, 0.83f, 0.08f, 0.83f)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Light, 0, 1.2f, 0, 0.7f, 0.02f, 0.7f)
+        .Build();
+
+    // A five-pointed star standing on a short post.
+    static ModelDef Star() => new ModelBuilder().Palette(0xf4c430, 0xfff1a8, 0x7a5a10, 0, 0xffe27a)
+        .Add(Shape.Cylinder, Joint.Root, Slot.Dark, 0, 0.3f, 0, 0.12f, 0.6f, 0.12f)
+        .Add(Shape.Sphere, Joint.Root, Slot.Glow, 0, 1.05f, 0, 0.34f, 0.34f, 0.18f)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Main, 0, 1.38f, 0, 0.26f, 0.42f, 0.14f)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Main, 0.32f, 1.15f, 0, 0.26f, 0.42f, 0.14f, 0, 0, -72)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Main, -0.32f, 1.15f, 0, 0.26f, 0.42f, 0.14f, 0, 0, 72)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Main, 0.2f, 0.77f, 0, 0.26f, 0.42f, 0.14f, 0, 0, -144)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Main, -0.2f, 0.77f, 0, 0.26f, 0.42f, 0.14f, 0, 0, 144)
         .Build();
 }

@@ -35,6 +35,9 @@ public struct ModelColors
                 else c.Main = Platform.Color.Hex(Shirts[Hash(mat) % Shirts.Length]);
                 break;
         }
+        // The shop screens' buttons: a material naming the pressed look darkens them.
+        if (mat.EndsWith("Down", StringComparison.Ordinal) || mat.EndsWith("pressed", StringComparison.Ordinal))
+            c.Main = Gpu.Mul(c.Main, new Platform.Color(0.62f, 0.62f, 0.62f));
         if (m.Tint != Platform.Color.White)
         {
             c.Main = Gpu.Mul(c.Main, m.Tint);

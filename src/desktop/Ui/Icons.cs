@@ -7,11 +7,11 @@ namespace PackTrail.Desktop.Ui;
 /// <summary>Simple vector pictures for the sprite names the screens use; anything unknown is a plain filled shape.</summary>
 static class Icons
 {
-    public enum Kind { Fill, Pause, Play, Next, Restart, Home, Back, Forward, Coin, Lock, Star, Heart, Paw, Sound, Gear, Close, Check, Clock, Video, More, Wolf, Up, Circle, Ring }
+    public enum Kind { Fill, Pause, Play, Next, Restart, Home, Back, Forward, Coin, Lock, Star, Heart, Paw, Sound, Gear, Close, Check, Clock, Video, More, Wolf, Up, Circle, Ring, Wheel }
 
     static readonly (string key, Kind kind)[] names =
     {
-        ("pause", Kind.Pause), ("resume", Kind.Play), ("play", Kind.Play), ("start", Kind.Play), ("next", Kind.Next),
+        ("wheel", Kind.Wheel), ("steer", Kind.Wheel), ("pause", Kind.Pause), ("resume", Kind.Play), ("play", Kind.Play), ("start", Kind.Play), ("next", Kind.Next),
         ("restart", Kind.Restart), ("retry", Kind.Restart), ("replay", Kind.Restart), ("home", Kind.Home), ("menu", Kind.Home),
         ("back", Kind.Back), ("previous", Kind.Back), ("prev", Kind.Back), ("left", Kind.Back), ("right", Kind.Forward), ("forward", Kind.Forward),
         ("coin", Kind.Coin), ("cash", Kind.Coin), ("money", Kind.Coin), ("lock", Kind.Lock), ("star", Kind.Star), ("rate", Kind.Star),
@@ -154,7 +154,24 @@ static class Icons
             case Kind.Ring:
                 Raylib.DrawRing(o, h - line, h, 0, 360, 40, c);
                 break;
+            case Kind.Wheel:
+                Wheel(o, h, c);
+                break;
         }
+    }
+
+    // A steering wheel: a dark rim with a light grip at the top (so its turn shows), three spokes and a hub.
+    static void Wheel(Vector2 o, float h, RColor c)
+    {
+        var rim = Col.Rgba(40, 42, 48, c.A);
+        var spoke = Col.Rgba(170, 174, 182, c.A);
+        Raylib.DrawRing(o, h * 0.78f, h, 0, 360, 48, rim);
+        Raylib.DrawRing(o, h * 0.78f, h, 250, 290, 12, Col.Rgba(230, 80, 60, c.A));
+        float t = h * 0.13f;
+        Raylib.DrawRectanglePro(new Rectangle(o.X, o.Y, h * 1.6f, t), new Vector2(h * 0.8f, t / 2), 0, spoke);
+        Raylib.DrawRectanglePro(new Rectangle(o.X, o.Y, t, h * 0.85f), new Vector2(t / 2, 0), 0, spoke);
+        Raylib.DrawCircleV(o, h * 0.26f, rim);
+        Raylib.DrawCircleV(o, h * 0.16f, spoke);
     }
 
     static void Star(Vector2 o, float r, RColor c)

@@ -21,6 +21,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     readonly IAudioOutput previousAudio;
     WorldRenderer scene;
     UiRenderer ui;
+    NoticeRenderer notices;
     RaylibAudio? audio;
     bool open, disposed, exitShotSaved;
 
@@ -55,7 +56,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     public void TouchMoved(int id, float x, float y) => input.Script.TouchMoved(id, x, y);
     public void TouchEnded(int id, float x, float y) => input.Script.TouchEnded(id, x, y);
 
-    [MemberNotNull(nameof(scene), nameof(ui))]
+    [MemberNotNull(nameof(scene), nameof(ui), nameof(notices))]
     void Open()
     {
         var flags = ConfigFlags.ResizableWindow;
@@ -72,6 +73,8 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         Rlgl.DisableBackfaceCulling();
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
+        notices = new NoticeRenderer(ui.Fonts);
+        LimitToGpu();
         world.Input.Source = input;
         world.App.UrlOpener = new XdgUrlOpener(Warn);
         if (settings.Sound) audio = RaylibAudio.TryOpen(SoundBank.All, Warn);
@@ -80,6 +83,20 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     }
 
     void Warn(string text) => world.Log.Warning(text);
+
+    /// <summary>The largest frame the graphics driver can draw; 0 when it cannot be asked.</summary>
+    public int GpuLimit { get; private set; }
+
+    // A window larger than the driver can draw into is shrunk to what it can, and the log says so.
+    void LimitToGpu()
+    {
+        GpuLimit = GpuLimits.MaxFrameSize();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        world.Log.Info($"graphics: frames up to {GpuLimit}x{GpuLimit}, the window is {w}x{h}");
+        if (GpuLimit <= 0 || (w <= GpuLimit && h <= GpuLimit)) return;
+        Warn($"the window of {w}x{h} is larger than the graphics driver can draw ({GpuLimit}x{GpuLimit}); it is made smaller");
+        Raylib.SetWindowSize(Math.Min(w, GpuLimit), Math.Min(h, GpuLimit));
+    }
 
     public void StepFrame()
     {
@@ -100,6 +117,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         scene.Draw(world, w, h);
         ui.Draw(world, w, h, scene);
+        notices.Draw(world.App.Notices, w, h, world.Ui.Scale);
     }
 
     // Read through the world's input, so a script can press them too.
@@ -147,10 +165,15 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         return ok;
     }
 
-    /// <summary>Play until the window closes or the game quits.</summary>
+    public bool HasPicture => open && !disposed;
+
+    /// <summary>The picture asked for on exit could not be saved.</summary>
+    public bool ExitScreenshotFailed { get; private set; }
+
+    /// <summary>Play until the window closes, the game quits or a signal stops the run.</summary>
     public void RunInteractive()
     {
-        while (!Closed && !world.App.QuitRequested) StepFrame();
+        while (!Closed && !world.App.QuitRequested && settings.Stop is not { Requested: true }) StepFrame();
         SaveExitScreenshot();
     }
 
@@ -159,7 +182,9 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     {
         if (exitShotSaved || string.IsNullOrEmpty(settings.ScreenshotOnExit)) return;
         exitShotSaved = true;
-        if (!Screenshot(settings.ScreenshotOnExit)) world.Log.Warning($"screenshot could not be saved to {settings.ScreenshotOnExit}");
+        if (Screenshot(settings.ScreenshotOnExit)) return;
+        ExitScreenshotFailed = true;
+        world.Log.Warning($"screenshot could not be saved to {settings.ScreenshotOnExit}");
     }
 
     public void Dispose()

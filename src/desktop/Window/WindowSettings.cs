@@ -18,4 +18,6 @@ public sealed class WindowSettings
     public float FixedFrameTime;
     /// <summary>Open the sound device (off for tests on machines without one).</summary>
     public bool Sound = true;
+    /// <summary>A signal that ends the interactive run; null when none can.</summary>
+    public PackTrail.Run.RunStop? Stop;
 }

@@ -64,6 +64,9 @@ public partial class LevelSelection_Script : Behaviour
     /// <summary>Unlocks every level; the buttons follow next frame.</summary>
     public void Level_Locked_UnLocked()
     {
-        for (int k = 2; k <= UnLockedButton.Length; k++) Settings.SetInt(StoredKeys.Level(k), 1);
+        // Every unlock in one write.
+        var unlocks = new (string, int)[Math.Max(0, UnLockedButton.Length - 1)];
+        for (int k = 2; k <= UnLockedButton.Length; k++) unlocks[k - 2] = (StoredKeys.Level(k), 1);
+        Settings.SetInts(unlocks);
     }
 }

@@ -12,10 +12,14 @@ public static class StoredProgress
     /// Nothing is range-checked: a balance may go below 0.</summary>
     public static int Add(ISettingsStore settings, string key, int amount)
     {
-        int value = unchecked(settings.GetInt(key, 0) + amount);
+        int value = Plus(settings, key, amount);
         settings.SetInt(key, value);
         return value;
     }
+
+    /// <summary>Stored <paramref name="key"/> (0 when absent) + <paramref name="amount"/>, not yet written: for a
+    /// change that is written together with others in one <see cref="ISettingsStore.SetInts"/>.</summary>
+    public static int Plus(ISettingsStore settings, string key, int amount) => unchecked(settings.GetInt(key, 0) + amount);
 
     /// <summary>Level index <paramref name="levelIndex"/> is unlocked when "Level" + (index + 1) holds exactly 1;
     /// the first level also while its key is absent or 0.</summary>

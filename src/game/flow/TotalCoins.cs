@@ -46,6 +46,14 @@ public class TotalCoins : Behaviour
         UpdateCoins();
     }
 
+    /// <summary>Pays <paramref name="price"/> and stores <paramref name="key"/> := <paramref name="value"/> in one write,
+    /// so a purchase is never kept without being paid for, nor paid for and lost.</summary>
+    public void Buy(string key, int value, int price)
+    {
+        Settings.SetInts((key, value), (StoredKeys.TotalCoins, StoredProgress.Plus(Settings, StoredKeys.TotalCoins, unchecked(-price))));
+        UpdateCoins();
+    }
+
     public int getCoinCount() => Settings.GetInt(StoredKeys.TotalCoins, 0);
 
     /// <summary>Deletes every stored key (progress, purchases, power-ups and coins alike), then refreshes.</summary>

@@ -20,8 +20,9 @@ public class buyPopUP : Behaviour
         if (btnName == "Yes")
         {
             int index = PlayerSelection_Script.BIKEIndex;
-            Settings.SetInt(StoredKeys.Purchased(index), 1);
-            StoredProgress.Add(Settings, StoredKeys.TotalCoins, -PlayerSelection_Script.Price(index));
+            // The wolf and its price in one write: never a wolf without the coins taken, nor coins without the wolf.
+            Settings.SetInts((StoredKeys.Purchased(index), 1),
+                (StoredKeys.TotalCoins, StoredProgress.Plus(Settings, StoredKeys.TotalCoins, -PlayerSelection_Script.Price(index))));
             Log.Info($"Yes :{index}");
             var screen = PlayerSelection_Script.instance;
             screen.playButton.SetActive(true);

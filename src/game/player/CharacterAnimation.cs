@@ -16,7 +16,8 @@ public class CharacterAnimation : Behaviour
 
     protected override void Update()
     {
-        if (!cc.IsGrounded) return;
+        // A wolf that has fallen in a fight stays down.
+        if (!cc.IsGrounded || anim.IsPlaying("Death01")) return;
         var sticks = World.Joysticks;
         if (sticks.GetAxis("Vertical") != 0f || sticks.GetAxis("Horizontal") != 0f) anim.CrossFade("Run");
         else anim.CrossFade("Idled");

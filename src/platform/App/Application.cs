@@ -26,6 +26,18 @@ public sealed class Application
 
     public const int NeverSleep = -1;
 
+    readonly List<string> notices = new();
+
+    /// <summary>What the player must be told whatever screen is up: progress that cannot be kept, a damaged store
+    /// set aside. The desktop shows these lines on screen; the log has them too.</summary>
+    public IReadOnlyList<string> Notices => notices;
+
+    public void Notify(string text)
+    {
+        world.Log.Warning(text);
+        notices.Add(text);
+    }
+
     public void Quit()
     {
         world.Log.Info("application quit requested");

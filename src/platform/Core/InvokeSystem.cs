@@ -17,6 +17,10 @@ public sealed class InvokeSystem
 
     readonly World world;
     readonly List<Entry> entries = new(64);
+    // A call scheduled every frame (a blinking light) must not allocate: entries are reused and each behaviour's
+    // bound method is made once.
+    readonly Stack<Entry> spare = new();
+    readonly Dictionary<(Behaviour, string), Action> bound = new();
 
     internal InvokeSystem(World world) => this.world = world;
 
@@ -26,13 +30,26 @@ public sealed class InvokeSystem
     {
         var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
             ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
-        entries.Add(new Entry
+        if (!bound.TryGetValue((owner, name), out var call))
         {
-            Owner = owner, Name = name,
-            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m),
-            Due = world.Time.TimeExact + Math.Max(0f, delay),
-            Interval = interval,
-        });
+            if (bound.Count >= 1024) ForgetDestroyed();
+            bound[(owner, name)] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
+        }
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.Owner = owner; e.Name = name; e.Call = call;
+        e.Due = world.Time.TimeExact + Math.Max(0f, delay);
+        e.Interval = interval;
+        e.Cancelled = false;
+        entries.Add(e);
+    }
+
+    readonly List<(Behaviour, string)> gone = new();
+
+    void ForgetDestroyed()
+    {
+        foreach (var key in bound.Keys) if (key.Item1.IsDestroyed) gone.Add(key);
+        foreach (var key in gone) bound.Remove(key);
+        gone.Clear();
     }
 
     internal void Cancel(Behaviour owner, string? name)
@@ -66,6 +83,14 @@ public sealed class InvokeSystem
                 world.Log.Error($"{e.Owner.GetType().Name}.{e.Name} on '{e.Owner.GameObject?.Name}': {ex}");
             }
         }
-        entries.RemoveAll(static e => e.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.Cancelled) { entries[kept++] = e; continue; }
+            e.Owner = null!; e.Call = null!; e.Name = null;
+            spare.Push(e);
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 }

@@ -16,7 +16,7 @@ public sealed class DebugLog : IDisposable
 
     readonly object gate = new();
     readonly Queue<string> captured = new();
-    TextWriter? file;
+    AppendOnlyFile? file;
 
     /// <summary>Name of the log file <see cref="UseDataFolder"/> opens; the game names it.</summary>
     public string FileName { get; set; } = "game.log";
@@ -55,14 +55,16 @@ public sealed class DebugLog : IDisposable
         }
     }
 
-    /// <summary>Also write lines to this file (appended, flushed per line).</summary>
+    /// <summary>Also write lines to this file: each line added at its end in one write, so copies of the game
+    /// sharing the file never tear or lose each other's lines.</summary>
     public void OpenFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            var opened = new AppendOnlyFile(Path.GetFullPath(path));
+            file?.Dispose();
+            file = opened;
             FilePath = Path.GetFullPath(path);
         }
     }

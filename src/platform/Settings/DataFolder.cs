@@ -22,6 +22,8 @@ public sealed class DataFolder
     public string Name { get; }
     public string EnvironmentVariable { get; }
     public string LogFileName => Name + ".log";
+    /// <summary>The file whose lock says which process owns the folder (<see cref="DataFolderLock"/>).</summary>
+    public string LockFileName => Name + ".lock";
 
     public string Resolve(string? commandLineDir) => Resolve(commandLineDir, Environment.GetEnvironmentVariable);
 

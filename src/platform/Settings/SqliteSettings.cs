@@ -30,10 +30,11 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the store at <paramref name="path"/>. A damaged or unreadable file is renamed to
-    /// "<c>name.damaged-yyyyMMdd-HHmmss</c>" and a fresh store is made in its place. Throws only when even a fresh
-    /// store cannot be made there (the folder is not writable, say), or when another process keeps the file
-    /// locked for longer than <paramref name="busySeconds"/>.
+    /// Opens (or creates) the store at <paramref name="path"/>. A damaged file is renamed to
+    /// "<c>name.damaged-yyyyMMdd-HHmmss</c>" and a fresh store is made in its place. Throws when the store cannot
+    /// be written there (<see cref="SettingsNotWritableException"/>, or the error of the folder or the file),
+    /// leaving the file as it was, or when another process keeps the file locked for longer than
+    /// <paramref name="busySeconds"/>.
     /// </summary>
     public static SqliteSettings Open(string path, DebugLog? log = null, int busySeconds = 5)
     {
@@ -54,22 +55,25 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
             store.Disconnect();
             store.values.Clear();
             MoveAside(path, store.SetAsidePath, whileOpen: false);
+            TidyAside(store.SetAsidePath);
             log?.Error($"settings file {path} could not be read ({e.Message.Trim()}); moved it to {store.SetAsidePath} and started with fresh settings");
             store.Connect();
         }
         return store;
     }
 
-    // Busy, locked and full say nothing about the file itself: another copy of the game holds it, or the disk
-    // is full. Those are not set aside; the caller gets the error.
+    // Only what says the file itself is bad sets it aside. Busy, locked, full, read-only, cannot-open, permission
+    // and I/O errors say nothing about the file (another copy holds it, the disk is full, the folder cannot be
+    // written): the caller gets those errors and the file stays where it is, untouched.
     static bool IsDamage(Exception e) => e switch
     {
-        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked or SqliteFull } => false,
-        SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or OverflowException => true,
+        SqliteException s => s.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADatabase,
+        SettingsNotWritableException => false,
+        IOException or InvalidDataException or OverflowException or InvalidCastException => true,
         _ => false,
     };
 
-    const int SqliteBusy = 5, SqliteLocked = 6, SqliteFull = 13;
+    const int SqliteError = 1, SqliteCorrupt = 11, SqliteFormat = 24, SqliteNotADatabase = 26;
 
     void Connect()
     {
@@ -84,6 +88,9 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         }.ToString());
         connection.Open();
         var db = connection;
+        // A file this process may read but not write opens read-only without a word; every write would then fail.
+        if (SQLitePCL.raw.sqlite3_db_readonly(db.Handle, "main") == 1)
+            throw new SettingsNotWritableException($"{Path} can be read but not written");
 
         Execute(db, "PRAGMA journal_mode=WAL;");
         Execute(db, "PRAGMA synchronous=FULL;");
@@ -136,10 +143,11 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         return target;
     }
 
-    static readonly string[] journalSuffixes = { "-wal", "-shm", "-journal" };
+    static readonly string[] journalSuffixes = { "-wal", "-journal" };
 
     /// <summary>Moves the file and its journal files to <paramref name="target"/>; a journal left beside a fresh
-    /// file must never be replayed into it.</summary>
+    /// file must never be replayed into it. The shared-memory index is rebuilt from the journal by whoever opens
+    /// the copy, so it is removed rather than moved, and so is an empty journal.</summary>
     static void MoveAside(string path, string target, bool whileOpen)
     {
         try
@@ -147,11 +155,63 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
             if (Directory.Exists(path)) Directory.Move(path, target);
             else if (File.Exists(path)) File.Move(path, target);
             foreach (var suffix in journalSuffixes)
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            {
+                var journal = path + suffix;
+                if (!File.Exists(journal)) continue;
+                if (new FileInfo(journal).Length == 0) File.Delete(journal);
+                else File.Move(journal, target + suffix);
+            }
+            if (!whileOpen) File.Delete(path + "-shm");
         }
         catch (IOException) when (whileOpen)
         {
             // Systems that lock open files: try again once the connection is closed.
+        }
+    }
+
+    /// <summary>Removes what closing the damaged file's connection left beside the copy: an empty journal, the index.</summary>
+    static void TidyAside(string target)
+    {
+        foreach (var suffix in journalSuffixes)
+        {
+            var journal = target + suffix;
+            if (File.Exists(journal) && new FileInfo(journal).Length == 0) File.Delete(journal);
+        }
+        File.Delete(target + "-shm");
+    }
+
+    /// <summary>
+    /// Reads the values of the store at <paramref name="path"/> without writing anything there: from a copy in a
+    /// temporary folder, so a folder that cannot be written (or a read-only file) still gives what it holds. An
+    /// absent file gives nothing; a damaged one throws.
+    /// </summary>
+    public static IReadOnlyDictionary<string, int> ReadCopy(string path)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return values;
+        var temp = Directory.CreateTempSubdirectory("settings-copy-").FullName;
+        try
+        {
+            var copy = System.IO.Path.Combine(temp, "settings.db");
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
+            db.Open();
+            using (var check = db.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check;";
+                if (check.ExecuteScalar() as string != "ok") throw new InvalidDataException("integrity check failed");
+            }
+            using var read = db.CreateCommand();
+            read.CommandText = "SELECT key, value FROM settings;";
+            using var r = read.ExecuteReader();
+            while (r.Read()) values[r.GetString(0)] = checked((int)r.GetInt64(1));
+            return values;
+        }
+        finally
+        {
+            try { Directory.Delete(temp, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
@@ -174,6 +234,37 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         {
             // The value stays in memory for this run; the log says it was not kept.
             log?.Error($"settings: could not store {key} = {value}: {e.Message.Trim()}");
+        }
+    }
+
+    /// <summary>All the values in one transaction, committed with a full sync: a kill leaves all of them or none.</summary>
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        foreach (var (key, _) in values) ArgumentNullException.ThrowIfNull(key);
+        foreach (var (key, value) in values) this.values[key] = value;
+        var write = upsert ?? throw new ObjectDisposedException(nameof(SqliteSettings));
+        SqliteTransaction? transaction = null;
+        try
+        {
+            transaction = connection!.BeginTransaction();
+            write.Transaction = transaction;
+            foreach (var (key, value) in values)
+            {
+                upsertKey!.Value = key;
+                upsertValue!.Value = value;
+                write.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            // Nothing of the group is kept on disk; the values stay in memory for this run and the log says so.
+            log?.Error($"settings: could not store {values.Length} values together: {e.Message.Trim()}");
+        }
+        finally
+        {
+            write.Transaction = null;
+            transaction?.Dispose();
         }
     }
 

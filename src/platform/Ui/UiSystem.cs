@@ -73,7 +73,9 @@ public sealed class UiSystem
             float i = e.Inset * s;
             return new Rect(parent.X + i, parent.Y + i, parent.Width - 2 * i, parent.Height - 2 * i);
         }
-        float w = e.Size.X * s, h = e.Size.Y * s;
+        // The element's own scale sizes it about its pivot; a size or scale below zero draws nothing.
+        var scale = e.Transform.LocalScale;
+        float w = MathF.Max(0f, e.Size.X * scale.X) * s, h = MathF.Max(0f, e.Size.Y * scale.Y) * s;
         float x = parent.X + e.Anchor.X * parent.Width + e.Position.X * s - e.Pivot.X * w;
         float y = parent.Y + e.Anchor.Y * parent.Height + e.Position.Y * s - e.Pivot.Y * h;
         return new Rect(x, y, w, h);

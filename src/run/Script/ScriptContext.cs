@@ -8,12 +8,16 @@ public sealed class ScriptContext
 {
     OnScreenJoystick? steered;
 
-    public ScriptContext(World world, IFrameHost host, IScriptInput? input)
+    public ScriptContext(World world, IFrameHost host, IScriptInput? input, RunStop? stop = null)
     {
         World = world;
         Host = host;
         Input = input;
+        Stop = stop;
     }
+
+    /// <summary>A signal that ends the run at the next frame; null when none can.</summary>
+    public RunStop? Stop { get; }
 
     public World World { get; }
     public IFrameHost Host { get; }
@@ -46,6 +50,7 @@ public sealed class ScriptContext
     /// </summary>
     public bool Step(Vector2? steer = null)
     {
+        if (Stop is { Requested: true }) Ended = true;
         if (Ended) return false;
         // Bounded, so a scene that hands over before ever finishing a frame cannot hold the script for ever.
         int frames = 0;
@@ -53,7 +58,7 @@ public sealed class ScriptContext
         {
             ApplyStick(steer ?? HeldStick);
             Host.StepFrame();
-            if (Quit || Host.Closed) Ended = true;
+            if (Quit || Host.Closed || Stop is { Requested: true }) Ended = true;
         } while (!Ended && !SceneStarted && ++frames < MaxStartFrames);
         return !Ended;
     }
@@ -62,7 +67,11 @@ public sealed class ScriptContext
     public const int MaxStartFrames = 600;
 
     /// <summary>Runs frames until the current scene has run one; false once the run is over.</summary>
-    public bool Settle() => SceneStarted || Step();
+    public bool Settle()
+    {
+        if (Stop is { Requested: true }) Ended = true;
+        return !Ended && (SceneStarted || Step());
+    }
 
     /// <summary>The script line that runs now.</summary>
     public int Line { get; set; }

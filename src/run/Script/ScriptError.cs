@@ -1,7 +1,7 @@
 namespace PackTrail.Run;
 
-/// <summary>A line that could not be read.</summary>
+/// <summary>A line that could not be read; printed with what came from the script escaped.</summary>
 public readonly record struct ScriptError(int Line, string Message)
 {
-    public override string ToString() => $"script:{Line}: {Message}";
+    public override string ToString() => $"script:{Line}: {ScriptText.Printable(Message)}";
 }

@@ -21,6 +21,9 @@ public static class ScriptParser
         public List<ScriptCommand> Body = new();
     }
 
+    /// <summary>The most lines a script may have, and the longest line.</summary>
+    public const int MaxLines = 50_000, MaxLineLength = 1000;
+
     public static Script Parse(string text, out List<ScriptError> errors)
     {
         errors = new List<ScriptError>();
@@ -29,10 +32,20 @@ public static class ScriptParser
         var open = new Stack<OpenBlock>();
         var tokens = new List<ScriptToken>();
         var lines = (text ?? "").Split('\n');
+        if (lines.Length > MaxLines)
+        {
+            errors.Add(new ScriptError(MaxLines + 1, $"the script has {lines.Length} lines; a script may have at most {MaxLines}"));
+            return new Script();
+        }
         for (int i = 0; i < lines.Length; i++)
         {
             int line = i + 1;
             var raw = lines[i].TrimEnd('\r');
+            if (raw.Length > MaxLineLength)
+            {
+                errors.Add(new ScriptError(line, $"the line is {raw.Length} characters long; a line may have at most {MaxLineLength}"));
+                continue;
+            }
             if (!ScriptToken.TrySplit(raw, tokens, out var splitError)) { errors.Add(new ScriptError(line, splitError)); continue; }
             if (tokens.Count == 0) continue;
             try

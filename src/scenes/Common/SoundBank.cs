@@ -19,6 +19,18 @@ public static class SoundBank
     public static readonly AudioClip Elephant = new("elephant", 2.0f);
     public static readonly AudioClip Ambience = new("ambience", 8.0f);
     public static readonly AudioClip Howl = new("howl", 2.5f);
+    /// <summary>A snapping bite with a snarl: a rival's plain attack, and the wolf going down.</summary>
+    public static readonly AudioClip Bite = new("bite", 0.45f);
+    /// <summary>A falling whine: a rival wolf beaten.</summary>
+    public static readonly AudioClip Yelp = new("yelp", 0.9f);
+    /// <summary>A dog's short high bark.</summary>
+    public static readonly AudioClip Yip = new("yip", 0.4f);
+    /// <summary>The wolf's nose at work: short sniffs in a loop.</summary>
+    public static readonly AudioClip Sniff = new("sniff", 1.6f);
+    /// <summary>A two-tone alarm: the stranger has been found and runs.</summary>
+    public static readonly AudioClip Alarm = new("alarm", 1.4f);
+    /// <summary>The stranger's cry as the wolf brings him down.</summary>
+    public static readonly AudioClip Cry = new("cry", 1.0f);
 
-    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, SurvivorHelp, SurvivorHey, Elephant, Ambience, Howl };
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, SurvivorHelp, SurvivorHey, Elephant, Ambience, Howl, Bite, Yelp, Yip, Sniff, Alarm, Cry };
 }

@@ -16,7 +16,8 @@ public static class GalleryScene
     /// <summary>The clips (or animator flags, for people) each kind shows, by the names the scenes use.</summary>
     public static string[] ClipsOf(ModelKind kind) => kind switch
     {
-        ModelKind.Wolf => new[] { "Idled", "walk", "Run", "Attack Jump", "Attack", "Attack2", "Eating", "Smell", "Barking", "Fight Idle", "Hit Up", "Death01" },
+        ModelKind.Wolf => new[] { "Idled", "walk", "Run", "Attack Jump", "Attack", "Attack2", "Eating", "Smell", "Barking", "Fight Idle", "Hit Up", "Death01",
+            "Rest", "idle1", "Traping", "Eating01" },
         ModelKind.Rabbit => new[] { "idle1", "idle2", "run", "Eating", "idleEat", "death" },
         ModelKind.Stag => new[] { "Idled", "Walk", "Run", "Eating01", "death" },
         ModelKind.Goat => new[] { "idle1", "walk", "run", "Eating", "death" },
@@ -33,6 +34,8 @@ public static class GalleryScene
         cam.Tag = "MainCamera";
         cam.Add<Camera>(c => { c.FieldOfView = 60f; c.Far = 400f; });
         cam.Transform.LookAt(new Vector3(0, 0.4f, 8.6f));
+        // A gentle hand-held sway: the shake the lion's stalk uses, at a size that keeps the models easy to study.
+        cam.Add<CameraShake>(c => { c.bigRadius = 0.25f; c.smallRadius = 0.04f; });
 
         var sun = scene.Create("Sun", new Vector3(0, 30, 0));
         sun.Transform.Rotation = Rotation.Euler(48f, -35f, 0f);
@@ -54,11 +57,31 @@ public static class GalleryScene
         // the other two wolves on sale, in a row of their own at the back
         Place(scene, terrain, ModelKind.Wolf, "Dommy", new Vector3(0.5f * Spacing, 0, 4 * Spacing));
         Place(scene, terrain, ModelKind.Wolf, "Max", new Vector3(2.5f * Spacing, 0, 4 * Spacing));
+        // the pack's other animals (a rival, the omega, a den dog) and someone sitting on a step, in a row in front
+        Place(scene, terrain, ModelKind.Wolf, "Rival", new Vector3(-1.5f * Spacing, 0, -Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Omega", new Vector3(-0.5f * Spacing, 0, -Spacing));
+        Place(scene, terrain, ModelKind.Wolf, "Dog", new Vector3(0.5f * Spacing, 0, -Spacing));
+        StairSitter(scene, terrain, new Vector3(1.5f * Spacing, 0, -Spacing));
 
         var torchLight = scene.FindAny("Gallery Torch");
         if (torchLight != null)
             scene.Create("Torch Light", torchLight.Transform.Position + new Vector3(0, 1.6f, 0))
                  .Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.6f, 0.25f); l.Intensity = 1.2f; l.Range = 6f; });
+    }
+
+    // Someone sitting on a step for good: the animator flag is set once at start.
+    static void StairSitter(Scene scene, Terrain terrain, Vector3 at)
+    {
+        at.Y = terrain.SampleHeight(at);
+        var step = scene.Create("Gallery Stair", at + new Vector3(0, 0, 0.5f));
+        step.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = Color.Hex(0x9c948a); m.Size = new Vector3(1.4f, 0.45f, 0.8f); });
+        var person = scene.Create("Gallery StairSitter", at);
+        person.Transform.Rotation = Rotation.Euler(0, 180f, 0);
+        person.Add<Model>(m => { m.Kind = ModelKind.Human; m.Size = new Vector3(2f); });
+        person.Add<Animator>();
+        person.Add<AnimatorControllers>();
+        scene.Create("Gallery StairSitter Label", at + new Vector3(0, 2.5f, 0))
+             .Add<Text3D>(t => { t.Text = "sit on stair"; t.CharacterSize = 0.42f; t.Color = Color.White; });
     }
 
     static void Place(Scene scene, Terrain terrain, ModelKind kind, string material, Vector3 at)

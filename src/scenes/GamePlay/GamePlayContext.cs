@@ -1,4 +1,5 @@
 using PackTrail.Platform;
+using PackTrail.Game;
 
 namespace PackTrail.Scenes;
 
@@ -12,6 +13,7 @@ public sealed class GamePlayContext
         LevelRoots = new GameObject[levels.Count];
         PlayerPos = new GameObject[levels.Count];
         InitCamPos = new GameObject[levels.Count];
+        IntroTargets = new Transform?[levels.Count];
     }
 
     public readonly Scene Scene;
@@ -25,9 +27,15 @@ public sealed class GamePlayContext
     public readonly GameObject[] PlayerPos;
     public readonly GameObject[] InitCamPos;
     public GameObject IntroCamera = null!;
+    /// <summary>Per level: what the intro camera looks at while that level's root is shown.</summary>
+    public readonly Transform?[] IntroTargets;
     /// <summary>The group shown when play begins (the HUD's controls).</summary>
     public GameObject GamePlayGroup = null!;
     /// <summary>The HUD's canvas root.</summary>
     public GameObject Hud = null!;
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
+    /// <summary>The HUD's controller, once the HUD is built.</summary>
+    public GuiController Gui = null!;
+    /// <summary>Wiring that needs the wolf and the HUD, which are built after the levels: run once everything stands.</summary>
+    public readonly List<Action> WhenBuilt = new();
 }

@@ -19,7 +19,7 @@ public static class GamePlayHud
         ctx.Hud = hud;
 
         // Wired before it wakes: the controller's start-up uses every field.
-        hud.Add<GuiController>(gui =>
+        ctx.Gui = hud.Add<GuiController>(gui =>
         {
             gui.message = ctx.Levels.Objectives();
             gui.levels = ctx.Levels;

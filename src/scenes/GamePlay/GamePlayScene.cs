@@ -14,5 +14,6 @@ public static class GamePlayScene
         LevelRoots.Build(ctx);      // level roots, placements, each level's content
         WolfRig.Build(ctx);         // the wolf and its follow camera, the intro camera
         GamePlayHud.Build(ctx);     // HUD, panels, joysticks, level start-up
+        foreach (var wire in ctx.WhenBuilt) wire();   // the levels' links to the wolf and the HUD
     }
 }

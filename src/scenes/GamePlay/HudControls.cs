@@ -37,6 +37,10 @@ static class HudControls
         var attack2 = Button(s, "Attack2", controls, "", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Warm,
             _ => anim?.Play("Attack2"), icon: "bite", shortcut: KeyCode.F, active: false);
         attack2.CornerRadius = 70f;
+        // Each level that uses it shows it when its root comes on.
+        for (int i = 0; i < ctx.Levels.Count; i++)
+            if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
+                s.Create("ShowAttack2", ctx.LevelRoots[i]).Add<arroww>(a => a.ar = attack2.GameObject);
 
         gui.GamePlayPanel = panel;
         ctx.GamePlayGroup = controls;
@@ -70,22 +74,32 @@ static class HudControls
         badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });
     }
 
-    /// <summary>The fight bars: the wolf's under the pause button, the rival's at the top; the fight levels show them.</summary>
+    /// <summary>
+    /// The fight bars: the wolf's under the pause button, the rival's at the top; the fight levels show them. The
+    /// wolf's fill is as wide as its power plus 5, so it is empty at the seventh bite (power -5); the rival's is a third
+    /// as wide at a local x scale of 1.5, so it is empty at a rival wolf's fifth bite (each bite takes 0.3 of scale).
+    /// </summary>
     public static void PowerBars(Scene s, GameObject hud, GuiController gui)
     {
         gui.powerBar = new[]
         {
-            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go),
-            Bar(s, "EnemyPowerBar", "EnemyPower", "Rival", hud, Top, new Vector2(0, 36), Danger),
+            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go, 105f, 1f),
+            Bar(s, "EnemyPowerBar", "AlphaPower", "Rival", hud, Top, new Vector2(0, 36), Danger, 100f / RivalBarScale, RivalBarScale),
         };
     }
 
-    // The fill's width is the power: 100 reference pixels at full power.
-    static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color)
+    /// <summary>The rival's bar at full power: five bites of 0.3.</summary>
+    public const float RivalBarScale = 1.5f;
+
+    static GameObject Bar(Scene s, string name, string fillName, string label, GameObject hud, Vector2 anchor, Vector2 position, Color color,
+        float width, float scaleX)
     {
         var frame = Glass(s, name, hud, anchor, position, new Vector2(240, 48), Badge, 24f, active: false, blocks: false).GameObject;
         Text(s, name + "Label", frame, label, TopLeft, new Vector2(16, 4), new Vector2(100, 40), 26f, bold: true, align: TextAlign.MiddleLeft);
-        Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(100, 22), color, 11f);
+        var fill = Image(s, fillName, frame, "", TopLeft, new Vector2(120, 13), new Vector2(width, 22), color, 11f);
+        fill.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
+        // Each bite flashes the bar of the one bitten, so it reads at a glance who is biting whom.
+        frame.Add<PowerBarFlash>(f => { f.fill = fill; f.frame = frame.GetComponent<UiPanel>()!; });
         return frame;
     }
 }

@@ -29,6 +29,8 @@ public static class LevelRoots
             var cam = scene.Create($"InitCamPos{i}", camAt, root);
             cam.Transform.Rotation = Rotation.LookRotation(lookAt - camAt);
             ctx.InitCamPos[i] = cam;
+            // What the intro view looks at, unless the level's content names something better to watch.
+            ctx.IntroTargets[i] = scene.Create($"IntroLook{i}", lookAt, root).Transform;
 
             level.Build(new LevelBuild { Game = ctx, Level = level, Root = root });
         }

@@ -55,6 +55,11 @@ public static class WolfRig
         var intro = scene.Create("IntroCamera", introAt.Position);
         intro.Transform.Rotation = introAt.Rotation;
         intro.Add<Camera>(c => { c.FieldOfView = 55f; c.Depth = 10f; c.Background = GamePlayWorld.Sky; });
+        // Only the level being played has its root shown, so the camera turns to that level's target.
+        // It reads 20 entries: past the last level they repeat the first level's, which is never shown with another.
+        var look = new Transform[Math.Max(20, ctx.IntroTargets.Length)];
+        for (int i = 0; i < look.Length; i++) look[i] = ctx.IntroTargets[i < ctx.IntroTargets.Length ? i : 0]!;
+        intro.Add<LookatScript>(l => l.target = look);
         ctx.IntroCamera = intro;
     }
 

@@ -1,13 +1,78 @@
+using System.Numerics;
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
 
+/// <summary>
+/// The extras: a title menu with the way to the vehicle and gun showrooms, the power-up shop and the free-coins
+/// screen; the showrooms' pop-ups and coin offers; the map and mode screens and the spinner that loads "Game". Every
+/// screen is one object shown or hidden, in front of one camera that the 3D buttons are picked through.
+/// </summary>
 public static class ShowroomScene
 {
     public static void Build(Scene scene)
     {
-        var cam = scene.Create("MainCamera", new System.Numerics.Vector3(0, 5, -10));
+        scene.World.SkyColor = new Color(0.32f, 0.36f, 0.48f);
+        var cam = scene.Create("MainCamera", ShopKit.Eye);
         cam.Tag = "MainCamera";
-        cam.Add<Camera>();
+        cam.Transform.LookAt(ShopKit.Eye + Vector3.UnitZ);
+        var camera = cam.Add<Camera>(c => { c.FieldOfView = ShopKit.FieldOfView; c.Background = new Color(0.14f, 0.16f, 0.22f); });
+
+        var sun = scene.Create("Sun");
+        sun.Transform.Rotation = Rotation.Euler(35f, 20f, 0f);
+        sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.97f, 0.92f); l.Intensity = 1.1f; });
+        var floor = scene.Create("Floor", new Vector3(0, -3.4f, 4f));
+        floor.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(40, 0.2f, 20); m.Tint = new Color(0.22f, 0.24f, 0.3f); });
+
+        var shop = new ShopContext { Scene = scene, Camera = camera };
+        var wallet = scene.Create("Wallet");
+        var coins = ShopKit.Text(scene, wallet, "coinsTxt", "0", 6.6f, 4.7f, 0.42f, ShopKit.Gold);
+        ShopKit.Text(scene, wallet, "coinsTxtLabel", "COINS", 6.6f, 5.15f, 0.24f, Color.White);
+        wallet.Add<TotalCoins>(w => w.coinsTxt = coins);
+
+        var sounds = scene.Create("SoundController");
+        var first = scene.Create("ClickSource1", sounds).Add<AudioSource>();
+        var second = scene.Create("ClickSource2", sounds).Add<AudioSource>();
+        sounds.Add<AudioSource>();
+        sounds.Add<SoundController>(c =>
+        {
+            c.clickSound = SoundBank.Click;
+            c.coinHitSound = SoundBank.Tick;
+            c.pickUpSound = SoundBank.Tick;
+            c.Slider = SoundBank.Tick;
+            c.BIKECrashSound = SoundBank.Car;
+            c.BrakeSound = SoundBank.Car;
+            c.audioSources = new[] { first, second };
+            c.BgSoundsObj = sounds;
+            c.boostAudioControl = second;
+        });
+
+        shop.Hub = ShopKit.Screen(scene, "menuObj", active: true);
+        shop.Vehicles = ShopKit.Screen(scene, "BIKESelection");
+        shop.Guns = ShopKit.Screen(scene, "GunSelection");
+        shop.Store = ShopKit.Screen(scene, "Storemenu");
+        shop.FreeCoins = ShopKit.Screen(scene, "freeCoinsADpromotion");
+        shop.Offers = ShopKit.Screen(scene, "InAPPMenu");
+        shop.Map = ShopKit.Screen(scene, "levelSelection");
+        shop.Mode = ShopKit.Screen(scene, "modeSelection");
+        shop.Spinner = ShopKit.Screen(scene, "LadingSpin");
+        shop.GunSpinner = ShopKit.Screen(scene, "loadingLevelObj");
+
+        ExtrasHubScreen.Build(shop);
+        VehicleShowroomScreen.Build(shop);
+        GunShowroomScreen.Build(shop);
+        ShopOfferScreens.Build(shop);
+        MapAndModeScreens.Build(shop);
+        PowerUpShopScreen.Build(shop);
     }
+}
+
+/// <summary>The screens of the extras, made before any of them is filled so each can be wired to the others.</summary>
+public sealed class ShopContext
+{
+    public required Scene Scene;
+    public required Camera Camera;
+    public GameObject Hub = null!, Vehicles = null!, Guns = null!, Store = null!, FreeCoins = null!, Offers = null!,
+        Map = null!, Mode = null!, Spinner = null!, GunSpinner = null!;
 }

@@ -26,6 +26,10 @@ public static class MainMenuScreen
         UiKit.Button(scene, "Rate", screen, "Rate us", UiKit.Bottom, new(-340, -80), new(230, 90), UiColors.Calm, Click, fontSize: 32);
         UiKit.Button(scene, "More", screen, "More games", UiKit.Bottom, new(340, -80), new(230, 90), UiColors.Calm, Click, fontSize: 32);
 
+        // The way to the extras (showrooms and the play area), out of the wolf game's own flow.
+        var door = screen.Add<ExtrasDoor>();
+        UiKit.Button(scene, "Extras", screen, "Extras", UiKit.Left, new(30, 40), new(200, 70), UiColors.Calm, door.BtnController, fontSize: 28);
+
         script = screen.Add<MainMenu_Script>(s => { s.loading = menu.WolfScreen; s.TOTALSCORE = coins; });
     }
 }

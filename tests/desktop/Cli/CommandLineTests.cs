@@ -36,6 +36,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window 800", "--window takes WIDTHxHEIGHT")]
     [InlineData("--script /no/such/file.script", "/no/such/file.script")]
     [InlineData("--headless --scene", "--scene")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
     public void A_bad_command_line_gives_one_line_and_exit_2(string args, string names)
     {
         var (code, error) = Run(args.Split(' '));

@@ -4,9 +4,6 @@ using Xunit;
 
 namespace PackTrail.Game.Tests;
 
-/// <summary>Stands in for the omega's own walk, which the follower switches off when it sets out.</summary>
-public class omegaWalking : Behaviour { }
-
 [Collection("statics")]
 public class FollowTheAlphaTests
 {

@@ -38,4 +38,18 @@ public class CharacterAnimationTests
         Assert.True(f.Anim.IsPlaying("Idled"));
         Assert.False(f.Anim.IsPlaying("Run"));
     }
+
+    [Fact]
+    public void AFallenWolfStaysDownWhateverTheStick()
+    {
+        var f = new WolfFixture();
+        f.Anim.AddClip("Death01", 1.2f, WrapMode.ClampForever);
+        f.Frames(2);
+        f.Anim.Play("Death01");
+        f.Stick.Override = new Vector2(0, 1);
+        f.Seconds(1f);
+
+        Assert.True(f.Anim.IsPlaying("Death01"));
+        Assert.False(f.Anim.IsPlaying("Run"));
+    }
 }

@@ -22,10 +22,13 @@ public class SteadyStateTests
         }
         IEnumerator Loop() { while (true) { yield return null; yield return Half; } }
         void Blink() => Sound.PlayOneShot(Clip);
+        int flashes;
+        void Flash() => flashes++;
         protected override void Update()
         {
             Anim.CrossFade(Input.GetAxis("Vertical") > 0 ? "Run" : "Idle");
             angle += Time.DeltaTime;
+            Invoke(nameof(Flash), 0.05f);   // a light that blinks by scheduling itself anew every frame
             Log.Debug($"angle {angle}");
         }
         protected override void OnGUI()

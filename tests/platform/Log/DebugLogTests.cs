@@ -145,4 +145,32 @@ public class DebugLogTests
         Assert.True(log.Contains("second line"));
         Assert.Null(log.FilePath);
     }
+
+    [Fact]
+    public void Copies_writing_one_log_file_at_once_lose_and_tear_no_line()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("shared.log");
+        File.WriteAllText(path, "an earlier run\n");
+        // Two logs opened before either writes, as two copies of the game starting together.
+        var logs = new[] { new DebugLog { Capture = false }, new DebugLog { Capture = false } };
+        foreach (var l in logs) l.OpenFile(path);
+        const int lines = 2000;
+        string Payload(int copy, int i) => $"copy {copy} line {i} " + new string((char)('a' + copy), 300) + " end";
+        var writers = Enumerable.Range(0, 2).Select(copy => new Thread(() =>
+        {
+            for (int i = 0; i < lines; i++) logs[copy].Info(Payload(copy, i));
+        })).ToArray();
+        foreach (var t in writers) t.Start();
+        foreach (var t in writers) t.Join();
+        foreach (var l in logs) l.Dispose();
+
+        var written = File.ReadAllLines(path);
+        Assert.Equal("an earlier run", written[0]);
+        Assert.Equal(1 + 2 * lines, written.Length);
+        var found = new HashSet<string>(written.Skip(1).Select(l => l.Substring(l.IndexOf("copy ", StringComparison.Ordinal))));
+        for (int copy = 0; copy < 2; copy++)
+            for (int i = 0; i < lines; i++)
+                Assert.Contains(Payload(copy, i), found);
+    }
 }

@@ -8,15 +8,18 @@ namespace PackTrail.Platform.Tests;
 /// <summary>
 /// A child process writes a counter as fast as it can and says which value each returned write holds; it is killed
 /// with SIGKILL at a random moment. The store must open afterwards and hold the last value it acknowledged, or the
-/// one after it (written but killed before it could say so).
+/// one after it (written but killed before it could say so). Written as a group (three keys in one transaction,
+/// as a mission payment is), the three keys always hold the same value.
 /// </summary>
 public class SettingsKillTests
 {
     readonly ITestOutputHelper output;
     public SettingsKillTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
-    public void A_killed_writer_loses_no_acknowledged_write()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_killed_writer_loses_no_acknowledged_write(bool group)
     {
         using var dir = new TempFolder();
         string file = dir.File("settings.db");
@@ -29,7 +32,7 @@ public class SettingsKillTests
         for (int round = 0; round < 20; round++)
         {
             // Every fifth kill lands while the child is still starting up; the rest while it writes.
-            var (acked, started) = RunAndKill(file, delayMs: round % 5 == 0 ? 0 : random.Next(1, 120));
+            var (acked, started) = RunAndKill(file, group, delayMs: round % 5 == 0 ? 0 : random.Next(1, 120));
             kills++;
             if (started != null) Assert.Equal(expected, started.Value);
             int lastAck = acked ?? expected;
@@ -39,6 +42,11 @@ public class SettingsKillTests
             Assert.Null(store.SetAsidePath);
             int held = store.GetInt("counter");
             Assert.True(held == lastAck || held == lastAck + 1, $"round {round}: last acknowledged {lastAck}, store holds {held}");
+            if (group && held > 0)
+            {
+                Assert.Equal(held, store.GetInt("counter.b"));
+                Assert.Equal(held, store.GetInt("counter.c"));
+            }
             expected = held;
         }
         output.WriteLine($"{kills} kills, {killedWhileWriting} during the write loop, final value {expected}");
@@ -46,7 +54,7 @@ public class SettingsKillTests
 
     /// <summary>Starts the writer, kills it <paramref name="delayMs"/> ms after its first acknowledged write (or
     /// while it starts up, for a delay of 0), and returns the last acknowledged value and the value it started from.</summary>
-    static (int? acked, int? started) RunAndKill(string file, int delayMs)
+    static (int? acked, int? started) RunAndKill(string file, bool group, int delayMs)
     {
         string writer = Path.Combine(AppContext.BaseDirectory, "PackTrail.SettingsWriter.dll");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -56,6 +64,11 @@ public class SettingsKillTests
         };
         info.ArgumentList.Add(writer);
         info.ArgumentList.Add(file);
+        if (group)
+        {
+            info.ArgumentList.Add("counter");
+            info.ArgumentList.Add("group");
+        }
 
         using var child = Process.Start(info)!;
         int? acked = null, started = null;

@@ -91,6 +91,10 @@ public class SqliteSettingsTests : IDisposable
         else Assert.True(Directory.Exists(s.SetAsidePath));
         Assert.True(log.Contains("could not be read"), string.Join("\n", log.Lines));
         Assert.True(log.Contains(s.SetAsidePath));
+        // Beside the copy: nothing empty, and no index of a journal that is not there.
+        var beside = Directory.GetFiles(dir.Path, Path.GetFileName(s.SetAsidePath) + "*");
+        Assert.All(beside, f => Assert.True(new FileInfo(f).Length > 0, $"{f} is empty"));
+        Assert.DoesNotContain(beside, f => f.EndsWith("-shm"));
 
         // The fresh store works and keeps what is written.
         s.SetInt("TotalCoins", 50);
@@ -151,6 +155,32 @@ public class SqliteSettingsTests : IDisposable
         Assert.True(File.Exists(s.SetAsidePath + "-wal"), string.Join(", ", Directory.GetFiles(dir.Path)) + "|" + string.Join("\n", log.Lines));
         Assert.Equal("stale journal", File.ReadAllText(s.SetAsidePath + "-wal"));
         Assert.Empty(s.Snapshot());
+    }
+
+    [Fact]
+    public void Values_written_together_survive_a_reopen_together()
+    {
+        var s = SqliteSettings.Open(FilePath, log);
+        s.SetInt("TotalCoins", 100);
+        s.SetInts(("TotalCoins", 800), ("SelectLevel", 1), ("Level2", 1));
+        Assert.Equal(800, s.GetInt("TotalCoins"));
+        s = Reopen(s);
+        Assert.Equal(new Dictionary<string, int> { ["Level2"] = 1, ["SelectLevel"] = 1, ["TotalCoins"] = 800 }, s.Snapshot());
+        s.Dispose();
+    }
+
+    [Fact]
+    public void A_copy_of_a_store_is_read_without_touching_the_store()
+    {
+        using (var s = SqliteSettings.Open(FilePath, log)) s.SetInts(("TotalCoins", 850), ("Level2", 1));
+        var before = Directory.GetFiles(dir.Path).Select(f => (f, File.GetLastWriteTimeUtc(f), new FileInfo(f).Length)).ToArray();
+
+        var values = SqliteSettings.ReadCopy(FilePath);
+
+        Assert.Equal(850, values["TotalCoins"]);
+        Assert.Equal(1, values["Level2"]);
+        Assert.Equal(before, Directory.GetFiles(dir.Path).Select(f => (f, File.GetLastWriteTimeUtc(f), new FileInfo(f).Length)).ToArray());
+        Assert.Empty(SqliteSettings.ReadCopy(dir.File("absent.db")));
     }
 
     [Fact]

@@ -150,4 +150,25 @@ public class UiBubblingTests
         f.Input.PointerUp(50, 50); f.Frames(1);
         Assert.Equal(2, clicks.Count);
     }
+
+    [Theory]
+    // local x scale of a bar anchored by its left edge: its drawn width, its left edge kept
+    [InlineData(1.5f, 150f)]
+    [InlineData(0.3f, 30f)]
+    [InlineData(-0.2f, 0f)]
+    public void An_elements_own_scale_sizes_it_about_its_pivot(float scaleX, float width)
+    {
+        UiImage bar = null;
+        var f = new Fixture(s =>
+        {
+            bar = s.Create("Bar").Add<UiImage>(x => { x.Anchor = x.Pivot = new Vector2(0f, 0.5f); x.Position = new Vector2(40, 0); x.Size = new Vector2(100, 20); });
+            bar.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
+        });
+        f.Frames(1);
+        var r = bar.ScreenRect;
+        float k = f.World.Ui.Scale;
+        Assert.Equal(width * k, r.Width, 3);
+        Assert.Equal(20f * k, r.Height, 3);
+        Assert.Equal(40f * k, r.X, 3);
+    }
 }

@@ -40,7 +40,9 @@ public class OpenSettingsTests : IDisposable
         ((IDisposable)world.Settings).Dispose();
         world.Log.Dispose();
         Assert.Contains("could not be read", File.ReadAllText(Path.Combine(folder, "packtrail.log")));
-        Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
+        // The player is told on screen where the old file went.
+        Assert.Contains(world.App.Notices, n => n.Contains(aside));
     }
 
     [Fact]
@@ -56,6 +58,7 @@ public class OpenSettingsTests : IDisposable
             Assert.Equal(5, world.Settings.GetInt("TotalCoins"));
             Assert.IsType<MemorySettings>(world.Settings);
             Assert.True(log.Contains("will not be saved"), string.Join("\n", log.Lines));
+            Assert.Contains(world.App.Notices, n => n.StartsWith("progress will not be saved: "));
             Assert.False(log.Contains("could not be read"));   // nothing was damaged, nothing was moved
         }
         finally { File.Delete(folder); }

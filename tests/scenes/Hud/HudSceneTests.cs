@@ -36,7 +36,7 @@ public class HudSceneTests
             Ctx = new GamePlayContext(s, Levels.Table);
             for (int i = 0; i < Levels.Count; i++)
             {
-                Ctx.LevelRoots[i] = s.Create("Level" + i);
+                Ctx.LevelRoots[i] = s.Create("Level" + i, active: false);   // as in the game: the start-up shows the one played
                 Ctx.PlayerPos[i] = s.Create("playerPos" + i, Ctx.LevelRoots[i]);
                 Ctx.InitCamPos[i] = s.Create("initCamPos" + i, Ctx.LevelRoots[i]);
             }

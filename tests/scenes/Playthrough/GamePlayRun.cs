@@ -18,12 +18,12 @@ public static class GamePlayRun
         return world;
     }
 
-    /// <summary>Plays a script on a loaded world, as the headless runner does, and fails the test where it fails.</summary>
+    /// <summary>Plays a script on the running world through its scripted input; fails the test where the script fails.</summary>
     public static void Play(World world, ScriptedInput input, string script)
     {
         var parsed = ScriptParser.Parse(script, out var errors);
-        Assert.Empty(errors);
+        Xunit.Assert.Empty(errors);
         var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
-        Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
+        Xunit.Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
     }
 }

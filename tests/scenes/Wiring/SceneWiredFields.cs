@@ -67,6 +67,65 @@ public static class SceneWiredFields
         // guidance and rescue
         [typeof(SwitchingScene)] = [nameof(SwitchingScene.secondPosition), nameof(SwitchingScene.direcctionLight), nameof(SwitchingScene.omega)],
         [typeof(HelpHim)] = [nameof(HelpHim.Servivors)],
+
+        // the extras: shop screens, title menu, play area
+        [typeof(BIKESelection)] =
+        [
+            nameof(BIKESelection.uiCamera), nameof(BIKESelection.buttonRenders), nameof(BIKESelection.buyTexture),
+            nameof(BIKESelection.playTexture), nameof(BIKESelection.buyButton), nameof(BIKESelection.playButton),
+            nameof(BIKESelection.buyPopUp), nameof(BIKESelection.InAPPMenu), nameof(BIKESelection.modeSelection),
+            nameof(BIKESelection.menuObj), nameof(BIKESelection.BIKEMeshObjs), nameof(BIKESelection.BIKESpeedDisplayText),
+            nameof(BIKESelection.BIKEPriceDisplayText), nameof(BIKESelection.headingText),
+        ],
+        [typeof(GunSelection)] =
+        [
+            nameof(GunSelection.uiCamera), nameof(GunSelection.buttonRenders), nameof(GunSelection.buttonTexture),
+            nameof(GunSelection.buyButton), nameof(GunSelection.playButton), nameof(GunSelection.buygun),
+            nameof(GunSelection.InAPPMenu), nameof(GunSelection.loadingLevelObj), nameof(GunSelection.menuObj),
+            nameof(GunSelection.GunMeshObjs), nameof(GunSelection.GunSpeedDisplayText), nameof(GunSelection.GunPriceDisplayText),
+            nameof(GunSelection.headingText),
+        ],
+        [typeof(buyPopUP_Script)] = [nameof(buyPopUP_Script.costText), nameof(buyPopUP_Script.BIKESelectionMenu), nameof(buyPopUP_Script.uiCamera)],
+        [typeof(BuyGun)] = [nameof(BuyGun.costText), nameof(BuyGun.GunSelectionMenu), nameof(BuyGun.uiCamera)],
+        [typeof(InappPurchases)] = [nameof(InappPurchases.bikeSelectionMenu), nameof(InappPurchases.uiCamera)],
+        [typeof(freeCoinsADpromotion)] =
+        [
+            nameof(freeCoinsADpromotion.showCointainer), nameof(freeCoinsADpromotion.notAvailContainer),
+            nameof(freeCoinsADpromotion.BIKESelectionMenu), nameof(freeCoinsADpromotion.uiCamera),
+        ],
+        [typeof(levelSelection)] = [nameof(levelSelection.uiCamera), nameof(levelSelection.BIKESelection), nameof(levelSelection.modeSelection)],
+        [typeof(mode_Selection)] = [nameof(mode_Selection.uiCamera), nameof(mode_Selection.levelSelection), nameof(mode_Selection.LadingSpin)],
+        [typeof(SoundController)] =
+        [
+            nameof(SoundController.Slider), nameof(SoundController.clickSound), nameof(SoundController.BIKECrashSound),
+            nameof(SoundController.BrakeSound), nameof(SoundController.coinHitSound), nameof(SoundController.pickUpSound),
+            nameof(SoundController.audioSources), nameof(SoundController.boostAudioControl), nameof(SoundController.BgSoundsObj),
+        ],
+        [typeof(PurchaseItems)] =
+        [
+            nameof(PurchaseItems.Cam), nameof(PurchaseItems.insufficentCoins), nameof(PurchaseItems.mainmenu), nameof(PurchaseItems.Storemenu),
+            nameof(PurchaseItems.NitrousCountTxt), nameof(PurchaseItems.WeaponCountTxt), nameof(PurchaseItems.MagnetPower1),
+            nameof(PurchaseItems.MagnetPower2), nameof(PurchaseItems.MagnetPower3), nameof(PurchaseItems.MagnetPower4),
+            nameof(PurchaseItems.BuyNitrousRender), nameof(PurchaseItems.BuyMagnetRender), nameof(PurchaseItems.BuyWeaponRender),
+            nameof(PurchaseItems.BackRender), nameof(PurchaseItems.BuyNitrousTexture), nameof(PurchaseItems.BuyMagnetTexture),
+            nameof(PurchaseItems.BuyWeaponTime), nameof(PurchaseItems.BackTexture), nameof(PurchaseItems.alert_successful),
+            nameof(PurchaseItems.alert_failed),
+        ],
+        [typeof(MenuScript)] = [nameof(MenuScript.sound)],
+        [typeof(ExtrasMenu)] = [nameof(ExtrasMenu.vehicles), nameof(ExtrasMenu.guns), nameof(ExtrasMenu.powerUps), nameof(ExtrasMenu.freeCoins)],
+        [typeof(objectcounts)] = [nameof(objectcounts.soundtest)],
+        [typeof(star)] = [nameof(star.cube)],
+        [typeof(omegaWalking)] = [nameof(omegaWalking.target1), nameof(omegaWalking.target2), nameof(omegaWalking.target3), nameof(omegaWalking.target4)],
+        [typeof(FedInFedOut)] =
+        [
+            nameof(FedInFedOut.fedInOut), nameof(FedInFedOut.joystick), nameof(FedInFedOut.jumpbutton), nameof(FedInFedOut.destinationHeart),
+        ],
+        [typeof(runOmega)] = [nameof(runOmega.dpoint)],
+        [typeof(followOmega)] = [nameof(followOmega.Omega)],
+        [typeof(wolfsFight)] = [nameof(wolfsFight.followPoint), nameof(wolfsFight.AlphaPower), nameof(wolfsFight.audioClip)],
+        [typeof(DogMoveAround)] = [nameof(DogMoveAround.target1), nameof(DogMoveAround.target2)],
+        [typeof(DogBarkingSound)] = [nameof(DogBarkingSound.barking)],
+        [typeof(LookatScript)] = [nameof(LookatScript.target)],
     };
 
     /// <summary>Lists read by an index the scene does not choose: one entry per level, per joystick, per wolf on show.</summary>
@@ -80,6 +139,20 @@ public static class SceneWiredFields
         [(typeof(ActiveObjects), nameof(ActiveObjects.initCamPos))] = Levels,
         [(typeof(GuiController), nameof(GuiController.movejoystick))] = 2,
         [(typeof(GuiController), nameof(GuiController.message))] = Levels,
+        [(typeof(BIKESelection), nameof(BIKESelection.BIKEMeshObjs))] = 6,
+        [(typeof(BIKESelection), nameof(BIKESelection.buttonRenders))] = 4,
+        [(typeof(BIKESelection), nameof(BIKESelection.buyTexture))] = 2,
+        [(typeof(BIKESelection), nameof(BIKESelection.playTexture))] = 2,
+        [(typeof(GunSelection), nameof(GunSelection.GunMeshObjs))] = 4,
+        [(typeof(GunSelection), nameof(GunSelection.buttonRenders))] = 5,
+        [(typeof(GunSelection), nameof(GunSelection.buttonTexture))] = 2,
+        [(typeof(SoundController), nameof(SoundController.audioSources))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BuyNitrousTexture))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BuyMagnetTexture))] = 2,
+        [(typeof(PurchaseItems), nameof(PurchaseItems.BackTexture))] = 2,
+        [(typeof(wolfsFight), nameof(wolfsFight.audioClip))] = 3,
+        [(typeof(DogBarkingSound), nameof(DogBarkingSound.barking))] = 2,
+        [(typeof(LookatScript), nameof(LookatScript.target))] = 20,
     };
 
     static int Levels => PackTrail.Scenes.Levels.Count;

@@ -1,5 +1,237 @@
+using System.Numerics;
+using PackTrail.Platform;
+using PackTrail.Game;
+
 namespace PackTrail.Scenes;
 
-/// <summary>Level 11: Town checkpoint, at the road through the small town. Its mission is still to be built.</summary>
-sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(0, -35, 0), countdown: 100, missionBonus: 2000,
-    objective: "Sniff out the stranger at the checkpoint and catch him before he gets away or time runs out.");
+/// <summary>
+/// Level 11, the town checkpoint. A stranger hides in an alley between the houses; the wolf sniffs at the blinking
+/// spot until it finds him, then he runs round the town to his getaway car, "car1", held at the barrier. The wolf
+/// catches him with its second attack (F) or loses when he reaches the car or the countdown runs out. Sniffing
+/// the cars at the barrier lets them through: once "car1" has gone, the stranger has no car to reach.
+/// </summary>
+public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
+    objective: "Sniff at the blinking spot by the houses to flush out the stranger, then press F beside him to catch him. " +
+               "He wins if he reaches his car at the barrier or time runs out.")
+{
+    public override bool SecondAction => true;
+
+    /// <summary>The cars drive north along the road, in the east lane.</summary>
+    public const float LaneX = 2.2f;
+    /// <summary>Where "car1" stops at the check point: the queue's head, just short of the barrier.</summary>
+    public const float CheckZ = -4f;
+    public const float BarrierZ = 0f;
+    /// <summary>The raised arm's angle about the road's axis; the arm lies towards -x, so it turns up through -80.</summary>
+    public const float ArmRaised = -80f;
+
+    public static readonly Vector2 SniffAt = new(13, 30);
+    public static readonly Vector2 HideAt = new(21, 30);
+    /// <summary>
+    /// The stranger's way round the town, as offsets: out of the alley and behind the east houses, past the end of
+    /// the queue, across the road, up the west side and back over to "car1". About a minute at his speed, pauses
+    /// included; slower than the wolf, so a chase can end it.
+    /// </summary>
+    public static readonly Vector2[] EscapeRoute =
+        { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
+    public const float StrangerSpeed = 4.5f;
+
+    public override void Build(LevelBuild level)
+    {
+        var root = level.Root;
+        Barrier(level, root);
+        var car1 = Car(level, root, "car1", -19f, "Red");
+        car1.Tag = "Destination";   // the stranger's getaway car
+        Car(level, root, "car2", -34f, "Blue");
+        Car(level, root, "car3", -49f, "Sun");
+        Stranger(level, root);
+        SniffZone(level, root);
+        People(level, root);
+        Props(level, root);
+    }
+
+    // ---- the checkpoint ----
+
+    static void Barrier(LevelBuild level, GameObject root)
+    {
+        var s = level.Scene;
+        var post = s.Create("BarrierPost", level.Ground(5.4f, BarrierZ), root);
+        post.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.25f, 0.25f, 0.28f); m.Size = new Vector3(0.35f, 1.2f, 0.35f); });
+
+        var arm = s.Create("BarrierArm", level.Ground(5.4f, BarrierZ) + new Vector3(0, 1.1f, 0), root);
+        arm.Tag = "b_move";
+        for (int i = 0; i < 4; i++)
+        {
+            var part = s.Create("ArmBar", arm);
+            part.Transform.LocalPosition = new Vector3(-0.7f - 1.4f * i, -0.09f, 0);
+            part.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = i % 2 == 0 ? new Color(0.85f, 0.2f, 0.17f) : new Color(0.95f, 0.95f, 0.95f); m.Size = new Vector3(1.4f, 0.18f, 0.18f); });
+        }
+
+        var booth = s.Create("Booth", level.Ground(9.5f, BarrierZ - 1f), root);
+        booth.Transform.Rotation = Rotation.Euler(0, -90f, 0);
+        booth.Transform.LocalScale = new Vector3(0.35f, 0.45f, 0.35f);
+        booth.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = new Vector3(9f, 7f, 8f); });
+        booth.Add<BoxCollider>(b => { b.Size = new Vector3(9f, 7f, 8f); b.Center = new Vector3(0, 3.5f, 0); });
+
+        // The check point: the head of the queue and the shoulder beside it, where the wolf stands to sniff the car.
+        var check = s.Create("b_cube", level.Ground(3.8f, CheckZ), root);
+        check.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(8f, 3f, 6f); b.Center = new Vector3(0, 1.5f, 0); });
+        check.Add<AudioSource>(a => a.Volume = 0.8f);
+        check.Add<SniffingCar>(k => { k.audios = SoundBank.Bark; k.Enabled = false; });
+        var pad = s.Create("CheckPad", level.Ground(6f, CheckZ) + new Vector3(0, 0.03f, 0), root);
+        pad.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.95f, 0.8f, 0.2f); m.Size = new Vector3(2.6f, 0.04f, 3.6f); m.CastShadows = false; });
+
+        var past = s.Create("d_cube", level.Ground(LaneX, 14f), root);
+        past.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(5f, 3f, 3f); b.Center = new Vector3(0, 1.5f, 0); });
+    }
+
+    static GameObject Car(LevelBuild level, GameObject root, string name, float dz, string paint)
+    {
+        var car = level.Scene.Create(name, level.Ground(LaneX, dz), root);
+        car.Add<Model>(m => { m.Kind = ModelKind.Car; m.Material = paint; m.Size = new Vector3(1.9f, 1.4f, 4.1f); });
+        car.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        car.Add<BoxCollider>(b => { b.Size = new Vector3(1.8f, 1.4f, 4f); b.Center = new Vector3(0, 0.7f, 0); });
+        car.Add<AudioSource>(a => { a.Clip = SoundBank.Car; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.25f; });
+        car.Add<moving_car>(m => { m.axis = "z"; m.b_axis = "z"; m.angle = ArmRaised; });
+        return car;
+    }
+
+    // ---- the stranger and the sniff zone ----
+
+    static void Stranger(LevelBuild level, GameObject root)
+    {
+        var s = level.Scene;
+        var route = new GameObject[EscapeRoute.Length];
+        for (int i = 0; i < route.Length; i++) route[i] = s.Create($"EscapeRoute{i}", level.Ground(EscapeRoute[i].X, EscapeRoute[i].Y), root);
+
+        var table = s.Create("Table", level.Ground(HideAt.X - 1.1f, HideAt.Y), root);
+        table.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.45f, 0.3f, 0.18f); m.Size = new Vector3(0.7f, 0.75f, 1.1f); });
+        var laptop = s.Create("Laptop", table);
+        laptop.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        laptop.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.15f, 0.15f, 0.18f); m.Size = new Vector3(0.35f, 0.05f, 0.45f); });
+
+        var guy = s.Create("Model_Badguy", level.Ground(HideAt.X, HideAt.Y), root);
+        guy.Tag = "Enemy";
+        guy.Transform.Rotation = Rotation.Euler(0, -90f, 0);   // at his laptop, facing the alley's mouth
+        guy.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = "Badguy"; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
+        guy.Add<NavAgent>(a => { a.Speed = StrangerSpeed; a.Radius = 0.4f; a.AngularSpeed = 240f; });
+        guy.Add<Animator>().SetBool("IDleTyping", true);
+        guy.Add<AudioSource>();
+        guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 1f, 0); });
+        guy.Add<EnemyAI>(e => { e.target = route; e.Enabled = false; });
+        guy.Add<CollisionDetection>(c => c.enemyDeathSound = SoundBank.Cry);
+        guy.Add<EnemyRunFlag>();
+
+        // A guide for whoever places the route; hidden when the level starts.
+        var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);
+        end.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.3f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
+        root.Add<aaarrw>(a => a.aar = end);
+    }
+
+    static void SniffZone(LevelBuild level, GameObject root)
+    {
+        var s = level.Scene;
+        var zone = s.Create("SniffZone", level.Ground(SniffAt.X, SniffAt.Y), root);
+        zone.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(4f, 3f, 4f); b.Center = new Vector3(0, 1.5f, 0); });
+        // First: the find; second-to-last, a second later: the alarm as he runs; last: the wolf sniffing.
+        foreach (var clip in new[] { SoundBank.Bark, SoundBank.Alarm, SoundBank.Sniff })
+            zone.Add<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; a.Enabled = false; });
+        zone.Add<SniffingDetection>();
+
+        var marker = s.Create("SniffMarker", zone);
+        marker.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.85f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
+        marker.Add<blinging>();
+        var arrow = s.Create("SniffArrow", zone, active: false);
+        arrow.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+        arrow.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at the spot
+        arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.8f, 0.8f, 1f); });
+        root.Add<arroww>(a => a.ar = arrow);
+    }
+
+    // ---- the town's people and things ----
+
+    static void People(LevelBuild level, GameObject root)
+    {
+        Walker(level, root, "Human_Walker1", "Anna", new Vector2(-7f, -25f), new Vector2(-7f, 15f));
+        Walker(level, root, "Human_Walker2", "Ben", new Vector2(10f, 8f), new Vector2(10f, 42f));
+        Walker(level, root, "Human_Walker3", "Cleo", new Vector2(-15f, 48f), new Vector2(-5.5f, 48f));
+
+        // Someone resting on the steps of a house on the west side.
+        var steps = level.Scene.Create("Stairs", level.Ground(-15f, 22f), root);
+        steps.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.6f, 0.58f, 0.55f); m.Size = new Vector3(1.6f, 0.45f, 2.4f); });
+        var sitter = Person(level, root, "Human_Sitter", "Dora", new Vector2(-14.7f, 22f), 90f);
+        sitter.Transform.Position += new Vector3(0, 0.45f, 0);
+        sitter.GetComponent<Animator>()!.SetBool("sit on stair", true);
+
+        // A mechanic busy at a parked car.
+        var parked = level.Scene.Create("ParkedCar", level.Ground(-9f, 30f), root);
+        parked.Transform.Rotation = Rotation.Euler(0, 180f, 0);
+        parked.Add<Model>(m => { m.Kind = ModelKind.Car; m.Material = "Green"; m.Size = new Vector3(1.9f, 1.4f, 4.1f); });
+        parked.Add<BoxCollider>(b => { b.Size = new Vector3(1.8f, 1.4f, 4f); b.Center = new Vector3(0, 0.7f, 0); });
+        var mechanic = Person(level, root, "Human_Mechanic", "Emil", new Vector2(-10.6f, 31f), 90f);
+        mechanic.GetComponent<Animator>()!.SetBool("BombFixing", true);
+    }
+
+    static GameObject Person(LevelBuild level, GameObject root, string name, string look, Vector2 at, float yaw)
+    {
+        var p = level.Scene.Create(name, level.Ground(at.X, at.Y), root);
+        p.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+        p.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = look; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
+        p.Add<Animator>();
+        return p;
+    }
+
+    static void Walker(LevelBuild level, GameObject root, string name, string look, Vector2 a, Vector2 b)
+    {
+        var s = level.Scene;
+        var t1 = s.Create(name + "Target1", level.Ground(a.X, a.Y), root);
+        var t2 = s.Create(name + "Target2", level.Ground(b.X, b.Y), root);
+        var p = Person(level, root, name, look, Vector2.Lerp(a, b, 0.3f), 0f);
+        p.Add<Walking_People>(w => { w.target1 = t1; w.target2 = t2; });
+    }
+
+    static void Props(LevelBuild level, GameObject root)
+    {
+        var s = level.Scene;
+        root.Add<RandomMatrial>(r => r.Colors = new[]
+        {
+            new Color(0.58f, 0.76f, 0.93f), new Color(0.93f, 0.78f, 0.6f), new Color(0.75f, 0.82f, 0.9f), new Color(0.95f, 0.7f, 0.55f),
+        });
+
+        var bin = s.Create("garbage", level.Ground(-6f, -12f), root);
+        bin.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.2f, 0.5f, 0.25f); m.Size = new Vector3(0.7f, 1f, 0.7f); });
+        bin.Add<MovingObject>();
+        var cart = s.Create("FruitCart", level.Ground(-14f, 8f), root);
+        cart.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.85f, 0.55f, 0.2f); m.Size = new Vector3(1.6f, 1f, 1f); });
+        cart.Add<MovingObject>();
+
+        // A shop sign turning on its pole.
+        var pole = s.Create("SignPole", level.Ground(11.5f, 46f), root);
+        pole.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.3f, 0.3f, 0.32f); m.Size = new Vector3(0.15f, 3.2f, 0.15f); });
+        var sign = s.Create("ShopSign", pole);
+        sign.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+        sign.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.95f, 0.75f, 0.15f); m.Size = new Vector3(1.6f, 0.8f, 0.12f); });
+        sign.Add<Weapon_Rotation>();
+
+        // The fountain: its water ripples while the wolf stands in it.
+        var basin = s.Create("Fountain", level.Ground(-11f, -30f), root);
+        basin.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.62f, 0.6f, 0.58f); m.Size = new Vector3(4f, 0.5f, 4f); });
+        var water = s.Create("FountainWater", basin);
+        water.Transform.LocalPosition = new Vector3(0, 0.46f, 0);
+        water.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(3.6f, 0.05f, 3.6f); m.CastShadows = false; });
+        var ripples = s.Create("FountainRipples", basin, active: false);
+        ripples.Transform.LocalPosition = new Vector3(0, 0.52f, 0);
+        ripples.Add<Model>(m => { m.Kind = ModelKind.Water; m.Tint = new Color(1.2f, 1.25f, 1.3f); m.Size = new Vector3(3.8f, 0.05f, 3.8f); m.CastShadows = false; });
+        basin.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3.6f, 2f, 3.6f); b.Center = new Vector3(0, 1f, 0); });
+        basin.Add<waterSurfaceExit>(w => w.water = new[] { ripples });
+
+        // Leaflets blowing on the road by the start; each goes once it is out of sight.
+        var rng = new Rng(11);
+        for (int i = 0; i < 5; i++)
+        {
+            var leaf = s.Create("Leaflet", level.Ground(rng.Range(-4f, 2f), rng.Range(-40f, -30f)) + new Vector3(0, 0.02f, 0), root);
+            leaf.Transform.Rotation = Rotation.Euler(0, rng.Range(0f, 360f), 0);
+            leaf.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.96f, 0.96f, 0.92f); m.Size = new Vector3(0.3f, 0.01f, 0.42f); m.CastShadows = false; });
+            leaf.Add<Destroyer>();
+        }
+    }
+}

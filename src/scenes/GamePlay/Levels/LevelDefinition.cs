@@ -33,6 +33,9 @@ public abstract class LevelDefinition(int index, LevelArea area, LevelStart star
     /// <summary>What the objective panel types when the level starts.</summary>
     public string Objective { get; } = objective;
 
+    /// <summary>Whether the HUD shows the second action, "Attack2" (button and key F), while this level plays.</summary>
+    public virtual bool SecondAction => false;
+
     /// <summary>Fills the level's root with its mission. A level without content keeps just its placements.</summary>
     public virtual void Build(LevelBuild level) { }
 }
@@ -49,4 +52,10 @@ public sealed class LevelBuild
 
     /// <summary>A point on the ground at the level's centre plus an offset on the ground plane.</summary>
     public Vector3 Ground(float dx, float dz) => LevelAreas.Ground(Level.Area, dx, dz);
+
+    /// <summary>Wiring to the wolf or the HUD, which are built after the levels: it runs once the whole scene stands.</summary>
+    public void WhenBuilt(Action wire) => Game.WhenBuilt.Add(wire);
+
+    /// <summary>The intro camera watches this (a moving animal, say) instead of the point ahead of the wolf.</summary>
+    public void IntroWatches(GameObject target) => Game.IntroTargets[Level.Index] = target.Transform;
 }

@@ -1,0 +1,6 @@
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>A marker behaviour of the play area: no fields, no actions.</summary>
+public class Ball : Behaviour { }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// The map screen: releasing on a map records its scene name and opens the mode screen; "BACK" returns to the
+/// vehicle showroom as soon as it is pressed.
+/// </summary>
+public class levelSelection : Behaviour
+{
+    public RaycastHit hit;
+    public Camera uiCamera;
+    /// <summary>Scene name of the chosen map; null until one is chosen.</summary>
+    public static string levelName;
+    public GameObject BIKESelection;
+    public GameObject modeSelection;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
+        if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
+    }
+
+    public void MouseDown(Vector2 position) => Showroom.PressBack(GameObject, uiCamera, position, BIKESelection, out hit);
+
+    public void MouseUp(Vector2 position)
+    {
+        var scene = RayButton.At(uiCamera, position, RayButton.Reach, out hit) switch
+        {
+            "highway" => "highWayGameplay",
+            "city" => "cityGameplay",
+            "NightCity" => "NightGameplay",
+            "UrbanCity" => "UrbanGameplay",
+            _ => null,
+        };
+        if (scene == null) return;
+        levelName = scene;
+        Showroom.HandOver(GameObject, modeSelection);
+    }
+}

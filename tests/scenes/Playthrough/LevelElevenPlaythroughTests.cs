@@ -1,0 +1,106 @@
+using PackTrail.Platform;
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Level 11, the town checkpoint, played by script on the real gameplay scene and HUD.</summary>
+[Collection("statics")]
+public class LevelElevenPlaythroughTests
+{
+    sealed class Game
+    {
+        public readonly ScriptedInput Input = new();
+        public readonly World World;
+
+        public Game() => World = GamePlayRun.Load(11, Input);
+
+        public void Play(string script) => GamePlayRun.Play(World, Input, script);
+
+        public int Setting(string key) => World.Settings.GetInt(key, 0);
+        public GameObject Any(string name) => World.Scene.FindAny(name)!;
+    }
+
+    const string FlushOut = """
+        frames 2
+        click Start
+        until active Player timeout 10
+        expect active Attack2
+        expect static SniffingDetection.timerStart == false
+        goto SniffZone within 1 timeout 30
+        wait 3
+        expect static BombDisposeTimer.activationTime == 100
+        until static SniffingDetection.timerStart == true timeout 15
+        expect static BombDisposeTimer.activationTime > 99.9
+        """;
+
+    [Fact]
+    public void Sniffing_out_the_stranger_chasing_him_and_catching_him_with_the_second_attack_wins()
+    {
+        var g = new Game();
+        g.Play(FlushOut + """
+
+            wait 1
+            expect static BombDisposeTimer.activationTime < 100
+            follow Model_Badguy within 1 until near Model_Badguy 1.5 timeout 60
+            key tap F
+            frames 3
+            expect flag missionComplete true
+            expect flag gameOver false
+            wait 3
+            expect active MissionCompletePanel
+            expect setting SelectLevel == 12
+            expect setting Level13 == 1
+            """);
+        float left = BombDisposeTimer.activationTime;
+        Assert.InRange(left, 50f, 99f);
+        Assert.Equal(2000, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2000 + 10 * (int)left, g.Setting("TotalCoins"));
+        Assert.True(g.Any("Model_Badguy").GetComponent<Animator>()!.GetBool("IDleDie"));
+    }
+
+    [Fact]
+    public void The_stranger_reaching_his_car_loses()
+    {
+        var g = new Game();
+        g.Play(FlushOut + """
+
+            until flag gameOver true timeout 90
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "Enemy escaped !"
+            expect flag missionComplete false
+            """);
+        Assert.True(BombDisposeTimer.activationTime > 0f);
+        Assert.Equal(0, g.Setting("TotalCoins"));
+    }
+
+    [Fact]
+    public void With_his_car_let_through_the_barrier_the_stranger_runs_on_until_the_time_is_over()
+    {
+        var g = new Game();
+        float checkZ = g.Any("Level11").Transform.Position.Z + Level11.CheckZ;
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 10
+            goto CheckPad within 0.8 timeout 30
+            until field moving_car.isCar1_Passed == true timeout 12
+            expect active car1
+            goto SniffZone within 1 timeout 40
+            until inactive car1 timeout 30
+            """);
+        // car1 has gone through and vanished; car2 has moved up to the check point and is held there.
+        Assert.Equal(checkZ, g.Any("car2").Transform.Position.Z, 1);
+        Assert.Equal(checkZ - 15f, g.Any("car3").Transform.Position.Z, 1);
+        g.Play("""
+            until static SniffingDetection.timerStart == true timeout 20
+            until flag gameOver true timeout 110
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "Time Over!"
+            """);
+        Assert.Equal(0f, BombDisposeTimer.activationTime);
+        Assert.Equal(0, g.Setting("TotalCoins"));
+    }
+}

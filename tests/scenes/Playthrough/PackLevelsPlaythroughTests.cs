@@ -1,0 +1,138 @@
+using System.Numerics;
+using PackTrail.Platform;
+using PackTrail.Game;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>The omega's level and the two fight levels played by script on the real gameplay scene and HUD.</summary>
+[Collection("statics")]
+public class PackLevelsPlaythroughTests
+{
+    sealed class Game(int level)
+    {
+        public readonly ScriptedInput Input = new();
+        public World World = null!;
+
+        public Game Load() { World = GamePlayRun.Load(level, Input); return this; }
+
+        public void Play(string script) => GamePlayRun.Play(World, Input, script);
+
+        public int Setting(string key) => World.Settings.GetInt(key, 0);
+        public wolfsFight Fight => World.Scene.All<wolfsFight>(includeInactive: true).First(f => f.GameObject.ActiveInHierarchy);
+        public float RivalBar => World.Scene.FindAny("AlphaPower")!.Transform.LocalScale.X;
+        public float WolfBar => World.Scene.FindAny("PlayerPower")!.GetComponent<UiElement>()!.Size.X;
+    }
+
+    const string IntoPlay = """
+        frames 2
+        click Start
+        until active Player timeout 5
+        """;
+
+    [Fact]
+    public void WalkingUpToTheOmegaBringsItHomeAndPaysTheLevel()
+    {
+        var g = new Game(2).Load();
+        g.Play(IntoPlay + """
+
+            goto WolfOmega within 18 timeout 40
+            expect inactive jump
+            expect active fedInOut
+            until flag missionComplete true timeout 30
+            expect near destinationHeart 5.5
+            expect inactive fedInOut
+            wait 2.6
+            expect active MissionCompletePanel
+            expect setting SelectLevel == 3
+            expect setting Level4 == 1
+            """);
+        // the countdown never ran (no sniff zone): 1500 + 10 × 50 seconds left
+        Assert.Equal(1500, MissionComplete.missionCompleteBonus);
+        Assert.Equal(2000, g.Setting("TotalCoins"));
+    }
+
+    [Theory]
+    [InlineData(4, "RivalWolf", 2500)]
+    [InlineData(10, "RivalAlpha", 3000)]
+    public void FiveBitesOnTheRivalWin(int level, string rival, int coins)
+    {
+        var g = new Game(level).Load();
+        Assert.True(g.World.Scene.FindAny("PlayerPowerBar")!.ActiveSelf);
+        g.Play(IntoPlay + $"""
+
+            goto {rival} within 4 timeout 20
+            repeat until flag missionComplete true timeout 40
+              key tap Space
+              wait 0.25
+            end
+            expect flag gameOver false
+            wait 2.6
+            expect active MissionCompletePanel
+            expect setting TotalCoins == {coins}
+            """);
+        Assert.Equal(0, g.Fight.powerEnemy);
+        Assert.Equal(0f, g.RivalBar, 3);
+        Assert.True(g.Fight.powerPlayer > 9);
+        Assert.Equal(105f - (100 - g.Fight.powerPlayer), g.WolfBar);
+        Assert.True(g.World.Scene.FindAny(rival)!.GetComponent<ClipAnimation>()!.IsPlaying("Death01"));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void AWolfThatStandsStillFallsAtTheSeventhBite(int level)
+    {
+        var g = new Game(level).Load();
+        g.Play(IntoPlay + """
+
+            until flag gameOver true timeout 90
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "You die..!"
+            expect flag missionComplete false
+            wait 3
+            expect inactive MissionCompletePanel
+            """);
+        Assert.Equal(-5, g.Fight.powerPlayer);
+        Assert.Equal(0f, g.WolfBar);
+        Assert.True(g.World.Scene.FindAny("Player")!.GetComponent<ClipAnimation>()!.IsPlaying("Death01"));
+        Assert.Equal(0, g.Setting("TotalCoins"));
+        Assert.Equal(level, g.Setting("SelectLevel"));
+    }
+
+    [Fact]
+    public void BothFallingInOneCheckShowsTheFailureAndPaysNothing()
+    {
+        var g = new Game(4).Load();
+        g.Play(IntoPlay + """
+
+            goto RivalWolf within 4 timeout 20
+            """);
+        var fight = g.Fight;
+        var rival = fight.GameObject;
+        // both one bite from falling, and both biting in the next check
+        fight.powerPlayer = 10;
+        fight.powerEnemy = 20;
+        var wolf = g.World.FindWithTag("Player")!;
+        for (int i = 0; i < 90 && !(GuiController.gameOver || GuiController.missionComplete); i++)
+        {
+            if (!fight.onceAttack)
+            {
+                wolf.Transform.Position = rival.Transform.Position + rival.Transform.Forward * 2.5f;
+                wolf.GetComponent<ClipAnimation>()!.Play("Attack Jump");
+                rival.GetComponent<ClipAnimation>()!.Play("Attack Jump");
+            }
+            g.World.Run(1);
+        }
+        g.World.Run(2);
+        Assert.True(GuiController.gameOver);
+        Assert.True(GuiController.missionComplete);
+        g.Play("""
+            expect active GameOverPanel
+            wait 3
+            expect inactive MissionCompletePanel
+            expect setting TotalCoins == 0
+            """);
+    }
+}

@@ -12,8 +12,9 @@ namespace PackTrail.Bench;
 /// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival",
 /// "Escort", "LionAttack" and "Pack" are levels 2, 4, 5, 6 and 10 in play the same way; "Town" is the town checkpoint
 /// in play, the wolf sniffing at the barrier so the cars move on while the people walk; "Level1", "Level7" and
-/// "Level9" are those hunts in play. "Objective"
-/// is level 0 with its objective panel typed out over the den, "Follow" level 0 in play.
+/// "Level9" are those hunts in play; "Rescue" is level 8 in play, dark, lit by the hikers' lanterns, the portal and
+/// the light over the wolf. "Objective" is level 0 with its objective panel typed out over the den, "Follow" level 0
+/// in play.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -23,14 +24,14 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Level1", "Level7", "Level9", "Forest")]
+    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest")]
     public string Scene;
 
     // The scenes that are a level in play, and their level index.
     static readonly Dictionary<string, int> InPlay = new()
     {
-        ["Follow"] = 0, ["Hunt"] = 3, ["Omega"] = 2, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6, ["Pack"] = 10, ["Town"] = 11,
-        ["Level1"] = 1, ["Level7"] = 7, ["Level9"] = 9,
+        ["Follow"] = 0, ["Level1"] = 1, ["Omega"] = 2, ["Hunt"] = 3, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6,
+        ["Level7"] = 7, ["Rescue"] = 8, ["Level9"] = 9, ["Pack"] = 10, ["Town"] = 11,
     };
 
     [GlobalSetup]

@@ -12,4 +12,6 @@ public enum ModelKind
     Sphere, Cylinder, Portal, Torch, House, Water, Bike, Gun,
     // the extras: showroom vehicles, power-up signs and the play area's toys
     RaceCar, Truck, Nitrous, Magnet, Stopwatch, Barrel, Star,
+    // the hikers of the rescue in the dark forest
+    Hiker,
 }

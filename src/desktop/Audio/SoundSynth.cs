@@ -24,6 +24,8 @@ public static class SoundSynth
             case "eating": Eating(s, rng); break;
             case "car": Car(s, rng); break;
             case "survivor": Survivor(s); break;
+            case "survivorHelp": Calls(s, (0f, 0.34f, 430f, 470f), (0.42f, 0.5f, 540f, 390f)); break;
+            case "survivorHey": Calls(s, (0f, 0.3f, 250f, 225f), (0.45f, 0.3f, 250f, 225f), (0.95f, 0.55f, 270f, 200f)); break;
             case "elephant": Elephant(s, rng); break;
             case "ambience": Ambience(s, rng); break;
             case "howl": Howl(s); break;
@@ -127,18 +129,26 @@ public static class SoundSynth
 
     static void Survivor(float[] s)
     {
-        float len = T(s.Length);
-        for (int call = 0; call < 2; call++)
+        float len = T(s.Length), cl = len * 0.38f;
+        Calls(s, (0f, cl, 330f, 240f), (len * 0.5f, cl, 330f, 240f));
+    }
+
+    /// <summary>
+    /// Shouts of a human voice: each starts at a time, lasts a while and glides from one pitch to another, a vowel
+    /// made of the fundamental and formant-weighted harmonics. What is left of the clip after them is quiet, so a
+    /// looping call pauses for breath.
+    /// </summary>
+    static void Calls(float[] s, params (float start, float length, float from, float to)[] calls)
+    {
+        foreach (var (start, cl, from, to) in calls)
         {
-            float start = call * len * 0.5f, cl = len * 0.38f;
             double ph = 0;
             for (int i = (int)(start * Rate); i < s.Length && i < (start + cl) * Rate; i++)
             {
                 float t = T(i) - start;
-                float f = 330f - 90f * (t / cl) + 6f * MathF.Sin(t * 30f);
+                float f = from + (to - from) * (t / cl) + 6f * MathF.Sin(t * 30f);
                 ph += f / Rate;
                 float p = (float)(ph * Math.Tau);
-                // a vowel: the fundamental with formant-weighted harmonics
                 float v = MathF.Sin(p) * 0.5f + MathF.Sin(2 * p) * 0.35f + MathF.Sin(3 * p) * 0.3f + MathF.Sin(5 * p) * 0.12f;
                 s[i] += v * Env(t, 0.05f, cl);
             }

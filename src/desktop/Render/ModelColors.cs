@@ -11,6 +11,8 @@ public struct ModelColors
 
     static readonly uint[] CarPaints = { 0xc0392b, 0x2e6fd0, 0xf1c40f, 0x27ae60, 0xecf0f1, 0x34495e, 0xe67e22 };
     static readonly uint[] Shirts = { 0x3f6fb5, 0xb5473f, 0x4f9a5a, 0xd9a032, 0x7a4fa0, 0x8a8a8a };
+    // Hikers wear colours that stand out in a forest.
+    static readonly uint[] Jackets = { 0xd9622b, 0xe2b81f, 0xc7304a, 0x2fa3a0 };
 
     public static ModelColors For(ModelDef def, Model m)
     {
@@ -23,6 +25,9 @@ public struct ModelColors
                 break;
             case ModelKind.Car when mat.Length > 0:
                 c.Main = Platform.Color.Hex(CarPaints[Hash(mat) % CarPaints.Length]);
+                break;
+            case ModelKind.Hiker when mat.Length > 0:
+                c.Main = Platform.Color.Hex(Jackets[Hash(mat) % Jackets.Length]);
                 break;
             case ModelKind.Human when mat.Length > 0:
                 if (mat.Contains("bad", StringComparison.OrdinalIgnoreCase))

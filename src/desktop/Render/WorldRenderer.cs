@@ -188,7 +188,7 @@ sealed class WorldRenderer : IDisposable
             case ModelKind.Arrow:
                 return new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) };
             case ModelKind.Wolf: case ModelKind.Rabbit: case ModelKind.Stag: case ModelKind.Goat:
-            case ModelKind.Lion: case ModelKind.Elephant: case ModelKind.Human:
+            case ModelKind.Lion: case ModelKind.Elephant: case ModelKind.Human: case ModelKind.Hiker:
                 return Poser.Of(Motion.Idle, time + phase, 0f);
             default:
                 return default;

@@ -93,11 +93,7 @@ public partial class GuiController : Behaviour
 
     protected override void Update()
     {
-        if (findkutta)
-        {
-            if (Level == 8) findkutta = false;
-            LiveJoystick.SetActive(true);
-        }
+        if (findkutta) LiveJoystick.SetActive(true);
 
         if (followtheAlpha.isActiveMsgPanel && !isPanelactive)
         {
@@ -118,6 +114,13 @@ public partial class GuiController : Behaviour
         gameOverReasonText.Text = gameOver && string.IsNullOrEmpty(strGameOverReason) ? PlainLoss : strGameOverReason;
 
         GameManager();
+    }
+
+    // Level 8 lets play be live for one frame only. The flag is taken back after every update of that frame, so the
+    // portal sees it whichever of the two updates first.
+    protected override void LateUpdate()
+    {
+        if (findkutta && Level == 8) findkutta = false;
     }
 
     public void GameManager()

@@ -13,6 +13,9 @@ public static class SoundBank
     public static readonly AudioClip Eating = new("eating", 1.5f);
     public static readonly AudioClip Car = new("car", 3.0f);
     public static readonly AudioClip Survivor = new("survivor", 1.8f);
+    /// <summary>Two more voices calling for help, each with a pause for breath when it loops.</summary>
+    public static readonly AudioClip SurvivorHelp = new("survivorHelp", 2.6f);
+    public static readonly AudioClip SurvivorHey = new("survivorHey", 3.2f);
     public static readonly AudioClip Elephant = new("elephant", 2.0f);
     public static readonly AudioClip Ambience = new("ambience", 8.0f);
     public static readonly AudioClip Howl = new("howl", 2.5f);
@@ -29,5 +32,5 @@ public static class SoundBank
     /// <summary>The stranger's cry as the wolf brings him down.</summary>
     public static readonly AudioClip Cry = new("cry", 1.0f);
 
-    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, Elephant, Ambience, Howl, Bite, Yelp, Yip, Sniff, Alarm, Cry };
+    public static readonly AudioClip[] All = { Bark, Growl, Roar, Tick, Click, Eating, Car, Survivor, SurvivorHelp, SurvivorHey, Elephant, Ambience, Howl, Bite, Yelp, Yip, Sniff, Alarm, Cry };
 }

@@ -52,7 +52,7 @@ public static class ForestLook
             var o = scene.Create(kind.ToString(), p);
             o.Transform.Rotation = Rotation.Euler(0, rng.Range(0, 360), 0);
             o.Transform.LocalScale = new Vector3(0.8f + 0.6f * rng.Value);
-            o.Add<Model>(m => { m.Kind = kind; m.Size = new Vector3(3f, 5f, 3f); });
+            o.Add<Model>(m => { m.Kind = kind; m.Size = kind == ModelKind.Rock ? new Vector3(1.4f, 0.85f, 1.1f) : new Vector3(3f, 5f, 3f); });
         }
 
         Animal(scene, terrain, ModelKind.Wolf, "Leo", new Vector3(0, 0, 6), 0, "Run");

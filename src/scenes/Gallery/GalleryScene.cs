@@ -24,6 +24,7 @@ public static class GalleryScene
         ModelKind.Lion => new[] { "Idled", "walk", "Run", "roar", "Attack Jump", "Death01" },
         ModelKind.Elephant => new[] { "Idled", "walk", "TuskComboAttack", "idleEat", "Death01" },
         ModelKind.Human => new[] { "help", "walk", "IDleWalk", "IDleTyping", "BombFixing", "IDleRun", "IDleDie", "sit on stair" },
+        ModelKind.Hiker => new[] { "help", "walk", "stand" },
         _ => Array.Empty<string>(),
     };
 
@@ -101,7 +102,7 @@ public static class GalleryScene
             if (kind is ModelKind.Water) go.Transform.Position += new Vector3(0, 0.15f, 0);
         });
         var clips = ClipsOf(kind);
-        if (kind == ModelKind.Human) go.Add<Animator>();
+        if (kind is ModelKind.Human or ModelKind.Hiker) go.Add<Animator>();
         else if (clips.Length > 0)
         {
             var anim = go.Add<ClipAnimation>();

@@ -19,7 +19,10 @@ public sealed class HudFixture
     public GameObject[] Sticks, PowerBars;
     public UiText TimeBonus, MissionBonus, Total, Reason, Countdown, Objective, AlphaText;
 
-    public HudFixture(int level = 0, string objective = "Go", string alphaMessage = "Hi", Action<ISettingsStore> settings = null)
+    /// <param name="more">Further objects of the level, built before the HUD when <paramref name="moreFirst"/> is set
+    /// and after it otherwise, so a test can show that the order of the two does not matter.</param>
+    public HudFixture(int level = 0, string objective = "Go", string alphaMessage = "Hi", Action<ISettingsStore> settings = null,
+        Action<Scene> more = null, bool moreFirst = false)
     {
         GameStatics.Reset();
         World = new World(new DebugLog { Level = LogLevel.Debug }, new MemorySettings(), Input) { RethrowBehaviourErrors = true };
@@ -29,7 +32,12 @@ public sealed class HudFixture
         World.Scenes.Register("MainMenu", s => s.Create("MainMenu stand-in"));
         var objectives = new string[12];
         Array.Fill(objectives, objective);
-        World.Scenes.Run("Fixture", s => Build(s, objectives, alphaMessage));
+        World.Scenes.Run("Fixture", s =>
+        {
+            if (moreFirst) more?.Invoke(s);
+            Build(s, objectives, alphaMessage);
+            if (!moreFirst) more?.Invoke(s);
+        });
     }
 
     void Build(Scene s, string[] objectives, string alphaMessage)

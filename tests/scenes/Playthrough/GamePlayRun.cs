@@ -1,6 +1,7 @@
 using PackTrail.Platform;
 using PackTrail.Run;
 using PackTrail.Game;
+using Xunit;
 
 namespace PackTrail.Scenes.Tests;
 

@@ -64,6 +64,10 @@ public static class SceneWiredFields
         ],
         [typeof(followtheAlpha)] = [nameof(followtheAlpha.point), nameof(followtheAlpha.omega), nameof(followtheAlpha.msg)],
 
+        // guidance and rescue
+        [typeof(SwitchingScene)] = [nameof(SwitchingScene.secondPosition), nameof(SwitchingScene.direcctionLight), nameof(SwitchingScene.omega)],
+        [typeof(HelpHim)] = [nameof(HelpHim.Servivors)],
+
         // the extras: shop screens, title menu, play area
         [typeof(BIKESelection)] =
         [

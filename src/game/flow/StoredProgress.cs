@@ -21,6 +21,11 @@ public static class StoredProgress
     /// change that is written together with others in one <see cref="ISettingsStore.SetInts"/>.</summary>
     public static int Plus(ISettingsStore settings, string key, int amount) => unchecked(settings.GetInt(key, 0) + amount);
 
+    /// <summary>Stores <paramref name="key"/> := <paramref name="value"/> and takes <paramref name="price"/> from the
+    /// balance in one write: a purchase is never kept without being paid for, nor paid for and lost.</summary>
+    public static void Buy(ISettingsStore settings, string key, int value, int price)
+        => settings.SetInts((key, value), (StoredKeys.TotalCoins, Plus(settings, StoredKeys.TotalCoins, unchecked(-price))));
+
     /// <summary>Level index <paramref name="levelIndex"/> is unlocked when "Level" + (index + 1) holds exactly 1;
     /// the first level also while its key is absent or 0.</summary>
     public static bool IsLevelUnlocked(ISettingsStore settings, int levelIndex)

@@ -50,7 +50,7 @@ public class TotalCoins : Behaviour
     /// so a purchase is never kept without being paid for, nor paid for and lost.</summary>
     public void Buy(string key, int value, int price)
     {
-        Settings.SetInts((key, value), (StoredKeys.TotalCoins, StoredProgress.Plus(Settings, StoredKeys.TotalCoins, unchecked(-price))));
+        StoredProgress.Buy(Settings, key, value, price);
         UpdateCoins();
     }
 

@@ -21,8 +21,7 @@ public class buyPopUP : Behaviour
         {
             int index = PlayerSelection_Script.BIKEIndex;
             // The wolf and its price in one write: never a wolf without the coins taken, nor coins without the wolf.
-            Settings.SetInts((StoredKeys.Purchased(index), 1),
-                (StoredKeys.TotalCoins, StoredProgress.Plus(Settings, StoredKeys.TotalCoins, -PlayerSelection_Script.Price(index))));
+            StoredProgress.Buy(Settings, StoredKeys.Purchased(index), 1, PlayerSelection_Script.Price(index));
             Log.Info($"Yes :{index}");
             var screen = PlayerSelection_Script.instance;
             screen.playButton.SetActive(true);

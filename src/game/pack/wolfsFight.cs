@@ -172,11 +172,7 @@ public class wolfsFight : Behaviour
 
     protected override void OnDisable()
     {
-        if (anim != null)
-        {
-            anim.Stop();
-            anim.Play("Death01");
-        }
+        if (anim != null) death();
         Log.Debug("ondisable");
     }
 

@@ -8,8 +8,6 @@ namespace PackTrail.Game;
 /// </summary>
 public static class SurvivorRescue
 {
-    /// <summary>Progress gained per second of uninterrupted stay.</summary>
-    public const float Rate = 4.5f;
     /// <summary>The progress must pass this, strictly, to rescue.</summary>
     public const float Threshold = 50f;
     public const float StepAside = 1f;
@@ -21,7 +19,7 @@ public static class SurvivorRescue
     public static bool Stay(ref float counter, Collider other, float step)
     {
         if (!other.CompareTag("Player")) return false;
-        counter = counter + step * Rate;
+        counter += Sniff.Progress(step);   // a stay adds up as fast as a sniff
         return counter > Threshold;
     }
 

@@ -26,16 +26,7 @@ public class Walking_People : Behaviour
     protected override void Update()
     {
         anim.SetBool("IDleWalk", true);
-        if (number == 1f) { if (Leg(target1) < 1f) number = 2f; }
-        else if (number == 2f) { if (Leg(target2) < 1f) number = 1f; }
-    }
-
-    /// <summary>One frame of walking towards <paramref name="target"/>; returns the distance before the step.</summary>
-    float Leg(GameObject target)
-    {
-        var goal = target.Transform.Position;
-        float d = System.Numerics.Vector3.Distance(Transform.Position, goal);
-        if (d > 1f) Steering.Step(Transform, goal, moveSpeed, Time.DeltaTime, rotationSpeed);
-        return d;
+        // walks its two points the way the den dogs pace theirs
+        TwoPointWalk.Step(Transform, target1.Transform, target2.Transform, ref number, rotationSpeed, moveSpeed, Time.DeltaTime);
     }
 }

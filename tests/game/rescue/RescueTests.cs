@@ -54,7 +54,7 @@ public class RescueTests
         r.WolfBeside();
         r.F.Frames(3);
 
-        float add = GameTime.FixedStep * SurvivorRescue.Rate;
+        float add = Sniff.Progress(GameTime.FixedStep);
         float start = 50f - add;
         while (start + add < 50f) start = MathF.BitIncrement(start);
         while (start + add > 50f) start = MathF.BitDecrement(start);

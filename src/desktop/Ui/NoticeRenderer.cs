@@ -13,7 +13,7 @@ sealed class NoticeRenderer
     // The lines as fitted to the strip, worked out again only when the notices or the window's width change, so
     // a frame draws without allocating.
     readonly List<string> fitted = new();
-    int fittedNotices;
+    readonly List<string> fittedFrom = new();
     float fittedRoom;
 
     public NoticeRenderer(Fonts fonts) => this.fonts = fonts;
@@ -24,11 +24,11 @@ sealed class NoticeRenderer
         float px = MathF.Max(12f, 18f * scale), pad = 8f * scale, line = px * 1.3f;
         float boxWidth = MathF.Min(width - 2 * pad, 1100f * scale);
         float room = boxWidth - 2 * pad;
-        if (fittedNotices != notices.Count || fittedRoom != room)
+        if (!FittedFrom(notices) || fittedRoom != room)
         {
             fitted.Clear();
-            foreach (var notice in notices) Wrap(notice, room, px);
-            fittedNotices = notices.Count;
+            fittedFrom.Clear();
+            foreach (var notice in notices) { Wrap(notice, room, px); fittedFrom.Add(notice); }
             fittedRoom = room;
         }
         float boxHeight = fitted.Count * line + 2 * pad;
@@ -36,6 +36,15 @@ sealed class NoticeRenderer
         Raylib.DrawRectangleRounded(new Rectangle(x, y, boxWidth, boxHeight), 0.2f, 8, new Color(20, 20, 24, 215));
         for (int i = 0; i < fitted.Count; i++)
             fonts.Draw(fitted[i], new Vector2(x + pad, y + pad + i * line), px, new Color(255, 214, 120, 255));
+    }
+
+    // The same notices as last fitted: one replaced by another of the same count must be fitted anew.
+    bool FittedFrom(IReadOnlyList<string> notices)
+    {
+        if (notices.Count != fittedFrom.Count) return false;
+        for (int i = 0; i < notices.Count; i++)
+            if (!ReferenceEquals(notices[i], fittedFrom[i])) return false;
+        return true;
     }
 
     // Word by word onto as many lines as the notice needs, so a path is shown whole; a single word wider than

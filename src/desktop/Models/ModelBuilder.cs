@@ -63,6 +63,12 @@ sealed class ModelBuilder
             var p = def.Parts[i];
             def.Detail[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.3f * largest && p.Position.Y - p.Size.Y / 2 > 0.2f;
         }
+        def.Tiny = new bool[def.Parts.Length];
+        for (int i = 0; i < def.Parts.Length; i++)
+        {
+            var p = def.Parts[i];
+            def.Tiny[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.02f * largest;
+        }
         return def;
     }
 

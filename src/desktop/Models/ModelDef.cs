@@ -10,11 +10,13 @@ public sealed class ModelDef
     public Matrix4x4[] Locals = Array.Empty<Matrix4x4>();
     /// <summary>Small parts (a trunk, a tip) that far-off scenery does without.</summary>
     public bool[] Detail = Array.Empty<bool>();
+    /// <summary>Parts a fiftieth the size of the biggest or less (eyes, claws, buckles), left out when the model is small on screen.</summary>
+    public bool[] Tiny = Array.Empty<bool>();
     public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
     public Platform.Color Main, Light, Dark, Accent, Glow;
     /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>
     public bool ScalesWithSize;
-    /// <summary>Static scenery that is drawn instanced (trees, rocks, bushes).</summary>
+    /// <summary>Static scenery, merged with its neighbours into a few big meshes (trees, rocks, bushes).</summary>
     public bool Instanced;
     /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
     public float Shadow;

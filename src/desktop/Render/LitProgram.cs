@@ -10,14 +10,9 @@ sealed unsafe class LitProgram : IDisposable
     public Material Material;
     readonly int viewPos, sunDir, sunColor, skyAmbient, groundAmbient, fogColor, fogDensity, emissive, lightCount, lightPos, lightColor, time, wave;
 
-    public LitProgram(string vertex, string fragment, bool instanced)
+    public LitProgram(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (instanced)
-        {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        }
         viewPos = Loc("viewPos"); sunDir = Loc("sunDir"); sunColor = Loc("sunColor");
         skyAmbient = Loc("skyAmbient"); groundAmbient = Loc("groundAmbient");
         fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emissive = Loc("emissive");

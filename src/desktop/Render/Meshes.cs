@@ -8,14 +8,16 @@ namespace PackTrail.Desktop.Render;
 sealed unsafe class Meshes : IDisposable
 {
     readonly Mesh[] shapes = new Mesh[(int)Shape.Count];
+    readonly ShapeGeometry.Geometry?[] full = new ShapeGeometry.Geometry?[(int)Shape.Count];
+    readonly ShapeGeometry.Geometry?[] coarse = new ShapeGeometry.Geometry?[(int)Shape.Count];
 
     public Meshes()
     {
-        Set(Shape.Box, Upload(ShapeGeometry.Box()));
-        Set(Shape.Sphere, Upload(ShapeGeometry.Sphere(6, 9)));
-        Set(Shape.Cylinder, Upload(ShapeGeometry.Cylinder(8)));
-        Set(Shape.Cone, Upload(ShapeGeometry.Cone(8)));
-        Set(Shape.Pyramid, Upload(ShapeGeometry.Cone(4)));
+        Keep(Shape.Box, ShapeGeometry.Box(), ShapeGeometry.Box());
+        Keep(Shape.Sphere, ShapeGeometry.Sphere(6, 9), ShapeGeometry.Sphere(4, 6));
+        Keep(Shape.Cylinder, ShapeGeometry.Cylinder(8), ShapeGeometry.Cylinder(5));
+        Keep(Shape.Cone, ShapeGeometry.Cone(8), ShapeGeometry.Cone(5));
+        Keep(Shape.Pyramid, ShapeGeometry.Cone(4), ShapeGeometry.Cone(4));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
@@ -38,6 +40,16 @@ sealed unsafe class Meshes : IDisposable
     }
 
     public Mesh Disc { get; }
+
+    void Keep(Shape s, ShapeGeometry.Geometry g, ShapeGeometry.Geometry far)
+    {
+        full[(int)s] = g;
+        coarse[(int)s] = far;
+        Set(s, Upload(g));
+    }
+
+    /// <summary>A shape's triangles on the CPU, for merging into bigger meshes; the coarse one has fewer slices.</summary>
+    public ShapeGeometry.Geometry? Geometry(Shape s, bool coarse) => (coarse ? this.coarse : full)[(int)s];
 
     // cylinders and cones are centred by ModelBuilder.ShapeOffset
     void Set(Shape s, Mesh m) => shapes[(int)s] = m;

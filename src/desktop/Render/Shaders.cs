@@ -1,9 +1,9 @@
 namespace PackTrail.Desktop.Render;
 
 /// <summary>
-/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog, per pixel for the
-/// models. The terrain is flat-shaded, so its sun and ambient are the same all over a triangle: those, the rim and
-/// the fog amount are worked out per vertex, and only the local lights and the tone curve per pixel.
+/// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog. The shapes are
+/// low-poly and mostly flat, so the sun, ambient, rim and fog amount are worked out per vertex (the same all over a flat
+/// face); the local lights, the water's highlight and the tone curve per pixel.
 /// </summary>
 static class Shaders
 {
@@ -12,10 +12,17 @@ uniform float time;
 uniform float wave;
 ";
 
+    // Models are mostly flat faces: the sun, ambient, rim and fog per vertex look the same as per pixel there; the local
+    // lights and the water's highlight stay per pixel.
     public const string Vertex = "#version 330\n" + Common + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
-out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor;
+uniform vec4 colDiffuse;
+uniform vec3 viewPos;
+uniform vec3 sunDir; uniform vec3 sunColor;
+uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+uniform float fogDensity;
+out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor; out vec3 fragBase; out vec3 fragLit; out float fragFog;
 void main() {
     vec4 wp = matModel * vec4(vertexPosition, 1.0);
     vec3 n = normalize(mat3(matNormal) * vertexNormal);
@@ -26,19 +33,42 @@ void main() {
         n = normalize(vec3(-cos(wp.x * 0.35 + time * 1.3) * 0.25 * wave, 1.0, sin(wp.z * 0.3 + time * 0.9) * 0.25 * wave));
         gl_Position = mvp * inverse(matModel) * wp;
     } else gl_Position = mvp * vec4(vertexPosition, 1.0);
-    fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor;
+    vec3 base = vertexColor.rgb * colDiffuse.rgb;
+    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+    float nd = dot(n, -sunDir);
+    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
+    vec3 d = viewPos - wp.xyz;
+    float dist = length(d);
+    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
+    fragLit = base * light + rim * 0.12 * (sunColor + skyAmbient);
+    float f = dist * fogDensity;
+    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor; fragBase = base;
 }";
 
-    public const string VertexInstanced = "#version 330\n" + @"
-in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor; in mat4 instanceTransform;
+    // Scenery (trees, rocks, bushes) merged into world-space meshes: the sun, ambient, rim and fog per vertex like the
+    // terrain, the local lights per pixel.
+    public const string SceneryVertex = "#version 330\n" + @"
+in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp;
-out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor;
+uniform vec3 viewPos;
+uniform vec3 sunDir; uniform vec3 sunColor;
+uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+uniform float fogDensity;
+out vec3 fragPos; out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
 void main() {
-    vec4 wp = instanceTransform * vec4(vertexPosition, 1.0);
-    fragPos = wp.xyz;
-    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-    fragColor = vertexColor;
-    gl_Position = mvp * wp;
+    vec3 n = vertexNormal;
+    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+    float nd = dot(n, -sunDir);
+    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
+    vec3 d = viewPos - vertexPosition;
+    float dist = length(d);
+    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
+    fragLit = vertexColor.rgb * light + rim * 0.12 * (sunColor + skyAmbient);
+    float f = dist * fogDensity;
+    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
     // The torches and other point lights: a soft falloff to each light's range, a little light from behind.
@@ -60,33 +90,25 @@ vec3 localLight(vec3 n, vec3 p) {
 ";
 
     public const string Fragment = "#version 330\n" + Common + LocalLights + @"
-in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor;
+in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor; in vec3 fragBase; in vec3 fragLit; in float fragFog;
 uniform vec4 colDiffuse;
 uniform vec3 viewPos;
 uniform vec3 sunDir; uniform vec3 sunColor;
-uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-uniform vec3 fogColor; uniform float fogDensity;
+uniform vec3 fogColor;
 uniform float emissive;
 out vec4 finalColor;
 void main() {
-    vec3 n = normalize(fragNormal);
-    vec3 base = fragColor.rgb * colDiffuse.rgb;
-    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float nd = dot(n, -sunDir);
-    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    light += localLight(n, fragPos);
-    vec3 v = normalize(viewPos - fragPos);
-    float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
-    vec3 col = base * light + base * emissive + rim * 0.12 * (sunColor + skyAmbient);
-    if (wave > 0.0) {
-        vec3 h = normalize(-sunDir + v);
-        col += sunColor * pow(max(dot(n, h), 0.0), 60.0) * 0.8;
+    vec3 col = fragLit + fragBase * emissive;
+    if (lightCount > 0 || wave > 0.0) {
+        vec3 n = normalize(fragNormal);
+        if (lightCount > 0) col += fragBase * localLight(n, fragPos);
+        if (wave > 0.0) {
+            vec3 h = normalize(-sunDir + normalize(viewPos - fragPos));
+            col += sunColor * pow(max(dot(n, h), 0.0), 60.0) * 0.8;
+        }
     }
     col = vec3(1.0) - exp(-col * 1.5);   // a soft shoulder instead of clipping
-    float dist = length(viewPos - fragPos);
-    float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
-    col = mix(col, fogColor, clamp(fog, 0.0, 1.0));
-    finalColor = vec4(col, colDiffuse.a * fragColor.a);
+    finalColor = vec4(mix(col, fogColor, fragFog), colDiffuse.a * fragColor.a);
 }";
 
     public const string TerrainVertex = "#version 330\n" + @"
@@ -119,6 +141,17 @@ out vec4 finalColor;
 void main() {
     vec3 col = fragLit;
     if (lightCount > 0) col += fragBase * localLight(fragNormal, fragPos);
+    col = vec3(1.0) - exp(-col * 1.5);
+    finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
+}";
+
+    public const string SceneryFragment = "#version 330\n" + LocalLights + @"
+in vec3 fragPos; in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
+uniform vec3 fogColor;
+out vec4 finalColor;
+void main() {
+    vec3 col = fragLit;
+    if (lightCount > 0) col += fragBase * localLight(normalize(fragNormal), fragPos);
     col = vec3(1.0) - exp(-col * 1.5);
     finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
 }";

@@ -7,14 +7,14 @@ using Model = PackTrail.Platform.Model;
 
 namespace PackTrail.Desktop.Render;
 
-/// <summary>Draws the world from the main camera: sky, terrain, posed models, instanced scenery, water, shadows.</summary>
+/// <summary>Draws the world from the main camera: sky, terrain, posed models, merged scenery, water, shadows.</summary>
 sealed class WorldRenderer : IDisposable
 {
-    readonly LitProgram lit, instanced, terrainLit;
+    readonly LitProgram lit, sceneryLit, terrainLit;
     readonly Meshes meshes = new();
+    readonly SceneryChunks scenery;
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly InstanceBatch batch = new(), farBatch = new(farAway: true);
     readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
@@ -26,6 +26,10 @@ sealed class WorldRenderer : IDisposable
     public const float SceneryDistance = 260f;
     /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
     public const float DetailDistance = 110f;
+    /// <summary>Models smaller than this many pixels across are not drawn at all.</summary>
+    public const float MinPixels = 2f;
+    /// <summary>Models smaller than this many pixels across are drawn without their small parts.</summary>
+    public const float DetailPixels = 40f;
     /// <summary>Fog density times this distance leaves under half a percent of the ground's own colour.</summary>
     public const float FogHidden = 2.4f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
@@ -33,9 +37,10 @@ sealed class WorldRenderer : IDisposable
 
     public WorldRenderer()
     {
-        lit = new LitProgram(Shaders.Vertex, Shaders.Fragment, false);
-        instanced = new LitProgram(Shaders.VertexInstanced, Shaders.Fragment, true);
-        terrainLit = new LitProgram(Shaders.TerrainVertex, Shaders.TerrainFragment, false);
+        lit = new LitProgram(Shaders.Vertex, Shaders.Fragment);
+        sceneryLit = new LitProgram(Shaders.SceneryVertex, Shaders.SceneryFragment);
+        terrainLit = new LitProgram(Shaders.TerrainVertex, Shaders.TerrainFragment);
+        scenery = new SceneryChunks(meshes);
     }
 
     public Camera3D View { get; private set; }
@@ -62,14 +67,16 @@ sealed class WorldRenderer : IDisposable
         float time = (float)world.Time.Time;
         var gpuEye = Gpu.ToGpu(eye);
         lit.SetFrame(lighting, gpuEye, time);
-        instanced.SetFrame(lighting, gpuEye, time);
+        sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
 
         // near things first, so the ground behind them is rejected by the depth test
-        DrawModels(world, cam, time);
-        batch.Draw(instanced, meshes);
-        farBatch.Draw(instanced, meshes);
+        DrawModels(world, cam, time, height);
+        // scenery and ground are closed or seen from above only: their back faces need no drawing
+        Rlgl.EnableBackfaceCulling();
+        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryDistance), DetailDistance);
         DrawTerrain(world);
+        Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
         DrawTransparent(time);
         Raylib.EndMode3D();
@@ -128,33 +135,36 @@ sealed class WorldRenderer : IDisposable
         terrainChunks.Clear();
     }
 
-    void DrawModels(World world, Platform.Camera cam, float time)
+    void DrawModels(World world, Platform.Camera cam, float time, int screenHeight)
     {
         var models = world.Visibility.Models;
         var eye = cam.Transform.Position;
-        float scenery = MathF.Min(cam.Far, SceneryDistance);
-        float sceneryLimit = scenery * scenery;
+        float focal = screenHeight * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        float focal2 = focal * focal;
         shadows.Clear();
         transparent.Clear();
+        scenery.Begin();
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
             if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
-            // scenery this far away is all but lost in the fog
-            float d2 = def.Instanced ? Vector3.DistanceSquared(m.Transform.Position, eye) : 0f;
-            if (d2 > sceneryLimit) continue;
-            if (!cam.Sees(m.WorldBounds)) continue;
+            if (def.Instanced) { scenery.Add(m); continue; }
+            var bounds = m.WorldBounds;
+            // smaller than a pixel or two on screen: nothing a player could make out
+            float d2 = Vector3.DistanceSquared(bounds.Center, eye);
+            float across = bounds.Size.LengthSquared() * focal2;
+            if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
             var w = Gpu.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            if (def.Instanced) { (d2 > DetailDistance * DetailDistance ? farBatch : batch).Add(m.Kind, def, w); continue; }
             if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f) { transparent.Add((m, w)); continue; }
-            DrawPosed(m, def, w, time);
+            DrawPosed(m, def, w, time, small: across < DetailPixels * DetailPixels * d2);
             if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
+        scenery.End();
     }
 
-    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time)
+    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, bool small = false)
     {
         var pose = PoseOf(m, time);
         Rig.Solve(def, pose, joints);
@@ -162,6 +172,8 @@ sealed class WorldRenderer : IDisposable
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)
         {
+            // far off, the small parts (eyes, claws, buckles) are lost anyway
+            if (small && def.Tiny[i]) continue;
             ref readonly var part = ref def.Parts[i];
             var local = def.Locals[i] * joints[(int)part.Joint] * w;
             var col = colors.Of(part);
@@ -237,9 +249,10 @@ sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         UnloadTerrain();
+        scenery.Dispose();
         meshes.Dispose();
         lit.Dispose();
-        instanced.Dispose();
+        sceneryLit.Dispose();
         terrainLit.Dispose();
     }
 }

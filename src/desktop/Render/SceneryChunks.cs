@@ -1,0 +1,191 @@
+using System.Numerics;
+using PackTrail.Desktop.Models;
+using PackTrail.Game;
+using PackTrail.Platform;
+using Raylib_cs;
+using Model = PackTrail.Platform.Model;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>
+/// The static scenery (trees, rocks, bushes) merged into one mesh per square of the ground, with a coarser copy for
+/// far away. A software rasteriser pays for every draw and every instance on one thread, so hundreds of trees in view
+/// cost far more as separate instances than as a few big meshes. A square is built again only when what stands in it
+/// changes (a level shown or hidden, a rock moved): each frame only compares a fingerprint of its members.
+/// </summary>
+sealed class SceneryChunks : IDisposable
+{
+    /// <summary>The side of one square, in world units.</summary>
+    public const float Size = 32f;
+
+    sealed class Chunk
+    {
+        public readonly List<Model> Members = new(32);
+        public ulong Print, BuiltPrint;
+        public bool Built;
+        public Bounds Bounds;
+        public readonly List<Mesh> Near = new(1), Far = new(1);
+    }
+
+    readonly Dictionary<long, Chunk> chunks = new();
+    readonly List<long> emptied = new();
+    readonly Meshes meshes;
+    // reused while building a square's meshes
+    readonly List<Vector3> pos = new(4096), nrm = new(4096);
+    readonly List<Raylib_cs.Color> col = new(4096);
+    readonly List<ushort> idx = new(8192);
+
+    public SceneryChunks(Meshes meshes) => this.meshes = meshes;
+
+    /// <summary>Starts a frame's gathering: every square forgets its members.</summary>
+    public void Begin()
+    {
+        foreach (var c in chunks.Values) { c.Members.Clear(); c.Print = 14695981039346656037UL; }
+    }
+
+    /// <summary>A piece of scenery that stands this frame; its place, size, tint and skin make up its square's fingerprint.</summary>
+    public void Add(Model m)
+    {
+        var p = m.Transform.Position;
+        long key = Key(p);
+        if (!chunks.TryGetValue(key, out var c)) chunks.Add(key, c = new Chunk());
+        c.Members.Add(m);
+        var r = m.Transform.Rotation;
+        var s = m.Transform.LossyScale;
+        ulong h = c.Print;
+        h = Mix(h, (ulong)m.Kind);
+        h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, p.Z);
+        h = Mix(h, r.X); h = Mix(h, r.Y); h = Mix(h, r.Z); h = Mix(h, r.W);
+        h = Mix(h, s.X); h = Mix(h, s.Y); h = Mix(h, s.Z);
+        h = Mix(h, m.Size.X); h = Mix(h, m.Size.Y); h = Mix(h, m.Size.Z);
+        var t = m.Tint;
+        h = Mix(h, t.R); h = Mix(h, t.G); h = Mix(h, t.B); h = Mix(h, t.A);
+        h = Mix(h, (ulong)(uint)(m.Material?.GetHashCode() ?? 0));
+        c.Print = h;
+    }
+
+    /// <summary>Builds the squares whose members changed and lets go of the ones left empty.</summary>
+    public void End()
+    {
+        foreach (var (key, c) in chunks)
+        {
+            if (c.Members.Count == 0) { emptied.Add(key); continue; }
+            if (c.Built && c.Print == c.BuiltPrint) continue;
+            Build(c);
+        }
+        for (int i = 0; i < emptied.Count; i++)
+        {
+            Unload(chunks[emptied[i]]);
+            chunks.Remove(emptied[i]);
+        }
+        emptied.Clear();
+    }
+
+    /// <summary>Draws the squares in view within <paramref name="limit"/>; past <paramref name="detail"/> the coarse copy.</summary>
+    public void Draw(Platform.Camera cam, Material material, float limit, float detail)
+    {
+        var eye = cam.Transform.Position;
+        foreach (var c in chunks.Values)
+        {
+            if (c.Near.Count == 0) continue;
+            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
+            if (d2 > limit * limit || !cam.Sees(c.Bounds)) continue;
+            var list = d2 > detail * detail ? c.Far : c.Near;
+            for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
+        }
+    }
+
+    void Build(Chunk c)
+    {
+        Unload(c);
+        var bounds = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var m in c.Members)
+        {
+            var b = m.WorldBounds;
+            bounds.Encapsulate(b.Min); bounds.Encapsulate(b.Max);
+        }
+        c.Bounds = bounds;
+        Merge(c, c.Near, coarse: false);
+        Merge(c, c.Far, coarse: true);
+        c.BuiltPrint = c.Print;
+        c.Built = true;
+    }
+
+    // Every part of every member, placed in GPU space and coloured from its slot; a new mesh whenever the 16-bit
+    // indices would run out.
+    void Merge(Chunk c, List<Mesh> into, bool coarse)
+    {
+        foreach (var m in c.Members)
+        {
+            var def = ModelLibrary.Get(m.Kind);
+            var w = Gpu.World(m.Transform);
+            if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
+            w *= Gpu.Mirror;
+            var colors = ModelColors.For(def, m);
+            for (int p = 0; p < def.Parts.Length; p++)
+            {
+                if (coarse && def.Detail[p]) continue;
+                var part = def.Parts[p];
+                var g = meshes.Geometry(part.Shape, coarse);
+                if (g == null) continue;
+                if (pos.Count + g.Positions.Length > ushort.MaxValue) Flush(into);
+                var local = def.Locals[p] * w;
+                var color = Gpu.ToRaylib(colors.Of(part) with { A = 1f });
+                int first = pos.Count;
+                for (int v = 0; v < g.Positions.Length; v++)
+                {
+                    pos.Add(Vector3.Transform(g.Positions[v], local));
+                    var n = Vector3.TransformNormal(g.Normals[v], local);
+                    nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+                    col.Add(color);
+                }
+                // a mirrored placement turns the triangles over; keep them facing out for the back-face test
+                bool flip = local.GetDeterminant() < 0f != Gpu.Mirror.GetDeterminant() < 0f;
+                for (int i = 0; i < g.Indices.Length; i += 3)
+                {
+                    idx.Add((ushort)(first + g.Indices[i]));
+                    idx.Add((ushort)(first + g.Indices[flip ? i + 2 : i + 1]));
+                    idx.Add((ushort)(first + g.Indices[flip ? i + 1 : i + 2]));
+                }
+            }
+        }
+        Flush(into);
+    }
+
+    unsafe void Flush(List<Mesh> into)
+    {
+        if (idx.Count == 0) { pos.Clear(); nrm.Clear(); col.Clear(); return; }
+        var mesh = new Mesh(pos.Count, idx.Count / 3);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors(); mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var k = mesh.ColorsAs<Raylib_cs.Color>();
+        var ix = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < pos.Count; i++) { v[i] = pos[i]; n[i] = nrm[i]; k[i] = col[i]; }
+        for (int i = 0; i < idx.Count; i++) ix[i] = idx[i];
+        Raylib.UploadMesh(ref mesh, false);
+        into.Add(mesh);
+        pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();
+    }
+
+    static void Unload(Chunk c)
+    {
+        foreach (var m in c.Near) Raylib.UnloadMesh(m);
+        foreach (var m in c.Far) Raylib.UnloadMesh(m);
+        c.Near.Clear(); c.Far.Clear();
+        c.Built = false;
+    }
+
+    static long Key(Vector3 p)
+    {
+        long x = (long)MathF.Floor(p.X / Size), z = (long)MathF.Floor(p.Z / Size);
+        return (x << 32) ^ (z & 0xffffffffL);
+    }
+
+    static ulong Mix(ulong h, float f) => Mix(h, (ulong)BitConverter.SingleToUInt32Bits(f));
+    static ulong Mix(ulong h, ulong v) => (h ^ v) * 1099511628211UL;
+
+    public void Dispose()
+    {
+        foreach (var c in chunks.Values) Unload(c);
+        chunks.Clear();
+    }
+}

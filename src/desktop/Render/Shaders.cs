@@ -12,16 +12,31 @@ uniform float time;
 uniform float wave;
 ";
 
-    // Models are mostly flat faces: the sun, ambient, rim and fog per vertex look the same as per pixel there; the local
-    // lights and the water's highlight stay per pixel.
-    public const string Vertex = "#version 330\n" + Common + @"
-in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
-uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
-uniform vec4 colDiffuse;
+    // The sun, the sky and ground ambient and a faint rim on a colour at a point, and how fogged that point is.
+    const string VertexLight = @"
 uniform vec3 viewPos;
 uniform vec3 sunDir; uniform vec3 sunColor;
 uniform vec3 skyAmbient; uniform vec3 groundAmbient;
 uniform float fogDensity;
+vec3 sunAndSky(vec3 base, vec3 n, vec3 p, out float fog) {
+    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+    float nd = dot(n, -sunDir);
+    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
+    vec3 d = viewPos - p;
+    float dist = length(d);
+    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
+    float f = dist * fogDensity;
+    fog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    return base * light + rim * 0.12 * (sunColor + skyAmbient);
+}
+";
+
+    // Models are mostly flat faces: the sun, ambient, rim and fog per vertex look the same as per pixel there; the local
+    // lights and the water's highlight stay per pixel.
+    public const string Vertex = "#version 330\n" + Common + VertexLight + @"
+in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
+uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+uniform vec4 colDiffuse;
 out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor; out vec3 fragBase; out vec3 fragLit; out float fragFog;
 void main() {
     vec4 wp = matModel * vec4(vertexPosition, 1.0);
@@ -34,39 +49,19 @@ void main() {
         gl_Position = mvp * inverse(matModel) * wp;
     } else gl_Position = mvp * vec4(vertexPosition, 1.0);
     vec3 base = vertexColor.rgb * colDiffuse.rgb;
-    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float nd = dot(n, -sunDir);
-    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    vec3 d = viewPos - wp.xyz;
-    float dist = length(d);
-    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
-    fragLit = base * light + rim * 0.12 * (sunColor + skyAmbient);
-    float f = dist * fogDensity;
-    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragLit = sunAndSky(base, n, wp.xyz, fragFog);
     fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor; fragBase = base;
 }";
 
     // Scenery (trees, rocks, bushes) merged into world-space meshes: the sun, ambient, rim and fog per vertex like the
     // terrain, the local lights per pixel.
-    public const string SceneryVertex = "#version 330\n" + @"
+    public const string SceneryVertex = "#version 330\n" + VertexLight + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp;
-uniform vec3 viewPos;
-uniform vec3 sunDir; uniform vec3 sunColor;
-uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-uniform float fogDensity;
 out vec3 fragPos; out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
 void main() {
     vec3 n = vertexNormal;
-    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float nd = dot(n, -sunDir);
-    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    vec3 d = viewPos - vertexPosition;
-    float dist = length(d);
-    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
-    fragLit = vertexColor.rgb * light + rim * 0.12 * (sunColor + skyAmbient);
-    float f = dist * fogDensity;
-    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragLit = sunAndSky(vertexColor.rgb, n, vertexPosition, fragFog);
     fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
@@ -111,25 +106,13 @@ void main() {
     finalColor = vec4(mix(col, fogColor, fragFog), colDiffuse.a * fragColor.a);
 }";
 
-    public const string TerrainVertex = "#version 330\n" + @"
+    public const string TerrainVertex = "#version 330\n" + VertexLight + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp;
-uniform vec3 viewPos;
-uniform vec3 sunDir; uniform vec3 sunColor;
-uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-uniform float fogDensity;
 out vec3 fragPos; flat out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
 void main() {
     vec3 n = vertexNormal;
-    vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float nd = dot(n, -sunDir);
-    light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
-    vec3 d = viewPos - vertexPosition;
-    float dist = length(d);
-    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
-    fragLit = vertexColor.rgb * light + rim * 0.12 * (sunColor + skyAmbient);
-    float f = dist * fogDensity;
-    fragFog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    fragLit = sunAndSky(vertexColor.rgb, n, vertexPosition, fragFog);
     fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";

@@ -63,7 +63,8 @@ public struct Lighting
         var z = new Platform.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
         Zenith = Platform.Color.Lerp(new Platform.Color(0.01f, 0.02f, 0.06f), z, dim);
         FogColor = Gpu.Rgb(Horizon);
-        FogDensity = 0.0055f;   // about 87% fogged at the scenery distance
+        // about 87% fogged at the scenery distance by day; at night the dark closes in twice as near
+        FogDensity = 0.011f + (0.0055f - 0.011f) * level;
 
         // The nearest local lights to the eye.
         for (int i = 0; i < lights.Count; i++)

@@ -35,6 +35,12 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
     public const float CoarseGround = 120f;
 
+    /// <summary>How far scenery is drawn in this fog: up to <see cref="SceneryDistance"/>, nearer where thicker fog has hidden it.</summary>
+    public static float SceneryLimit(float fogDensity) => MathF.Min(SceneryDistance, SceneryFog / MathF.Max(1e-4f, fogDensity));
+
+    /// <summary>Fog density times this distance leaves about a tenth of a tree's own colour.</summary>
+    public const float SceneryFog = 1.5f;
+
     public WorldRenderer()
     {
         lit = new LitProgram(Shaders.Vertex, Shaders.Fragment);
@@ -74,7 +80,7 @@ sealed class WorldRenderer : IDisposable
         DrawModels(world, cam, time, height);
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
-        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryDistance), DetailDistance);
+        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance);
         DrawTerrain(world);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);

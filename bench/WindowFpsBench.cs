@@ -19,8 +19,8 @@ namespace PackTrail.Bench;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
 {
-    public World world;
-    public WindowHost host;
+    World world;
+    WindowHost host;
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
@@ -43,7 +43,7 @@ public class WindowFpsBench
         world = GameSetup.CreateWorld(new GameOptions { Level = level, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(level != null ? "GamePlay" : Scene);
-        host = new WindowHost(world, new WindowSettings { Width = int.Parse(Environment.GetEnvironmentVariable("PT_W") ?? "1280"), Height = int.Parse(Environment.GetEnvironmentVariable("PT_H") ?? "720"), TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
+        host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
         // the objective types out a letter every few frames; the panel is measured once it stands complete
         for (int i = 0; i < (level0 ? 1200 : 30); i++) host.StepFrame();
         if (!play) return;

@@ -64,7 +64,7 @@ public static class GamePlayWorld
     }
 
     // The water a wolf wades in: a trigger from the surface down, tagged so the wolf's wading finds it.
-    static void WaterVolume(GameObject water, Vector3 size)
+    internal static void WaterVolume(GameObject water, Vector3 size)
     {
         water.Tag = Wading.WaterTag;
         water.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = size; b.Center = new Vector3(0, -size.Y / 2, 0); });

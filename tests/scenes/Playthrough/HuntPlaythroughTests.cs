@@ -1,3 +1,4 @@
+using System.Numerics;
 using PackTrail.Platform;
 using PackTrail.Game;
 using PackTrail.Run;
@@ -40,6 +41,21 @@ public class HuntPlaythroughTests
         wait 2.6
         expect active MissionCompletePanel
         """;
+
+    [Fact]
+    public void TheWolfWadesSlowlyThroughTheNightStream()
+    {
+        var world = Play(7, Begin);
+        var wolf = world.Find("Player")!;
+        var piece = world.Find("StreamWater")!;
+        var wading = wolf.GetComponent<Wading>()!;
+        wolf.Transform.Position = piece.Transform.Position - new Vector3(0, 0.12f, 0);
+        for (int i = 0; i < 10; i++) world.Step(0.02f);
+        Assert.True(wading.wading, "the wolf walks on in the stream as if it were dry ground");
+        wolf.Transform.Position = piece.Transform.Position + new Vector3(0, -0.12f, 12f);
+        for (int i = 0; i < 10; i++) world.Step(0.02f);
+        Assert.False(wading.wading, "out of the stream the wolf still wades");
+    }
 
     [Fact]
     public void LevelOneIsWonByEatingEveryRabbitAndBringingTheCatchHome()

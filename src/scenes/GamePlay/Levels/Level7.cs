@@ -50,8 +50,8 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
     }
 
     /// <summary>
-    /// The stream across the clearing, in short pieces of moving water, with a trigger along its bed: while the wolf
-    /// is in it the water splashes round its legs.
+    /// The stream across the clearing, in short pieces of moving water the wolf wades in, with a trigger along its bed:
+    /// while the wolf is in it the water splashes round its legs.
     /// </summary>
     static void Stream(LevelBuild level)
     {
@@ -63,6 +63,7 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
             var piece = scene.Create("StreamWater", at + new Vector3(0, 0.12f, 0), stream);
             piece.Transform.Rotation = Rotation.Euler(0, 90f, 0);
             piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(StreamWidth, 0.05f, 8.6f); m.CastShadows = false; });
+            GamePlayWorld.WaterVolume(piece, new Vector3(StreamWidth, 2f, 8.6f));
         }
         var bed = scene.Create("StreamBed", level.Ground(0, StreamZ), level.Root);
         bed.Add<BoxCollider>(b => { b.Size = new Vector3(StreamLength, 2f, StreamWidth + 1.2f); b.Center = new Vector3(0, 1f, 0); b.IsTrigger = true; });

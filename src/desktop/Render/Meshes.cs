@@ -21,6 +21,8 @@ sealed unsafe class Meshes : IDisposable
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
+        // far off, the swell needs only a few cells
+        FarPlane = Raylib.GenMeshPlane(1, 1, 2, 2);
         // the shadow disc is only ever seen from above: its top cap is enough
         var disc = ShapeGeometry.Cylinder(16);
         Disc = Upload(disc, firstIndex: disc.Indices.Length - 16 * 3, height: 0.01f);
@@ -40,6 +42,9 @@ sealed unsafe class Meshes : IDisposable
     }
 
     public Mesh Disc { get; }
+
+    /// <summary>The water plane with fewer cells, for water far from the eye.</summary>
+    public Mesh FarPlane { get; }
 
     void Keep(Shape s, ShapeGeometry.Geometry g, ShapeGeometry.Geometry far)
     {
@@ -71,5 +76,6 @@ sealed unsafe class Meshes : IDisposable
     {
         foreach (var m in shapes) if (m.VaoId != 0) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(Disc);
+        Raylib.UnloadMesh(FarPlane);
     }
 }

@@ -24,7 +24,7 @@ sealed class SceneryChunks : IDisposable
         public ulong Print, BuiltPrint;
         public bool Built;
         public Bounds Bounds;
-        public readonly List<Mesh> Near = new(1), Far = new(1);
+        public readonly List<Mesh> Near = new(1), Far = new(1), Distant = new(1);
     }
 
     readonly Dictionary<long, Chunk> chunks = new();
@@ -81,8 +81,11 @@ sealed class SceneryChunks : IDisposable
         emptied.Clear();
     }
 
-    /// <summary>Draws the squares in view within <paramref name="limit"/>; past <paramref name="detail"/> the coarse copy.</summary>
-    public void Draw(Platform.Camera cam, Material material, float limit, float detail)
+    /// <summary>
+    /// Draws the squares in view within <paramref name="limit"/>; past <paramref name="detail"/> the coarse copy, past
+    /// <paramref name="distant"/> only the bulk of each piece and what stands on the ground (a tree's trunk and two big tiers).
+    /// </summary>
+    public void Draw(Platform.Camera cam, Material material, float limit, float detail, float distant)
     {
         var eye = cam.Transform.Position;
         foreach (var c in chunks.Values)
@@ -90,7 +93,7 @@ sealed class SceneryChunks : IDisposable
             if (c.Near.Count == 0) continue;
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
             if (d2 > limit * limit || !cam.Sees(c.Bounds)) continue;
-            var list = d2 > detail * detail ? c.Far : c.Near;
+            var list = d2 > distant * distant ? c.Distant : d2 > detail * detail ? c.Far : c.Near;
             for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
         }
     }
@@ -105,16 +108,20 @@ sealed class SceneryChunks : IDisposable
             bounds.Encapsulate(b.Min); bounds.Encapsulate(b.Max);
         }
         c.Bounds = bounds;
-        Merge(c, c.Near, coarse: false);
-        Merge(c, c.Far, coarse: true);
+        Merge(c, c.Near, Lod.Near);
+        Merge(c, c.Far, Lod.Far);
+        Merge(c, c.Distant, Lod.Distant);
         c.BuiltPrint = c.Print;
         c.Built = true;
     }
 
     // Every part of every member, placed in GPU space and coloured from its slot; a new mesh whenever the 16-bit
     // indices would run out.
-    void Merge(Chunk c, List<Mesh> into, bool coarse)
+    enum Lod { Near, Far, Distant }
+
+    void Merge(Chunk c, List<Mesh> into, Lod lod)
     {
+        bool coarse = lod != Lod.Near;
         foreach (var m in c.Members)
         {
             var def = ModelLibrary.Get(m.Kind);
@@ -122,10 +129,13 @@ sealed class SceneryChunks : IDisposable
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             w *= Gpu.Mirror;
             var colors = ModelColors.For(def, m);
+            float largest = 0f;
+            foreach (var part in def.Parts) largest = MathF.Max(largest, Volume(part));
             for (int p = 0; p < def.Parts.Length; p++)
             {
                 if (coarse && def.Detail[p]) continue;
                 var part = def.Parts[p];
+                if (lod == Lod.Distant && Volume(part) < 0.5f * largest && part.Position.Y - part.Size.Y / 2 > 0.2f) continue;
                 var g = meshes.Geometry(part.Shape, coarse);
                 if (g == null) continue;
                 if (pos.Count + g.Positions.Length > ushort.MaxValue) Flush(into);
@@ -166,11 +176,14 @@ sealed class SceneryChunks : IDisposable
         pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();
     }
 
+    static float Volume(in Part p) => p.Size.X * p.Size.Y * p.Size.Z;
+
     static void Unload(Chunk c)
     {
         foreach (var m in c.Near) Raylib.UnloadMesh(m);
         foreach (var m in c.Far) Raylib.UnloadMesh(m);
-        c.Near.Clear(); c.Far.Clear();
+        foreach (var m in c.Distant) Raylib.UnloadMesh(m);
+        c.Near.Clear(); c.Far.Clear(); c.Distant.Clear();
         c.Built = false;
     }
 

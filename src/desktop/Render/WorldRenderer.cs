@@ -26,10 +26,14 @@ sealed class WorldRenderer : IDisposable
     public const float SceneryDistance = 260f;
     /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
     public const float DetailDistance = 110f;
+    /// <summary>Beyond this, scenery is drawn as its bulk only; the fog has taken over half its colour there.</summary>
+    public const float BulkDistance = 170f;
     /// <summary>Models smaller than this many pixels across are not drawn at all.</summary>
     public const float MinPixels = 2f;
     /// <summary>Models smaller than this many pixels across are drawn without their small parts.</summary>
     public const float DetailPixels = 40f;
+    /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
+    public const float FineWater = 60f;
     /// <summary>Fog density times this distance leaves under half a percent of the ground's own colour.</summary>
     public const float FogHidden = 2.4f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
@@ -80,11 +84,11 @@ sealed class WorldRenderer : IDisposable
         DrawModels(world, cam, time, height);
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
-        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance);
+        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
         DrawTerrain(world);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
-        DrawTransparent(time);
+        DrawTransparent(time, eye);
         Raylib.EndMode3D();
         tracks.Sweep();
     }
@@ -232,7 +236,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawTransparent(float time)
+    void DrawTransparent(float time, Vector3 eye)
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
@@ -244,7 +248,9 @@ sealed class WorldRenderer : IDisposable
                 var colors = ModelColors.For(def, m);
                 lit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
                 lit.SetWave(0.12f);
-                Raylib.DrawMesh(meshes[Shape.Plane], lit.Material, Gpu.ForGpu(w));
+                var b = m.WorldBounds;
+                bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye) > FineWater * FineWater;
+                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], lit.Material, Gpu.ForGpu(w));
                 lit.SetWave(0f);
             }
             else DrawPosed(m, def, w, time);

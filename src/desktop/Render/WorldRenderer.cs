@@ -34,8 +34,8 @@ sealed class WorldRenderer : IDisposable
     public const float DetailPixels = 40f;
     /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
     public const float FineWater = 60f;
-    /// <summary>Fog density times this distance leaves under half a percent of the ground's own colour.</summary>
-    public const float FogHidden = 2.4f;
+    /// <summary>Fog density times this distance leaves under two percent of the ground's own colour.</summary>
+    public const float FogHidden = 2.0f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
     public const float CoarseGround = 120f;
 

@@ -33,7 +33,7 @@ public sealed class Camera : Component
     /// <summary>Screen point (touch coordinates) and depth of a world point; depth below 0 is behind the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var local = Transform.InverseTransformPoint(world);
+        var local = ToView(world);
         float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
         float w = World.Input.ScreenWidth, h = World.Input.ScreenHeight;
         if (MathF.Abs(local.Z) < 1e-6f) return new Vector3(w / 2, h / 2, 0);
@@ -46,7 +46,7 @@ public sealed class Camera : Component
     {
         var c = b.Center;
         float r = b.Size.Length() * 0.5f;
-        var local = Transform.InverseTransformPoint(c);
+        var local = ToView(c);
         if (local.Z < Near - r || local.Z > Far + r) return false;
         float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
         float halfDiag = MathF.Atan(tanY * MathF.Sqrt(1f + Aspect * Aspect));
@@ -54,4 +54,8 @@ public sealed class Camera : Component
         float slack = MathF.Atan2(r, MathF.Max(local.Length(), 1e-4f));
         return angle <= halfDiag + slack;
     }
+
+    // A point in the camera's own view space. A camera sees with its place and facing only: a scaled parent (a cub
+    // carrying the follow camera) must not stretch what it sees.
+    Vector3 ToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
 }

@@ -25,9 +25,9 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
     /// <summary>Beyond this, scenery is drawn without its small parts.</summary>
-    public const float DetailDistance = 90f;
+    public const float DetailDistance = 110f;
     /// <summary>Beyond this, scenery is drawn as its bulk only; the fog has taken over half its colour there.</summary>
-    public const float BulkDistance = 140f;
+    public const float BulkDistance = 170f;
     /// <summary>Models smaller than this many pixels across are not drawn at all.</summary>
     public const float MinPixels = 2f;
     /// <summary>Models smaller than this many pixels across are drawn without their small parts.</summary>

@@ -37,7 +37,7 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Fog density times this distance leaves under two percent of the ground's own colour.</summary>
     public const float FogHidden = 2.0f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
-    public const float CoarseGround = 80f;
+    public const float CoarseGround = 120f;
 
     /// <summary>How far scenery is drawn in this fog: up to <see cref="SceneryDistance"/>, nearer where thicker fog has hidden it.</summary>
     public static float SceneryLimit(float fogDensity) => MathF.Min(SceneryDistance, SceneryFog / MathF.Max(1e-4f, fogDensity));

@@ -41,18 +41,19 @@ public sealed class Camera : Component
         return new Vector3((nx + 1f) * 0.5f * w, (ny + 1f) * 0.5f * h, local.Z);
     }
 
-    /// <summary>Whether a world box meets this camera's view volume (a cone test, generous at the edges).</summary>
+    /// <summary>Whether a world box meets this camera's view volume (its bounding sphere against the four sides, near and far).</summary>
     public bool Sees(in Bounds b)
     {
-        var c = b.Center;
         float r = b.Size.Length() * 0.5f;
-        var local = ToView(c);
+        var local = ToView(b.Center);
         if (local.Z < Near - r || local.Z > Far + r) return false;
         float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
-        float halfDiag = MathF.Atan(tanY * MathF.Sqrt(1f + Aspect * Aspect));
-        float angle = MathF.Atan2(new Vector2(local.X, local.Y).Length(), MathF.Max(local.Z, 1e-4f));
-        float slack = MathF.Atan2(r, MathF.Max(local.Length(), 1e-4f));
-        return angle <= halfDiag + slack;
+        float tanX = tanY * Aspect;
+        // Each side's outward normal in view space is (1, 0, -tan) or (0, 1, -tan), mirrored, over its length.
+        float sx = 1f / MathF.Sqrt(1f + tanX * tanX), sy = 1f / MathF.Sqrt(1f + tanY * tanY);
+        if ((MathF.Abs(local.X) - tanX * local.Z) * sx > r) return false;
+        if ((MathF.Abs(local.Y) - tanY * local.Z) * sy > r) return false;
+        return true;
     }
 
     // A point in the camera's own view space. A camera sees with its place and facing only: a scaled parent (a cub

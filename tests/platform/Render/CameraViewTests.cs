@@ -32,4 +32,18 @@ public class CameraViewTests
         var screen = cam.WorldToScreenPoint(new Vector3(5, 3, 20));
         Assert.Equal(20f, screen.Z, 3);
     }
+
+    // The view is a box-shaped pyramid, not a cone: things above the top edge are not seen, things in a corner are.
+    [Theory]
+    [InlineData(0f, 0f, true)]      // straight ahead
+    [InlineData(0f, 7.5f, false)]   // above the top edge (half the height of the view at 10 ahead is 5.77)
+    [InlineData(9f, 5f, true)]      // near the top right corner (half the width is 10.3)
+    [InlineData(12f, 0f, false)]    // past the right edge
+    public void The_camera_sees_what_its_frame_holds(float x, float y, bool seen)
+    {
+        Camera cam = null;
+        _ = new Fixture(s => cam = s.Create("eye").Add<Camera>());
+        var box = Bounds.FromCenter(new Vector3(x, y, 10f), new Vector3(1f));
+        Assert.Equal(seen, cam.Sees(box));
+    }
 }

@@ -64,10 +64,14 @@ sealed class ModelBuilder
             def.Detail[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.3f * largest && p.Position.Y - p.Size.Y / 2 > 0.2f;
         }
         def.Tiny = new bool[def.Parts.Length];
+        def.Bulk = new bool[def.Parts.Length];
         for (int i = 0; i < def.Parts.Length; i++)
         {
             var p = def.Parts[i];
-            def.Tiny[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.02f * largest;
+            float volume = p.Size.X * p.Size.Y * p.Size.Z;
+            def.Tiny[i] = volume < 0.02f * largest;
+            // what is left of scenery seen from afar: the big parts and whatever stands on the ground
+            def.Bulk[i] = volume >= 0.5f * largest || p.Position.Y - p.Size.Y / 2 <= 0.2f;
         }
         return def;
     }

@@ -12,6 +12,8 @@ public sealed class ModelDef
     public bool[] Detail = Array.Empty<bool>();
     /// <summary>Parts a fiftieth the size of the biggest or less (eyes, claws, buckles), left out when the model is small on screen.</summary>
     public bool[] Tiny = Array.Empty<bool>();
+    /// <summary>Parts half the size of the biggest or more, or standing on the ground: all that distant scenery keeps.</summary>
+    public bool[] Bulk = Array.Empty<bool>();
     public readonly Vector3[] Pivots = new Vector3[(int)Joint.Count];
     public Platform.Color Main, Light, Dark, Accent, Glow;
     /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>

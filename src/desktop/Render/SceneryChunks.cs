@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using PackTrail.Desktop.Models;
 using PackTrail.Game;
@@ -60,7 +61,8 @@ sealed class SceneryChunks : IDisposable
         h = Mix(h, m.Size.X); h = Mix(h, m.Size.Y); h = Mix(h, m.Size.Z);
         var t = m.Tint;
         h = Mix(h, t.R); h = Mix(h, t.G); h = Mix(h, t.B); h = Mix(h, t.A);
-        h = Mix(h, (ulong)(uint)(m.Material?.GetHashCode() ?? 0));
+        // the skin by identity: a string's content hash would be worked out anew every frame
+        h = Mix(h, (ulong)(uint)RuntimeHelpers.GetHashCode(m.Material));
         c.Print = h;
     }
 
@@ -129,13 +131,11 @@ sealed class SceneryChunks : IDisposable
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             w *= Gpu.Mirror;
             var colors = ModelColors.For(def, m);
-            float largest = 0f;
-            foreach (var part in def.Parts) largest = MathF.Max(largest, Volume(part));
             for (int p = 0; p < def.Parts.Length; p++)
             {
                 if (coarse && def.Detail[p]) continue;
                 var part = def.Parts[p];
-                if (lod == Lod.Distant && Volume(part) < 0.5f * largest && part.Position.Y - part.Size.Y / 2 > 0.2f) continue;
+                if (lod == Lod.Distant && !def.Bulk[p]) continue;
                 var g = meshes.Geometry(part.Shape, coarse);
                 if (g == null) continue;
                 if (pos.Count + g.Positions.Length > ushort.MaxValue) Flush(into);
@@ -175,8 +175,6 @@ sealed class SceneryChunks : IDisposable
         into.Add(mesh);
         pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();
     }
-
-    static float Volume(in Part p) => p.Size.X * p.Size.Y * p.Size.Z;
 
     static void Unload(Chunk c)
     {

@@ -15,7 +15,7 @@ sealed class WorldRenderer : IDisposable
     readonly SceneryChunks scenery;
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly List<(Model model, Matrix4x4 world)> transparent = new(16);
+    readonly List<(Model model, Matrix4x4 world, bool far)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
     Terrain? terrain;
@@ -88,7 +88,7 @@ sealed class WorldRenderer : IDisposable
         DrawTerrain(world);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
-        DrawTransparent(time, eye);
+        DrawTransparent(time);
         Raylib.EndMode3D();
         tracks.Sweep();
     }
@@ -167,7 +167,12 @@ sealed class WorldRenderer : IDisposable
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
             var w = Gpu.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f) { transparent.Add((m, w)); continue; }
+            if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f)
+            {
+                bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
+                transparent.Add((m, w, far));
+                continue;
+            }
             DrawPosed(m, def, w, time, small: across < DetailPixels * DetailPixels * d2);
             if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
@@ -236,11 +241,11 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawTransparent(float time, Vector3 eye)
+    void DrawTransparent(float time)
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var (m, w) in transparent)
+        foreach (var (m, w, far) in transparent)
         {
             var def = ModelLibrary.Get(m.Kind);
             if (m.Kind == ModelKind.Water)
@@ -248,8 +253,6 @@ sealed class WorldRenderer : IDisposable
                 var colors = ModelColors.For(def, m);
                 lit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
                 lit.SetWave(0.12f);
-                var b = m.WorldBounds;
-                bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye) > FineWater * FineWater;
                 Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], lit.Material, Gpu.ForGpu(w));
                 lit.SetWave(0f);
             }

@@ -31,6 +31,28 @@ public class PackLevelsPlaythroughTests
         """;
 
     [Fact]
+    public void WithTheCountdownRunningAndTheOmegaLeftStandingTheTimeRunsOut()
+    {
+        var g = new Game(2).Load();
+        // a detection in an earlier mission of this run left the countdown running
+        SniffingDetection.timerStart = true;
+        try
+        {
+            g.Play(IntoPlay + """
+
+            until flag gameOver true timeout 70
+            frames 2
+            expect active GameOverPanel
+            expect text GameOverReasonText == "Time Over!"
+            expect setting SelectLevel == 2
+            expect setting Level4 == 0
+            """);
+        }
+        finally { SniffingDetection.timerStart = false; }
+        Assert.Equal(0, g.Setting("TotalCoins"));
+    }
+
+    [Fact]
     public void WalkingUpToTheOmegaBringsItHomeAndPaysTheLevel()
     {
         var g = new Game(2).Load();

@@ -10,10 +10,12 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class HuntPlaythroughTests
 {
-    static World Play(int level, string script)
+    static World Play(int level, string script, bool countdownRunning = false)
     {
         var input = new ScriptedInput();
         var world = GamePlayRun.Load(level, input);
+        // as a detection in an earlier mission of the same run leaves it
+        SniffingDetection.timerStart = countdownRunning;
         var parsed = ScriptParser.Parse(script, out var errors);
         Assert.Empty(errors);
         var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
@@ -83,6 +85,27 @@ public class HuntPlaythroughTests
             """ + "\n" + EatEveryRabbitAndDeliver);
         Assert.Equal(2000, MissionComplete.missionCompleteBonus);
         Assert.Equal(2000 + 900, world.Settings.GetInt("TotalCoins", 0));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void WithTheCountdownRunningARabbitHuntLeftStandingRunsOutOfTime(int level)
+    {
+        try
+        {
+            var world = Play(level, Begin + """
+
+                until flag gameOver true timeout 140
+                frames 2
+                expect active GameOverPanel
+                expect text GameOverReasonText == "Time Over!"
+                expect flag missionComplete false
+                """, countdownRunning: true);
+            Assert.Equal(0, world.Settings.GetInt("TotalCoins", 0));
+            Assert.Equal(0, world.Settings.GetInt("Level" + (level + 2), 0));
+        }
+        finally { SniffingDetection.timerStart = false; }
     }
 
     /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>

@@ -60,4 +60,18 @@ public sealed class LightingTests
         // GPU space mirrors z; the nearest eight are the torches 0..7
         Assert.All(l.LightPos.Take(l.LightCount), p => Assert.True(-p.Z < 75f));
     }
+
+    [Theory]
+    [InlineData(0f, 10f, true)]      // the box stands in the light
+    [InlineData(0f, 15.5f, true)]    // its near face 4.5 from the lamp
+    [InlineData(0f, 16.5f, false)]   // its near face 5.5 away: out of reach
+    [InlineData(0f, -10f, false)]    // where the lamp is in GPU space, mirrored through z
+    [InlineData(30f, 10f, false)]
+    public void A_local_light_reaches_only_the_boxes_within_its_range(float x, float z, bool reached)
+    {
+        var l = Look(s => s.Create("lamp", new Vector3(0, 1, 10)).Add<Light>(t => { t.Type = LightType.Point; t.Range = 5; }), Day);
+        // a box of 2 x 2 x 2 around (x, 1, z)
+        var box = new Bounds(new Vector3(x - 1, 0, z - 1), new Vector3(x + 1, 2, z + 1));
+        Assert.Equal(reached, l.Reaches(box));
+    }
 }

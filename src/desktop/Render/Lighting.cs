@@ -85,5 +85,18 @@ public struct Lighting
         }
     }
 
+    /// <summary>Whether a local light's reach touches this box (world space): beyond it the light adds nothing.</summary>
+    public readonly bool Reaches(in Bounds box)
+    {
+        for (int i = 0; i < LightCount; i++)
+        {
+            var l = LightPos[i];
+            // the flip to GPU space is its own inverse
+            var p = Gpu.ToGpu(new Vector3(l.X, l.Y, l.Z));
+            if (Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) < l.W * l.W) return true;
+        }
+        return false;
+    }
+
     static float Luma(Platform.Color c) => MathF.Min(1f, 0.3f * c.R + 0.59f * c.G + 0.11f * c.B + 0.15f);
 }

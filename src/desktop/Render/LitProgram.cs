@@ -22,7 +22,8 @@ sealed unsafe class LitProgram : IDisposable
         Material.Shader = Shader;
     }
 
-    public bool Valid => Shader.Id > 0;
+    // the window library falls back to its own default shader when ours fails to compile
+    public bool Valid => Shader.Id > 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -54,6 +55,6 @@ sealed unsafe class LitProgram : IDisposable
 
     public void Dispose()
     {
-        if (Shader.Id > 0) Raylib.UnloadShader(Shader);
+        if (Valid) Raylib.UnloadShader(Shader);
     }
 }

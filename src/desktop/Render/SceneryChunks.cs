@@ -87,7 +87,7 @@ sealed class SceneryChunks : IDisposable
     /// Draws the squares in view within <paramref name="limit"/>; past <paramref name="detail"/> the coarse copy, past
     /// <paramref name="distant"/> only the bulk of each piece and what stands on the ground (a tree's trunk and two big tiers).
     /// </summary>
-    public void Draw(Platform.Camera cam, Material material, float limit, float detail, float distant)
+    public void Draw(Platform.Camera cam, LitPair programs, in Lighting light, float limit, float detail, float distant)
     {
         var eye = cam.Transform.Position;
         foreach (var c in chunks.Values)
@@ -96,6 +96,7 @@ sealed class SceneryChunks : IDisposable
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
             if (d2 > limit * limit || !cam.Sees(c.Bounds)) continue;
             var list = d2 > distant * distant ? c.Distant : d2 > detail * detail ? c.Far : c.Near;
+            var material = programs.For(light, c.Bounds).Material;
             for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
         }
     }

@@ -3,7 +3,7 @@ namespace PackTrail.Desktop.Render;
 /// <summary>
 /// The world's one lighting model: hemisphere ambient, a sun, a few local lights and distance fog. The shapes are
 /// low-poly and mostly flat, so the sun, ambient, rim and fog amount are worked out per vertex (the same all over a flat
-/// face); the local lights, the water's highlight and the tone curve per pixel.
+/// face); the local lights, the water's highlight and the tone curve per pixel where there are any, else per vertex too.
 /// </summary>
 static class Shaders
 {
@@ -29,7 +29,24 @@ vec3 sunAndSky(vec3 base, vec3 n, vec3 p, out float fog) {
     fog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
     return base * light + rim * 0.12 * (sunColor + skyAmbient);
 }
+" + Tone;
+
+    // A soft shoulder instead of clipping.
+    const string Tone = @"
+vec3 toned(vec3 c) { return vec3(1.0) - exp(-c * 1.5); }
 ";
+
+    /// <summary>
+    /// With no local light in the scene nothing is left to do per pixel: the plain programs work out the whole colour
+    /// per vertex and the rasteriser only interpolates it. A software rasteriser pays for every value it interpolates
+    /// over every pixel, so this is most of the cost of the ground that fills the screen.
+    /// </summary>
+    public static string Plain(string vertex) => vertex.Replace("#version 330\n", "#version 330\n#define PLAIN\n");
+
+    public const string PlainFragment = @"#version 330
+in vec4 fragFinal;
+out vec4 finalColor;
+void main() { finalColor = fragFinal; }";
 
     // Models are mostly flat faces: the sun, ambient, rim and fog per vertex look the same as per pixel there; the local
     // lights and the water's highlight stay per pixel.
@@ -37,7 +54,12 @@ vec3 sunAndSky(vec3 base, vec3 n, vec3 p, out float fog) {
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
 uniform vec4 colDiffuse;
+#ifdef PLAIN
+uniform float emissive; uniform vec3 fogColor;
+out vec4 fragFinal;
+#else
 out vec3 fragPos; out vec3 fragNormal; out vec4 fragColor; out vec3 fragBase; out vec3 fragLit; out float fragFog;
+#endif
 void main() {
     vec4 wp = matModel * vec4(vertexPosition, 1.0);
     vec3 n = normalize(mat3(matNormal) * vertexNormal);
@@ -49,22 +71,42 @@ void main() {
         gl_Position = mvp * inverse(matModel) * wp;
     } else gl_Position = mvp * vec4(vertexPosition, 1.0);
     vec3 base = vertexColor.rgb * colDiffuse.rgb;
-    fragLit = sunAndSky(base, n, wp.xyz, fragFog);
+    float fog;
+    vec3 lit = sunAndSky(base, n, wp.xyz, fog);
+#ifdef PLAIN
+    fragFinal = vec4(mix(toned(lit + base * emissive), fogColor, fog), colDiffuse.a * vertexColor.a);
+#else
+    fragLit = lit; fragFog = fog;
     fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor; fragBase = base;
+#endif
 }";
 
-    // Scenery (trees, rocks, bushes) merged into world-space meshes: the sun, ambient, rim and fog per vertex like the
-    // terrain, the local lights per pixel.
-    public const string SceneryVertex = "#version 330\n" + VertexLight + @"
+    // Scenery (trees, rocks, bushes) and the ground, in world space already: the sun, ambient, rim and fog per vertex,
+    // the local lights per pixel. The ground's faces are flat, so its normal is not interpolated.
+    static string WorldSpaceVertex(string normal) => "#version 330\n" + VertexLight + @"
 in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
 uniform mat4 mvp;
-out vec3 fragPos; out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
+#ifdef PLAIN
+uniform vec3 fogColor;
+out vec4 fragFinal;
+#else
+out vec3 fragPos; " + normal + @" out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
+#endif
 void main() {
     vec3 n = vertexNormal;
-    fragLit = sunAndSky(vertexColor.rgb, n, vertexPosition, fragFog);
+    float fog;
+    vec3 lit = sunAndSky(vertexColor.rgb, n, vertexPosition, fog);
+#ifdef PLAIN
+    fragFinal = vec4(mix(toned(lit), fogColor, fog), 1.0);
+#else
+    fragLit = lit; fragFog = fog;
     fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
+
+    public static readonly string SceneryVertex = WorldSpaceVertex("");
+    public static readonly string TerrainVertex = WorldSpaceVertex("flat");
 
     // The torches and other point lights: a soft falloff to each light's range, a little light from behind.
     const string LocalLights = @"
@@ -82,7 +124,7 @@ vec3 localLight(vec3 n, vec3 p) {
     }
     return sum;
 }
-";
+" + Tone;
 
     public const string Fragment = "#version 330\n" + Common + LocalLights + @"
 in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor; in vec3 fragBase; in vec3 fragLit; in float fragFog;
@@ -102,19 +144,7 @@ void main() {
             col += sunColor * pow(max(dot(n, h), 0.0), 60.0) * 0.8;
         }
     }
-    col = vec3(1.0) - exp(-col * 1.5);   // a soft shoulder instead of clipping
-    finalColor = vec4(mix(col, fogColor, fragFog), colDiffuse.a * fragColor.a);
-}";
-
-    public const string TerrainVertex = "#version 330\n" + VertexLight + @"
-in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
-uniform mat4 mvp;
-out vec3 fragPos; flat out vec3 fragNormal; out vec3 fragBase; out vec3 fragLit; out float fragFog;
-void main() {
-    vec3 n = vertexNormal;
-    fragLit = sunAndSky(vertexColor.rgb, n, vertexPosition, fragFog);
-    fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    finalColor = vec4(mix(toned(col), fogColor, fragFog), colDiffuse.a * fragColor.a);
 }";
 
     public const string TerrainFragment = "#version 330\n" + LocalLights + @"
@@ -124,8 +154,7 @@ out vec4 finalColor;
 void main() {
     vec3 col = fragLit;
     if (lightCount > 0) col += fragBase * localLight(fragNormal, fragPos);
-    col = vec3(1.0) - exp(-col * 1.5);
-    finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
+    finalColor = vec4(mix(toned(col), fogColor, fragFog), 1.0);
 }";
 
     public const string SceneryFragment = "#version 330\n" + LocalLights + @"
@@ -135,7 +164,6 @@ out vec4 finalColor;
 void main() {
     vec3 col = fragLit;
     if (lightCount > 0) col += fragBase * localLight(normalize(fragNormal), fragPos);
-    col = vec3(1.0) - exp(-col * 1.5);
-    finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
+    finalColor = vec4(mix(toned(col), fogColor, fragFog), 1.0);
 }";
 }

@@ -10,7 +10,10 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Draws the world from the main camera: sky, terrain, posed models, merged scenery, water, shadows.</summary>
 sealed class WorldRenderer : IDisposable
 {
-    readonly LitProgram lit, sceneryLit, terrainLit;
+    readonly LitPair modelLit, sceneryLit, terrainLit;
+    // the models' program for this frame (for their shadows); each model takes the one its place needs, water always
+    // the full one, for its highlight
+    LitProgram lit;
     readonly Meshes meshes = new();
     readonly SceneryChunks scenery;
     readonly AnimatorTracks tracks = new();
@@ -47,9 +50,10 @@ sealed class WorldRenderer : IDisposable
 
     public WorldRenderer()
     {
-        lit = new LitProgram(Shaders.Vertex, Shaders.Fragment);
-        sceneryLit = new LitProgram(Shaders.SceneryVertex, Shaders.SceneryFragment);
-        terrainLit = new LitProgram(Shaders.TerrainVertex, Shaders.TerrainFragment);
+        modelLit = new LitPair(Shaders.Vertex, Shaders.Fragment);
+        sceneryLit = new LitPair(Shaders.SceneryVertex, Shaders.SceneryFragment);
+        terrainLit = new LitPair(Shaders.TerrainVertex, Shaders.TerrainFragment);
+        lit = modelLit.Full;
         scenery = new SceneryChunks(meshes);
     }
 
@@ -76,7 +80,8 @@ sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(View);
         float time = (float)world.Time.Time;
         var gpuEye = Gpu.ToGpu(eye);
-        lit.SetFrame(lighting, gpuEye, time);
+        modelLit.SetFrame(lighting, gpuEye, time);
+        lit = modelLit.For(lighting);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
 
@@ -84,7 +89,7 @@ sealed class WorldRenderer : IDisposable
         DrawModels(world, cam, time, height);
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
-        scenery.Draw(cam, sceneryLit.Material, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
+        scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
         DrawTerrain(world);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
@@ -131,7 +136,7 @@ sealed class WorldRenderer : IDisposable
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
             if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
             bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
-            Raylib.DrawMesh(far ? coarse : mesh, terrainLit.Material, Matrix4x4.Identity);
+            Raylib.DrawMesh(far ? coarse : mesh, terrainLit.For(lighting, bounds).Material, Matrix4x4.Identity);
         }
     }
 
@@ -173,13 +178,13 @@ sealed class WorldRenderer : IDisposable
                 transparent.Add((m, w, far));
                 continue;
             }
-            DrawPosed(m, def, w, time, small: across < DetailPixels * DetailPixels * d2);
+            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
             if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
     }
 
-    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, bool small = false)
+    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
     {
         var pose = PoseOf(m, time);
         Rig.Solve(def, pose, joints);
@@ -250,13 +255,14 @@ sealed class WorldRenderer : IDisposable
             var def = ModelLibrary.Get(m.Kind);
             if (m.Kind == ModelKind.Water)
             {
+                var water = modelLit.Full;
                 var colors = ModelColors.For(def, m);
-                lit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
-                lit.SetWave(0.12f);
-                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], lit.Material, Gpu.ForGpu(w));
-                lit.SetWave(0f);
+                water.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
+                water.SetWave(0.12f);
+                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, Gpu.ForGpu(w));
+                water.SetWave(0f);
             }
-            else DrawPosed(m, def, w, time);
+            else DrawPosed(m, def, w, time, modelLit.For(lighting, m.WorldBounds));
         }
         Rlgl.EnableDepthMask();
     }
@@ -266,7 +272,7 @@ sealed class WorldRenderer : IDisposable
         UnloadTerrain();
         scenery.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        modelLit.Dispose();
         sceneryLit.Dispose();
         terrainLit.Dispose();
     }

@@ -40,10 +40,12 @@ public sealed class JoystickSystem
             if (j.Override is Vector2 o) v = o;
             else
             {
+                // a drag stays within the pad's round rim
                 v = Drag(j, input);
                 if (v == Vector2.Zero) v = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
             }
-            if (v.LengthSquared() > 1f) v = Vector2.Normalize(v);
+            // keys and the pad each axis on its own: holding forward while turning keeps the full speed
+            v = Vector2.Clamp(v, -Vector2.One, Vector2.One);
             j.Horizontal = v.X;
             j.Vertical = v.Y;
             Drive(j);

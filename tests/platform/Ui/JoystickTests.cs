@@ -70,6 +70,19 @@ public class JoystickTests
     }
 
     [Fact]
+    public void Holding_forward_while_turning_keeps_the_full_speed()
+    {
+        var f = Stick(out var j, out var wolf);
+        f.Input.KeyDown(KeyCode.W); f.Input.KeyDown(KeyCode.A);
+        f.Seconds(0.5f);
+        Assert.Equal(1f, j.Vertical);
+        Assert.Equal(-1f, j.Horizontal);
+        // half a second at 8 a second along a 60-degree arc: its chord is 3.8 units (at 0.71 of the speed it was 2.7)
+        var p = wolf.Transform.Position;
+        Assert.InRange(new Vector2(p.X, p.Z).Length(), 3.6f, 4f);
+    }
+
+    [Fact]
     public void A_script_override_holds_until_cleared()
     {
         var f = Stick(out var j, out _);

@@ -179,7 +179,7 @@ sealed class WorldRenderer : IDisposable
                 continue;
             }
             DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
-            if (def.Shadow > 0f) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
+            if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
     }

@@ -46,6 +46,7 @@ public sealed class JoystickSystem
             }
             // keys and the pad each axis on its own: holding forward while turning keeps the full speed
             v = Vector2.Clamp(v, -Vector2.One, Vector2.One);
+            if (j.Held) v = Vector2.Zero;
             j.Horizontal = v.X;
             j.Vertical = v.Y;
             Drive(j);
@@ -82,7 +83,7 @@ public sealed class JoystickSystem
         var t = cc.Transform;
         t.Rotate(Vector3.UnitY, j.Horizontal * j.TurnSpeed * dt, Space.World);
         var move = t.Forward * (j.Vertical * j.MoveSpeed * dt);
-        if (j.jumpRequested && cc.IsGrounded) j.fallSpeed = -j.JumpSpeed;
+        if (j.jumpRequested && cc.IsGrounded && !j.Held) j.fallSpeed = -j.JumpSpeed;
         else j.fallSpeed = cc.IsGrounded ? 1f : j.fallSpeed + j.Gravity * dt;
         j.jumpRequested = false;
         move.Y -= j.fallSpeed * dt;

@@ -22,6 +22,8 @@ public sealed class OnScreenJoystick : UiElement
     public float Vertical { get; internal set; }
     /// <summary>Set by scripts ("stick H V"): held until cleared.</summary>
     public Vector2? Override;
+    /// <summary>While set the stick reads as let go: its target stands (it still falls) and cannot hop.</summary>
+    public bool Held;
     internal int finger = -2;
     internal float fallSpeed;
     public Vector2 KnobOffset { get; internal set; }

@@ -129,10 +129,11 @@ public static class Hunting
 
         rabit = scene.Create("rabit", wolf, active: false);
         rabit.Transform.LocalPosition = new Vector3(0.15f, 0.62f, 1.02f);
-        rabit.Transform.LocalRotation = Rotation.Euler(0, 90f, 80f);
+        rabit.Transform.LocalRotation = Rotation.Euler(0, 90f, 0f);
         rabit.Transform.LocalScale = new Vector3(0.75f);
         rabit.Add<Model>(m => { m.Kind = ModelKind.Rabbit; m.Size = RabbitSize; m.CastShadows = false; });
         rabit.Add<ClipAnimation>(c => c.AddClip("death", 0.01f, WrapMode.ClampForever));
+        wolf.Add<EatingHold>(h => h.view = camFront);
         return (camFront, rabit);
     }
 }

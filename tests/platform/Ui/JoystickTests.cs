@@ -83,6 +83,22 @@ public class JoystickTests
     }
 
     [Fact]
+    public void A_held_stick_reads_as_let_go_and_its_character_stands_until_it_is_freed()
+    {
+        var f = Stick(out var j, out var wolf);
+        f.Input.KeyDown(KeyCode.W);
+        j.Held = true;
+        f.Seconds(0.5f);
+        Assert.Equal(0f, j.Vertical);
+        var p = wolf.Transform.Position;
+        Assert.Equal(0f, new Vector2(p.X, p.Z).Length(), 3);
+        j.Held = false;
+        f.Seconds(0.5f);
+        Assert.Equal(1f, j.Vertical);
+        Assert.True(wolf.Transform.Position.Z > 3f);
+    }
+
+    [Fact]
     public void A_script_override_holds_until_cleared()
     {
         var f = Stick(out var j, out _);

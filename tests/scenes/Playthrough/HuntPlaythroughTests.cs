@@ -87,6 +87,22 @@ public class HuntPlaythroughTests
         Assert.Equal(2000 + 900, world.Settings.GetInt("TotalCoins", 0));
     }
 
+    [Fact]
+    public void AWolfThatRunsOnThroughItsCatchStaysOnItUntilItIsEaten()
+    {
+        Play(1, Begin + """
+
+            follow Rabbit within 0 until active camFront timeout 40
+            stick 0 1
+            until inactive camFront timeout 6
+            expect count Rabbit == 2
+            expect active rabit
+            stick 0 0
+            # the meal done, the wolf runs on
+            goto Alpha within 3 timeout 30
+            """);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]

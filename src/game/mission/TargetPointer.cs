@@ -4,9 +4,10 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// Points the way to something the wolf must keep track of (the alpha) while the camera does not show it: its arrow
-/// sits at the edge of the screen on the side where the target lies and turns towards it. Hidden while the target
-/// is on screen and whenever play is not running (objective, pause, the end of the mission).
+/// Points the way to something the wolf must keep track of (the alpha, the prey) while the camera does not show it: its
+/// arrow sits at the edge of the screen on the side where the target lies and turns towards it. Hidden while the target
+/// is on screen (or, if asked, hung over it while it is far off) and whenever play is not running (objective, pause,
+/// the end of the mission).
 /// </summary>
 public class TargetPointer : Behaviour
 {
@@ -17,6 +18,13 @@ public class TargetPointer : Behaviour
     public float aimHeight = 1f;
     /// <summary>Room between the arrow's middle and the screen's edge, reference pixels.</summary>
     public float edge = 90f;
+    /// <summary>
+    /// Further than this from the camera, a target on screen is small: the arrow hangs over it, pointing down. 0 (the
+    /// default) hides the arrow whenever the target is on screen.
+    /// </summary>
+    public float markBeyond;
+    /// <summary>How high over a far target the arrow's middle hangs, reference pixels.</summary>
+    public float markLift = 70f;
 
     protected override void Start() => arrow.GameObject.SetActive(false);
 
@@ -29,7 +37,15 @@ public class TargetPointer : Behaviour
         var area = World.Ui.ContentRect;
         var p = cam.WorldToScreenPoint(target.Transform.Position + new Vector3(0, aimHeight, 0));
         var gui = new Vector2(p.X, World.Input.ScreenHeight - p.Y);   // origin top-left
-        if (p.Z > cam.Near && area.Contains(gui)) { Show(false); return; }
+        float scale = World.Ui.Scale;
+        if (p.Z > cam.Near && area.Contains(gui))
+        {
+            if (markBeyond <= 0f || p.Z < markBeyond) { Show(false); return; }
+            arrow.Position = new Vector2((gui.X - area.X) / scale, (gui.Y - area.Y) / scale - markLift);
+            arrow.Rotation = 180f;
+            Show(true);
+            return;
+        }
 
         // Behind the camera the projection is mirrored; the way to turn is the other side.
         var centre = area.Center;
@@ -38,7 +54,7 @@ public class TargetPointer : Behaviour
         if (dir.LengthSquared() < 1e-4f) dir = new Vector2(0, 1);
         dir = Vector2.Normalize(dir);
 
-        float scale = World.Ui.Scale, pad = edge * scale;
+        float pad = edge * scale;
         float hx = MathF.Max(1f, area.Width / 2 - pad), hy = MathF.Max(1f, area.Height / 2 - pad);
         float reach = MathF.Min(MathF.Abs(dir.X) > 1e-4f ? hx / MathF.Abs(dir.X) : float.MaxValue,
                                 MathF.Abs(dir.Y) > 1e-4f ? hy / MathF.Abs(dir.Y) : float.MaxValue);

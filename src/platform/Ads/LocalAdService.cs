@@ -65,9 +65,9 @@ public sealed class LocalAdService : IAdService
 
     public void ShowInterstitial()
     {
-        if (!missionWon) { world.Log.Info("ads: interstitial skipped, no mission won yet"); return; }
-        if (IsShowing) { world.Log.Info("ads: interstitial skipped, a card is up"); return; }
-        if (Now - lastInterstitialAt < InterstitialSpacing) { world.Log.Info("ads: interstitial skipped, one was shown recently"); return; }
+        if (!missionWon) { world.Log.Debug("ads: interstitial skipped, no mission won yet"); return; }
+        if (IsShowing) { world.Log.Debug("ads: interstitial skipped, a card is up"); return; }
+        if (Now - lastInterstitialAt < InterstitialSpacing) { world.Log.Debug("ads: interstitial skipped, one was shown recently"); return; }
         lastInterstitialAt = Now;
         InterstitialsShown++;
         Presenter.ShowInterstitial(InterstitialSeconds);

@@ -99,6 +99,26 @@ public static class Hunting
         });
     }
 
+    /// <summary>
+    /// The hunt's pointer: an arrow at the screen's edge towards the nearest prey still in the field, then the drop-off;
+    /// hung over the quarry while it is far off on screen (a rabbit 20 units away is a few pixels across, at night fewer).
+    /// </summary>
+    public static void Pointer(LevelBuild level, GameObject? dropOff, params GameObject[] prey)
+    {
+        var arrow = PointerArrow.Create(level.Scene, "PreyPointer", 96f);
+        var holder = level.Scene.Create("HuntPointer", level.Root);
+        var pointer = holder.Add<TargetPointer>(t => { t.arrow = arrow; t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
+        level.WhenBuilt(() =>
+        {
+            if (level.Game.Player is not GameObject wolf) return;
+            var eating = wolf.Transform.Find("camFront")?.GameObject;
+            holder.Add<HuntPointer>(h => { h.pointer = pointer; h.wolf = wolf; h.prey = prey; h.dropOff = dropOff!; h.eatingView = eating!; });
+        });
+    }
+
+    /// <summary>Further than this the pointer hangs over prey that is on screen.</summary>
+    public const float MarkBeyond = 16f;
+
     /// <summary>A level root's one waker: behaviours handed to it stay off until play begins.</summary>
     public static WaitForPlay WaitForPlay(LevelBuild level, Behaviour? sleeper = null)
     {

@@ -43,6 +43,21 @@ public class TargetPointerTests
         if (side == "left") Assert.True(p.X < 130 && MathF.Abs(p.Y - 360) < 1f, $"{p}");
     }
 
+    [Theory]
+    [InlineData(10f, false)]   // near: the target itself is plain to see
+    [InlineData(40f, true)]    // far: small on the screen, the arrow hangs over it pointing down
+    public void Can_hang_over_a_far_target_on_screen(float z, bool shown)
+    {
+        var (f, target, arrow) = Make(new Vector3(0, 0, z));
+        target.GetComponent<TargetPointer>().markBeyond = 20f;
+        f.Frames(2);
+        Assert.Equal(shown, arrow.GameObject.ActiveSelf);
+        if (!shown) return;
+        Assert.Equal(180f, arrow.Rotation, 1);
+        // the target is at the screen's middle; the arrow just above it
+        Assert.True(MathF.Abs(arrow.Position.X - 640) < 1f && arrow.Position.Y < 360 && arrow.Position.Y > 250, $"{arrow.Position}");
+    }
+
     [Fact]
     public void Stays_hidden_while_play_is_not_running()
     {

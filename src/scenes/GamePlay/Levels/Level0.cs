@@ -37,10 +37,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
 
         // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
-        var pointer = UiKit.Image(scene, "AlphaPointer", null, "arrow", UiKit.TopLeft, Vector2.Zero, new(120, 120), UiColors.Gold);
-        pointer.Pivot = UiKit.Center;
-        pointer.SortOrder = 5;
-        pointer.GameObject.SetActive(false);
+        var pointer = PointerArrow.Create(scene, "AlphaPointer", 120f);
         alpha.Add<TargetPointer>(t => { t.target = alpha; t.arrow = pointer; });
 
         // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.

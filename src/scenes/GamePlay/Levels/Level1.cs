@@ -20,14 +20,16 @@ sealed class Level1() : LevelDefinition(1, new("den", -140, -245, 36), new(0, -1
     {
         var scene = level.Scene;
         var root = level.Root;
+        var rabbits = new GameObject[Rabbits.Length];
         for (int i = 0; i < Rabbits.Length; i++)
         {
-            var rabbit = Hunting.Rabbit(level, Rabbits[i], 4f, 40f * i);
-            if (i == 2) level.IntroWatches(rabbit.GameObject);
+            rabbits[i] = Hunting.Rabbit(level, Rabbits[i], 4f, 40f * i).GameObject;
+            if (i == 2) level.IntroWatches(rabbits[i]);
         }
 
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
+        Hunting.Pointer(level, cube, rabbits);
 
         // The family at the den: the alpha, who eats with the pups when the catch comes home.
         var alpha = scene.Create("Alpha", level.Ground(AlphaAt.X, AlphaAt.Y), root);

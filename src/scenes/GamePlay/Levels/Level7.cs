@@ -22,14 +22,16 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var scene = level.Scene;
         var root = level.Root;
         // Pale winter fur, so the rabbits stand out under the moon.
+        var rabbits = new GameObject[Rabbits.Length];
         for (int i = 0; i < Rabbits.Length; i++)
         {
-            var rabbit = Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f));
-            if (i == 0) level.IntroWatches(rabbit.GameObject);
+            rabbits[i] = Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f)).GameObject;
+            if (i == 0) level.IntroWatches(rabbits[i]);
         }
 
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
+        Hunting.Pointer(level, cube, rabbits);
 
         Stream(level);
         foreach (var light in scene.All<Light>(includeInactive: true))

@@ -57,6 +57,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         var kill = goat.Add<GoatKilled>();
         level.IntroWatches(goat);
         level.WhenBuilt(() => kill.player = level.Game.Player!);
+        Hunting.Pointer(level, null, goat);
     }
 
     /// <summary>A grown wolf of the pack on its own round of four waypoints, which sets off when play begins.</summary>

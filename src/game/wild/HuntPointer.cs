@@ -1,0 +1,37 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still in the field (a rabbit killed but not yet
+/// eaten among them), and once none is left, the drop-off when it shows; nothing while the wolf eats.
+/// </summary>
+public class HuntPointer : Behaviour
+{
+    public TargetPointer pointer;
+    public GameObject wolf;
+    public GameObject[] prey = [];
+    public GameObject dropOff;
+    /// <summary>The front view of the wolf eating: while it shows, there is nowhere to go.</summary>
+    public GameObject eatingView;
+
+    protected override void Update()
+    {
+        if (pointer == null || wolf == null) return;
+        if (eatingView != null && eatingView.ActiveInHierarchy) { pointer.target = null; return; }
+        var from = wolf.Transform.Position;
+        GameObject best = null;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < prey.Length; i++)
+        {
+            var p = prey[i];
+            // only what the hunt is open on: the goat of the pups' hunt is handed over (tagged) when the omega is back
+            if (p == null || !p.ActiveInHierarchy || !p.CompareTag("Enemy")) continue;
+            float d = Vector3.DistanceSquared(p.Transform.Position, from);
+            if (d < bestD) { bestD = d; best = p; }
+        }
+        if (best == null && dropOff != null && dropOff.ActiveInHierarchy) best = dropOff;
+        pointer.target = best;
+    }
+}

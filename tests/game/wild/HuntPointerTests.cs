@@ -1,0 +1,64 @@
+using System.Numerics;
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Game.Tests.Wild;
+
+public class HuntPointerTests
+{
+    // The wolf at the origin; two rabbits, one of them nearer, and the drop-off, hidden until the rabbits are gone.
+    static (Fixture f, HuntPointer hunt, GameObject near, GameObject far, GameObject cube) Build()
+    {
+        HuntPointer hunt = null;
+        GameObject near = null, far = null, cube = null;
+        var f = new Fixture(s =>
+        {
+            var wolf = s.Create("Player", Vector3.Zero);
+            near = s.Create("Rabbit", new Vector3(0, 0, 8)); near.Tag = "Enemy";
+            far = s.Create("Rabbit", new Vector3(-20, 0, -5)); far.Tag = "Enemy";
+            cube = s.Create("Cube", new Vector3(5, 0, 5), active: false); cube.Tag = "Enemy";
+            var pointer = s.Create("Pointer").Add<TargetPointer>(t => t.arrow = s.Create("Arrow").Add<UiImage>());
+            hunt = s.Create("Hunt").Add<HuntPointer>(h => { h.pointer = pointer; h.wolf = wolf; h.prey = [far, near]; h.dropOff = cube; });
+        });
+        return (f, hunt, near, far, cube);
+    }
+
+    [Fact]
+    public void Points_at_the_nearest_prey_left_then_at_the_drop_off_once_it_shows()
+    {
+        var (f, hunt, near, far, cube) = Build();
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);
+        near.SetActive(false);   // eaten
+        f.Frames(1);
+        Assert.Same(far, hunt.pointer.target);
+        far.SetActive(false);
+        f.Frames(1);
+        Assert.Null(hunt.pointer.target);
+        cube.SetActive(true);
+        f.Frames(1);
+        Assert.Same(cube, hunt.pointer.target);
+    }
+
+    [Fact]
+    public void Points_nowhere_while_the_wolf_eats()
+    {
+        var (f, hunt, near, _, _) = Build();
+        var view = f.World.Scene.Create("camFront");
+        hunt.eatingView = view;
+        f.Frames(1);
+        Assert.Null(hunt.pointer.target);
+        view.SetActive(false);
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);
+    }
+
+    [Fact]
+    public void Prey_the_hunt_is_not_open_on_yet_is_not_pointed_at()
+    {
+        var (f, hunt, near, far, _) = Build();
+        near.Tag = "Untagged";   // the pups' goat before the pack hands it over
+        f.Frames(1);
+        Assert.Same(far, hunt.pointer.target);
+    }
+}

@@ -25,6 +25,12 @@ public class TargetPointer : Behaviour
     public float markBeyond;
     /// <summary>How high over a far target the arrow's middle hangs, reference pixels.</summary>
     public float markLift = 70f;
+    /// <summary>
+    /// The bottom corners the arrow keeps out of (where the stick and the buttons are), reference pixels: as wide as
+    /// this from either side and as high as <see cref="cornerHeight"/> from the bottom; 0 keeps nothing out.
+    /// </summary>
+    public float cornerWidth;
+    public float cornerHeight;
 
     protected override void Start() => arrow.GameObject.SetActive(false);
 
@@ -59,7 +65,12 @@ public class TargetPointer : Behaviour
         float reach = MathF.Min(MathF.Abs(dir.X) > 1e-4f ? hx / MathF.Abs(dir.X) : float.MaxValue,
                                 MathF.Abs(dir.Y) > 1e-4f ? hy / MathF.Abs(dir.Y) : float.MaxValue);
         var at = centre + dir * reach;
-        arrow.Position = new Vector2((at.X - area.X) / scale, (at.Y - area.Y) / scale);
+        var place = new Vector2((at.X - area.X) / scale, (at.Y - area.Y) / scale);
+        float width = area.Width / scale, height = area.Height / scale;
+        // in a bottom corner it stands on the controls' top instead, still turned the same way
+        if ((place.X < cornerWidth || place.X > width - cornerWidth) && place.Y > height - cornerHeight)
+            place.Y = height - cornerHeight;
+        arrow.Position = place;
         arrow.Rotation = MathF.Atan2(dir.X, -dir.Y) * 180f / MathF.PI;
         Show(true);
     }

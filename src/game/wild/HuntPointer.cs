@@ -28,6 +28,8 @@ public class HuntPointer : Behaviour
             var p = prey[i];
             // only what the hunt is open on: the goat of the pups' hunt is handed over (tagged) when the omega is back
             if (p == null || !p.ActiveInHierarchy || !p.CompareTag("Enemy")) continue;
+            // the downed stag is no quarry any more
+            if (p.GetComponentInChildren<ClipAnimation>()?.IsPlaying("death") == true) continue;
             float d = Vector3.DistanceSquared(p.Transform.Position, from);
             if (d < bestD) { bestD = d; best = p; }
         }

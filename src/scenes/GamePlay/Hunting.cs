@@ -107,7 +107,7 @@ public static class Hunting
     {
         var arrow = PointerArrow.Create(level.Scene, "PreyPointer", 96f);
         var holder = level.Scene.Create("HuntPointer", level.Root);
-        var pointer = holder.Add<TargetPointer>(t => { t.arrow = arrow; t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
+        var pointer = PointerArrow.Pointer(holder, arrow, t => { t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
         level.WhenBuilt(() =>
         {
             if (level.Game.Player is not GameObject wolf) return;
@@ -143,8 +143,9 @@ public static class Hunting
         if (camFront != null && rabit != null) return (camFront, rabit);
 
         camFront = scene.Create("camFront", wolf, active: false);
-        camFront.Transform.LocalPosition = new Vector3(1.2f, 1.6f, 3.4f);
-        camFront.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0, 0.75f, 0.6f) - camFront.Transform.LocalPosition);
+        // from the front and aside, looking down at the ground just before the jaws, where the catch lies
+        camFront.Transform.LocalPosition = new Vector3(3.4f, 2.4f, 4.4f);
+        camFront.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0, 0.2f, 2f) - camFront.Transform.LocalPosition);
         camFront.Add<Camera>(c => { c.FieldOfView = 50f; c.Depth = 5f; c.Background = GamePlayWorld.Sky; });
 
         rabit = scene.Create("rabit", wolf, active: false);

@@ -58,6 +58,21 @@ public class TargetPointerTests
         Assert.True(MathF.Abs(arrow.Position.X - 640) < 1f && arrow.Position.Y < 360 && arrow.Position.Y > 250, $"{arrow.Position}");
     }
 
+    [Theory]
+    [InlineData(30f, -10f)]    // behind, below and to the right: the arrow would sit on the attack button
+    [InlineData(-30f, -10f)]   // behind, below and to the left: on the stick
+    public void Keeps_out_of_the_bottom_corners_where_the_controls_are(float x, float z)
+    {
+        var (f, target, arrow) = Make(new Vector3(x, -8f, z));
+        var pointer = target.GetComponent<TargetPointer>();
+        pointer.cornerWidth = 340f; pointer.cornerHeight = 330f;
+        f.Frames(2);
+        Assert.True(arrow.GameObject.ActiveSelf);
+        var p = arrow.Position;
+        Assert.True(p.Y <= 720 - 330 + 0.01f, $"{p}");
+        Assert.True(x > 0 ? p.X > 1100 : p.X < 180, $"still at the side the target lies: {p}");
+    }
+
     [Fact]
     public void Stays_hidden_while_play_is_not_running()
     {

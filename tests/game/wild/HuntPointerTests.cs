@@ -54,6 +54,15 @@ public class HuntPointerTests
     }
 
     [Fact]
+    public void A_downed_animal_is_no_quarry()
+    {
+        var (f, hunt, near, far, _) = Build();
+        near.Add<ClipAnimation>(c => c.AddClip("death", 1f, WrapMode.ClampForever)).Play("death");
+        f.Frames(1);
+        Assert.Same(far, hunt.pointer.target);
+    }
+
+    [Fact]
     public void Prey_the_hunt_is_not_open_on_yet_is_not_pointed_at()
     {
         var (f, hunt, near, far, _) = Build();

@@ -4,8 +4,8 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still in the field (a rabbit killed but not yet
-/// eaten among them), and once none is left, the drop-off when it shows; nothing while the wolf eats.
+/// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still alive in the field, and once none is left,
+/// the drop-off when it shows; nothing while the wolf eats.
 /// </summary>
 public class HuntPointer : Behaviour
 {

@@ -3,7 +3,10 @@ using Xunit;
 
 namespace PackTrail.Scenes.Tests;
 
-/// <summary>The lion levels allocate nothing frame to frame while their animals move: the escort and the stalk.</summary>
+/// <summary>
+/// The lion levels allocate nothing frame to frame while their animals move: the escort and the stalk; nor does the
+/// night hunt while its rabbits run their loops and its pointer leads to them.
+/// </summary>
 [Collection("statics")]
 public class LionLevelsAllocationTests
 {
@@ -42,6 +45,15 @@ public class LionLevelsAllocationTests
         Pilot.Follow(g.World, wolf, elephant, 6f, never, 2f);
         Assert.Equal(0, Allocated(() => Pilot.Follow(g.World, wolf, elephant, 6f, never, 1f)));
         Assert.True(g.Behaviour<lionFollowWolf>().distance > 3f);   // the lion was walking or running after the wolf
+    }
+
+    [Fact]
+    public void TheNightHuntAllocatesNothingFrameToFrame()
+    {
+        var g = Started(7);
+        g.World.Run(60);
+        Assert.Equal(0, Allocated(() => g.World.Run(60)));
+        Assert.True(g.World.Find("PreyPointer").ActiveSelf);   // the pointer was at work
     }
 
     [Fact]

@@ -57,21 +57,18 @@ sealed class ModelBuilder
         float largest = 0f;
         foreach (var p in def.Parts) largest = MathF.Max(largest, p.Size.X * p.Size.Y * p.Size.Z);
         def.Detail = new bool[def.Parts.Length];
-        // small and off the ground: leaving it out far away leaves nothing floating
-        for (int i = 0; i < def.Parts.Length; i++)
-        {
-            var p = def.Parts[i];
-            def.Detail[i] = p.Size.X * p.Size.Y * p.Size.Z < 0.3f * largest && p.Position.Y - p.Size.Y / 2 > 0.2f;
-        }
         def.Tiny = new bool[def.Parts.Length];
         def.Bulk = new bool[def.Parts.Length];
         for (int i = 0; i < def.Parts.Length; i++)
         {
             var p = def.Parts[i];
             float volume = p.Size.X * p.Size.Y * p.Size.Z;
+            bool onGround = p.Position.Y - p.Size.Y / 2 <= 0.2f;
+            // small and off the ground: leaving it out far away leaves nothing floating
+            def.Detail[i] = volume < 0.3f * largest && !onGround;
             def.Tiny[i] = volume < 0.02f * largest;
             // what is left of scenery seen from afar: the big parts and whatever stands on the ground
-            def.Bulk[i] = volume >= 0.5f * largest || p.Position.Y - p.Size.Y / 2 <= 0.2f;
+            def.Bulk[i] = volume >= 0.5f * largest || onGround;
         }
         return def;
     }

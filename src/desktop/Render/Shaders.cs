@@ -147,18 +147,9 @@ void main() {
     finalColor = vec4(mix(toned(col), fogColor, fragFog), colDiffuse.a * fragColor.a);
 }";
 
-    public const string TerrainFragment = "#version 330\n" + LocalLights + @"
-in vec3 fragPos; flat in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
-uniform vec3 fogColor;
-out vec4 finalColor;
-void main() {
-    vec3 col = fragLit;
-    if (lightCount > 0) col += fragBase * localLight(fragNormal, fragPos);
-    finalColor = vec4(mix(toned(col), fogColor, fragFog), 1.0);
-}";
-
-    public const string SceneryFragment = "#version 330\n" + LocalLights + @"
-in vec3 fragPos; in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
+    // The ground's normal comes flat from its face; normalising it again costs nothing.
+    static string WorldSpaceFragment(string normal) => "#version 330\n" + LocalLights + @"
+in vec3 fragPos; " + normal + @" in vec3 fragNormal; in vec3 fragBase; in vec3 fragLit; in float fragFog;
 uniform vec3 fogColor;
 out vec4 finalColor;
 void main() {
@@ -166,4 +157,7 @@ void main() {
     if (lightCount > 0) col += fragBase * localLight(normalize(fragNormal), fragPos);
     finalColor = vec4(mix(toned(col), fogColor, fragFog), 1.0);
 }";
+
+    public static readonly string SceneryFragment = WorldSpaceFragment("");
+    public static readonly string TerrainFragment = WorldSpaceFragment("flat");
 }

@@ -10,15 +10,13 @@ namespace PackTrail.Desktop.Render;
 /// <summary>Draws the world from the main camera: sky, terrain, posed models, merged scenery, water, shadows.</summary>
 sealed class WorldRenderer : IDisposable
 {
+    // each model takes the build its place needs; water always the full one, for its highlight
     readonly LitPair modelLit, sceneryLit, terrainLit;
-    // the models' program for this frame (for their shadows); each model takes the one its place needs, water always
-    // the full one, for its highlight
-    LitProgram lit;
     readonly Meshes meshes = new();
     readonly SceneryChunks scenery;
     readonly AnimatorTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly List<(Model model, Matrix4x4 world, bool far)> transparent = new(16);
+    readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     Lighting lighting = Lighting.Create();
     Terrain? terrain;
@@ -53,7 +51,6 @@ sealed class WorldRenderer : IDisposable
         modelLit = new LitPair(Shaders.Vertex, Shaders.Fragment);
         sceneryLit = new LitPair(Shaders.SceneryVertex, Shaders.SceneryFragment);
         terrainLit = new LitPair(Shaders.TerrainVertex, Shaders.TerrainFragment);
-        lit = modelLit.Full;
         scenery = new SceneryChunks(meshes);
     }
 
@@ -81,7 +78,6 @@ sealed class WorldRenderer : IDisposable
         float time = (float)world.Time.Time;
         var gpuEye = Gpu.ToGpu(eye);
         modelLit.SetFrame(lighting, gpuEye, time);
-        lit = modelLit.For(lighting);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
 
@@ -172,13 +168,14 @@ sealed class WorldRenderer : IDisposable
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
             var w = Gpu.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
+            var lit = modelLit.For(lighting, bounds);
             if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f)
             {
                 bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
-                transparent.Add((m, w, far));
+                transparent.Add((m, w, far, lit));
                 continue;
             }
-            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
+            DrawPosed(m, def, w, time, lit, small: across < DetailPixels * DetailPixels * d2);
             if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
@@ -232,6 +229,7 @@ sealed class WorldRenderer : IDisposable
         if (shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        var lit = modelLit.For(lighting);
         lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
         var terrain = world.Terrain;
         foreach (var (at, r) in shadows)
@@ -250,7 +248,7 @@ sealed class WorldRenderer : IDisposable
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var (m, w, far) in transparent)
+        foreach (var (m, w, far, lit) in transparent)
         {
             var def = ModelLibrary.Get(m.Kind);
             if (m.Kind == ModelKind.Water)
@@ -262,7 +260,7 @@ sealed class WorldRenderer : IDisposable
                 Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, Gpu.ForGpu(w));
                 water.SetWave(0f);
             }
-            else DrawPosed(m, def, w, time, modelLit.For(lighting, m.WorldBounds));
+            else DrawPosed(m, def, w, time, lit);
         }
         Rlgl.EnableDepthMask();
     }

@@ -16,6 +16,15 @@ public class HuntPointer : Behaviour
     /// <summary>The front view of the wolf eating: while it shows, there is nowhere to go.</summary>
     public GameObject eatingView;
 
+    // each prey's clips, found once: a downed animal is no quarry any more
+    ClipAnimation[] clips = [];
+
+    protected override void Start()
+    {
+        clips = new ClipAnimation[prey.Length];
+        for (int i = 0; i < prey.Length; i++) clips[i] = prey[i]?.GetComponentInChildren<ClipAnimation>(includeInactive: true);
+    }
+
     protected override void Update()
     {
         if (pointer == null || wolf == null) return;
@@ -28,8 +37,7 @@ public class HuntPointer : Behaviour
             var p = prey[i];
             // only what the hunt is open on: the goat of the pups' hunt is handed over (tagged) when the omega is back
             if (p == null || !p.ActiveInHierarchy || !p.CompareTag("Enemy")) continue;
-            // the downed stag is no quarry any more
-            if (p.GetComponentInChildren<ClipAnimation>()?.IsPlaying("death") == true) continue;
+            if (i < clips.Length && clips[i]?.IsPlaying("death") == true) continue;
             float d = Vector3.DistanceSquared(p.Transform.Position, from);
             if (d < bestD) { bestD = d; best = p; }
         }

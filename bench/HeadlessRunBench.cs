@@ -5,8 +5,8 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using PackTrail.Run;
 
 namespace PackTrail.Bench;

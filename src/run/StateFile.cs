@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 
 namespace PackTrail.Run;
 

@@ -1,5 +1,5 @@
-using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Models;
+using PackTrail.Desktop.Render;
 using PackTrail.Game;
 using PackTrail.Platform;
 using Xunit;

@@ -44,7 +44,12 @@ public static class SoundSynth
     /// <summary>How loud each sound peaks: background and interface sounds sit lower than the animals.</summary>
     public static float Loudness(string name) => name switch
     {
-        "ambience" => 0.22f, "tick" or "click" => 0.3f, "car" => 0.35f, "sniff" => 0.3f, "alarm" => 0.32f, _ => Peak,
+        "ambience" => 0.22f,
+        "tick" or "click" => 0.3f,
+        "car" => 0.35f,
+        "sniff" => 0.3f,
+        "alarm" => 0.32f,
+        _ => Peak,
     };
 
     static float T(int i) => i / (float)Rate;

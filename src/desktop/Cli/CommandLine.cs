@@ -2,8 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using PackTrail.Scenes;
 using PackTrail.Run;
+using PackTrail.Scenes;
 
 namespace PackTrail.Desktop.Cli;
 

@@ -171,7 +171,17 @@ public static class Poser
     // A dying person is dying whatever else is still set.
     static int Rank(Motion m) => m switch
     {
-        Motion.Fall => 10, Motion.Lunge => 8, Motion.Leap => 8, Motion.Run => 6, Motion.Walk => 5, Motion.Call => 4,
-        Motion.Work => 3, Motion.Sit => 3, Motion.HeadDown => 3, Motion.FightIdle => 2, Motion.Rest => 1, _ => 0,
+        Motion.Fall => 10,
+        Motion.Lunge => 8,
+        Motion.Leap => 8,
+        Motion.Run => 6,
+        Motion.Walk => 5,
+        Motion.Call => 4,
+        Motion.Work => 3,
+        Motion.Sit => 3,
+        Motion.HeadDown => 3,
+        Motion.FightIdle => 2,
+        Motion.Rest => 1,
+        _ => 0,
     };
 }

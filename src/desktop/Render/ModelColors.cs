@@ -51,7 +51,12 @@ public struct ModelColors
 
     public readonly Platform.Color Of(in Part p) => p.Slot switch
     {
-        Slot.Main => Main, Slot.Light => Light, Slot.Dark => Dark, Slot.Accent => Accent, Slot.Glow => Glow, _ => p.Color,
+        Slot.Main => Main,
+        Slot.Light => Light,
+        Slot.Dark => Dark,
+        Slot.Accent => Accent,
+        Slot.Glow => Glow,
+        _ => p.Color,
     };
 
     static int Hash(string s)

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PackTrail.Desktop.Models;
 using PackTrail.Game;
 using PackTrail.Platform;

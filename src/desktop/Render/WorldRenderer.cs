@@ -216,8 +216,14 @@ sealed class WorldRenderer : IDisposable
                 return new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) };
             case ModelKind.Arrow:
                 return new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) };
-            case ModelKind.Wolf: case ModelKind.Rabbit: case ModelKind.Stag: case ModelKind.Goat:
-            case ModelKind.Lion: case ModelKind.Elephant: case ModelKind.Human: case ModelKind.Hiker:
+            case ModelKind.Wolf:
+            case ModelKind.Rabbit:
+            case ModelKind.Stag:
+            case ModelKind.Goat:
+            case ModelKind.Lion:
+            case ModelKind.Elephant:
+            case ModelKind.Human:
+            case ModelKind.Hiker:
                 return Poser.Of(Motion.Idle, time + phase, 0f);
             default:
                 return default;

@@ -5,8 +5,8 @@ using PackTrail.Desktop.Links;
 using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Ui;
 using PackTrail.Platform;
-using PackTrail.Scenes;
 using PackTrail.Run;
+using PackTrail.Scenes;
 using Raylib_cs;
 
 namespace PackTrail.Desktop.Window;

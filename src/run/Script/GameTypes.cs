@@ -1,6 +1,6 @@
 using System.Reflection;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 
 namespace PackTrail.Run;
 

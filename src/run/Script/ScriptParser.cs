@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 
 namespace PackTrail.Run;
 
@@ -117,7 +117,9 @@ public static class ScriptParser
                 Count(t, 3, "key down|up|tap KEY");
                 var action = Plain(t[1]) switch
                 {
-                    "down" => KeyAction.Down, "up" => KeyAction.Up, "tap" => KeyAction.Tap,
+                    "down" => KeyAction.Down,
+                    "up" => KeyAction.Up,
+                    "tap" => KeyAction.Tap,
                     _ => throw new BadLine($"expected down, up or tap after key but found {t[1]}"),
                 };
                 return new KeyCommand { Line = line, Action = action, Key = Key(t[2]) };
@@ -127,7 +129,9 @@ public static class ScriptParser
                 Count(t, 4, "pointer down|up|move X Y");
                 var action = Plain(t[1]) switch
                 {
-                    "down" => PointerAction.Down, "up" => PointerAction.Up, "move" => PointerAction.Move,
+                    "down" => PointerAction.Down,
+                    "up" => PointerAction.Up,
+                    "move" => PointerAction.Move,
                     _ => throw new BadLine($"expected down, up or move after pointer but found {t[1]}"),
                 };
                 return new PointerCommand { Line = line, Action = action, X = Pixel(t[2]), Y = Pixel(t[3]) };
@@ -139,7 +143,9 @@ public static class ScriptParser
                 if (id > 100) throw new BadLine($"a touch id is 0..100, not {id}");
                 var action = Plain(t[2]) switch
                 {
-                    "began" => PointerAction.Began, "moved" => PointerAction.Moved, "ended" => PointerAction.Ended,
+                    "began" => PointerAction.Began,
+                    "moved" => PointerAction.Moved,
+                    "ended" => PointerAction.Ended,
                     _ => throw new BadLine($"expected began, moved or ended after the touch id but found {t[2]}"),
                 };
                 return new PointerCommand { Line = line, Action = action, Id = (int)id, X = Pixel(t[3]), Y = Pixel(t[4]) };
@@ -244,7 +250,9 @@ public static class ScriptParser
                 Count(c, 4, "text NAME OP \"VALUE\"");
                 var op = Plain(c[2]) switch
                 {
-                    "==" => CompareOp.Equal, "!=" => CompareOp.NotEqual, "contains" => CompareOp.Contains,
+                    "==" => CompareOp.Equal,
+                    "!=" => CompareOp.NotEqual,
+                    "contains" => CompareOp.Contains,
                     _ => throw new BadLine($"expected ==, != or contains but found {c[2]}"),
                 };
                 if (!c[3].Quoted) throw new BadLine($"expected a quoted text but found {c[3]}");

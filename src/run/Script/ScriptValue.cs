@@ -49,8 +49,13 @@ public sealed class ScriptValue
 
     public static string OpText(CompareOp op) => op switch
     {
-        CompareOp.Equal => "==", CompareOp.NotEqual => "!=", CompareOp.Less => "<", CompareOp.LessOrEqual => "<=",
-        CompareOp.Greater => ">", CompareOp.GreaterOrEqual => ">=", _ => "contains",
+        CompareOp.Equal => "==",
+        CompareOp.NotEqual => "!=",
+        CompareOp.Less => "<",
+        CompareOp.LessOrEqual => "<=",
+        CompareOp.Greater => ">",
+        CompareOp.GreaterOrEqual => ">=",
+        _ => "contains",
     };
 
     public override string ToString() => Kind switch

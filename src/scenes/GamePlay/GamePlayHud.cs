@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using static PackTrail.Scenes.UiKit;
 
 namespace PackTrail.Scenes;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
-using static PackTrail.Scenes.UiKit;
+using PackTrail.Platform;
 using static PackTrail.Scenes.UiColors;
+using static PackTrail.Scenes.UiKit;
 
 namespace PackTrail.Scenes;
 

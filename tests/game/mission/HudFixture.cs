@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 
 namespace PackTrail.Game.Tests.Mission;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Game.Tests.Mission;

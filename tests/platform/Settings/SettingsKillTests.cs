@@ -86,7 +86,8 @@ public class SettingsKillTests
                 }
             }
             firstAck.Set();
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         reader.Start();
 
         try

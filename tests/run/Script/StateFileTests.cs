@@ -1,6 +1,6 @@
 using System.Text.Json;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using PackTrail.Run;
 using Xunit;
 

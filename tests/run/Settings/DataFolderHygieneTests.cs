@@ -1,5 +1,5 @@
-using PackTrail.Tests;
 using PackTrail.Platform;
+using PackTrail.Tests;
 using Xunit;
 
 namespace PackTrail.Run.Tests.Settings;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using PackTrail.Run;
 using Xunit;
 
@@ -121,9 +121,18 @@ public class AddedLevelTests
     }
 
     [Theory]
-    [InlineData(0, 35f, 500)] [InlineData(1, 130f, 1000)] [InlineData(2, 50f, 1500)] [InlineData(3, 60f, 2000)]
-    [InlineData(4, 50f, 2000)] [InlineData(5, 60f, 2000)] [InlineData(6, 75f, 2000)] [InlineData(7, 90f, 2000)]
-    [InlineData(8, 50f, 2000)] [InlineData(9, 100f, 2000)] [InlineData(10, 100f, 2000)] [InlineData(11, 100f, 2000)]
+    [InlineData(0, 35f, 500)]
+    [InlineData(1, 130f, 1000)]
+    [InlineData(2, 50f, 1500)]
+    [InlineData(3, 60f, 2000)]
+    [InlineData(4, 50f, 2000)]
+    [InlineData(5, 60f, 2000)]
+    [InlineData(6, 75f, 2000)]
+    [InlineData(7, 90f, 2000)]
+    [InlineData(8, 50f, 2000)]
+    [InlineData(9, 100f, 2000)]
+    [InlineData(10, 100f, 2000)]
+    [InlineData(11, 100f, 2000)]
     public void The_game_has_twelve_levels_with_their_countdowns_and_bonuses(int level, float seconds, int bonus)
     {
         Assert.Equal(12, Levels.Count);

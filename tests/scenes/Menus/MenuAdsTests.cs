@@ -1,5 +1,5 @@
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests.Menus;

@@ -1,8 +1,8 @@
-using Xunit;
-using PackTrail.Run;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
+using PackTrail.Run;
 using PackTrail.Scenes;
+using Xunit;
 
 namespace PackTrail.Scenes.Tests.Menus;
 

@@ -1,6 +1,6 @@
+using PackTrail.Game;
 using PackTrail.Platform;
 using PackTrail.Run;
-using PackTrail.Game;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests;

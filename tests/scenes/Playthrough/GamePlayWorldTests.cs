@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests;
@@ -32,8 +32,18 @@ public class GamePlayWorldTests
     }
 
     [Theory]
-    [InlineData(0)] [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(11)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void EachLevelHasAClearAreaWithItsPlacements(int level)
     {
         var world = Load();

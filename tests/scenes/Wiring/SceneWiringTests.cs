@@ -1,7 +1,7 @@
 using System.Reflection;
-using PackTrail.Run;
-using PackTrail.Platform;
 using PackTrail.Game;
+using PackTrail.Platform;
+using PackTrail.Run;
 using Xunit;
 
 namespace PackTrail.Scenes.Tests.Wiring;
@@ -36,8 +36,18 @@ public class SceneWiringTests
     public void Scene_leaves_no_wired_field_empty(string scene) => AssertWired(Load(scene));
 
     [Theory]
-    [InlineData(0)] [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(11)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void Gameplay_scene_leaves_no_wired_field_empty_in_any_level(int level) => AssertWired(Load(SceneNames.GamePlay, level));
 
     [Fact]

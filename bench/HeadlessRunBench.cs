@@ -25,8 +25,8 @@ public class HeadlessRunBench
     [Params(300)]
     public int Behaviours;
 
-    World world;
-    Script script;
+    World world = null!;
+    Script script = null!;
 
     sealed class Columns : ManualConfig
     {

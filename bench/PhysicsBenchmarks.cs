@@ -7,7 +7,7 @@ namespace PackTrail.Bench;
 [MemoryDiagnoser]
 public class PhysicsFrameBenchmark
 {
-    World world;
+    World world = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -33,8 +33,8 @@ public class PhysicsFrameBenchmark
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
-    World world;
-    PhysicsScene.Mover[] movers;
+    World world = null!;
+    PhysicsScene.Mover[] movers = null!;
     float sign = 1f;
 
     [Params(500, 1000)]
@@ -50,7 +50,7 @@ public class PhysicsStepBenchmark
         world = PhysicsScene.Build(Colliders, behaviours: Colliders / 2, side: side);
         world.Run(120);
         var list = new List<PhysicsScene.Mover>();
-        foreach (var m in world.Scene.All<PhysicsScene.Mover>()) list.Add(m);
+        foreach (var m in world.Scene!.All<PhysicsScene.Mover>()) list.Add(m);
         movers = list.ToArray();
         // Only the physics should cost: switch every behaviour off, the benchmark moves the movers.
         foreach (var b in world.Scene.All<Behaviour>()) b.Enabled = false;

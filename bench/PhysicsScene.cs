@@ -48,7 +48,7 @@ internal static class PhysicsScene
         {
             var ground = s.Create("ground", new Vector3(-side / 2 - 10, 0, -side / 2 - 10));
             ground.Add<Terrain>(t => { t.Resolution = 65; t.SizeX = t.SizeZ = side + 20; });
-            ground.GetComponent<Terrain>().Generate((x, z) => 0.5f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.05f));
+            ground.GetComponent<Terrain>()!.Generate((x, z) => 0.5f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.05f));
             ground.Add<TerrainCollider>();
 
             Vector3 Spot() => new(rng.NextSingle() * side - side / 2, 1.5f, rng.NextSingle() * side - side / 2);

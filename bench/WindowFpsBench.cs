@@ -19,13 +19,13 @@ namespace PackTrail.Bench;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
 {
-    World world;
-    WindowHost host;
+    World world = null!;
+    WindowHost host = null!;
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
     [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest")]
-    public string Scene;
+    public string Scene = null!;
 
     // The scenes that are a level in play, and their level index.
     static readonly Dictionary<string, int> InPlay = new()

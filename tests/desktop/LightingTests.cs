@@ -11,7 +11,7 @@ public sealed class LightingTests
     {
         var world = new World();
         world.Scenes.Run("t", build);
-        var lights = world.Scene.All<Light>(includeInactive: true).ToList();
+        var lights = world.Scene!.All<Light>(includeInactive: true).ToList();
         var l = Lighting.Create();
         l.Compute(sky, lights, Vector3.Zero);
         return l;
@@ -21,7 +21,7 @@ public sealed class LightingTests
     {
         var go = s.Create("Sun");
         go.Add<Light>(l => { l.Type = LightType.Directional; l.Intensity = intensity; l.Color = color ?? Color.White; });
-        if (!on) go.GetComponent<Light>().Enabled = false;
+        if (!on) go.GetComponent<Light>()!.Enabled = false;
     }
 
     static readonly Color Day = new(0.6f, 0.78f, 0.95f);

@@ -69,12 +69,12 @@ public sealed class PoseTests
     {
         var world = new World();
         world.Scenes.Run("t", s => s.Create("wolf").Add<ClipAnimation>(a => { a.AddClip("Idled", 1f); a.AddClip("Eating", 1f); }));
-        var anim = world.Scene.FindAny("wolf").GetComponent<ClipAnimation>();
+        var anim = world.Scene!.FindAny("wolf")!.GetComponent<ClipAnimation>();
         world.Step(1f / 60f);
-        anim.CrossFade("Eating", 1f);
+        anim!.CrossFade("Eating", 1f);
         world.Run(30);   // half way through the fade
         var p = Poser.FromClips(anim, 0);
-        var eat = Poser.Of(Motion.HeadDown, anim["Eating"].Time, 0).HeadPitch;
+        var eat = Poser.Of(Motion.HeadDown, anim["Eating"]!.Time, 0).HeadPitch;
         Assert.InRange(p.HeadPitch, eat * 0.3f, eat * 0.75f);
     }
 
@@ -83,8 +83,8 @@ public sealed class PoseTests
     {
         var world = new World();
         world.Scenes.Run("t", s => s.Create("man").Add<Animator>());
-        var a = world.Scene.FindAny("man").GetComponent<Animator>();
-        a.SetBool("IDleTyping", true);
+        var a = world.Scene!.FindAny("man")!.GetComponent<Animator>();
+        a!.SetBool("IDleTyping", true);
         a.SetBool("IDleDie", true);
         Assert.Equal(Motion.Fall, Poser.StrongestFlag(a));
         a.SetBool("IDleDie", false);
@@ -119,7 +119,7 @@ public sealed class PoseTests
         world.Run(1);
         var coats = new[] { "Leo", "Dommy", "Max" }.Select(name =>
         {
-            var model = world.Scene.FindAny("ShowWolf" + name)!.GetComponent<Model>()!;
+            var model = world.Scene!.FindAny("ShowWolf" + name)!.GetComponent<Model>()!;
             var c = ModelColors.For(ModelLibrary.Get(ModelKind.Wolf), model);
             return (coat: c.Main, marking: c.Accent);
         }).ToArray();

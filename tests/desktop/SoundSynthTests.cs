@@ -38,7 +38,7 @@ public sealed class SoundDeviceTests
     [InlineData(null, false)]
     [InlineData("--- no soundcards ---\n", false)]
     [InlineData(" 0 [PCH            ]: HDA-Intel - HDA Intel PCH\n", true)]
-    public void The_sound_library_is_asked_only_where_a_card_may_be(string cards, bool asked)
+    public void The_sound_library_is_asked_only_where_a_card_may_be(string? cards, bool asked)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") != null) return;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");

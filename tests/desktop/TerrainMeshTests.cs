@@ -12,13 +12,13 @@ public sealed class TerrainMeshTests
     static List<TerrainMesh.Chunk> Hills(int resolution)
     {
         var world = GameSetup.CreateWorld(new GameOptions());
-        Terrain terrain = null;
+        Terrain terrain = null!;
         world.Scenes.Run("Hills", s =>
         {
             terrain = s.Create("Terrain", new Vector3(-40, 0, -40)).Add<Terrain>(t => { t.Resolution = resolution; t.SizeX = 80; t.SizeZ = 80; });
             terrain.Generate((x, z) => 6f * Perlin.Noise(x * 0.07f + 1f, z * 0.07f + 2f) + 0.3f * MathF.Sin(x * 1.7f) * MathF.Cos(z * 2.3f));
         });
-        return TerrainMesh.Build(terrain);
+        return TerrainMesh.Build(terrain!);
     }
 
     // Triangle edges lying along the piece's border, as GPU-space point pairs.

@@ -17,11 +17,11 @@ public sealed class UrlOpenerTests
     [InlineData("example.com", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_web_addresses_are_opened(string url, bool opened)
+    public void Only_web_addresses_are_opened(string? url, bool opened)
     {
         var started = new List<ProcessStartInfo>();
         var logs = new List<string>();
-        new XdgUrlOpener(logs.Add, psi => { started.Add(psi); return true; }).Open(url);
+        new XdgUrlOpener(logs.Add, psi => { started.Add(psi); return true; }).Open(url!);
         Assert.Equal(opened ? 1 : 0, started.Count);
         if (!opened) Assert.Single(logs);
     }

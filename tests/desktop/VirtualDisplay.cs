@@ -10,20 +10,20 @@ namespace PackTrail.Desktop.Tests;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    Process xvfb;
-    public string Display { get; private set; }
-    public string Unavailable { get; private set; }
+    Process? xvfb;
+    public string? Display { get; private set; }
+    public string? Unavailable { get; private set; }
 
-    static readonly string XvfbBinary = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+    static readonly string? XvfbBinary = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
 
-    static string Existing()
+    static string? Existing()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         return !string.IsNullOrEmpty(existing) && Window.DisplayCheck.Find(existing, out _) != null ? existing : null;
     }
 
     /// <summary>Why the window tests cannot run on this machine; null when they can.</summary>
-    public static readonly string Missing = Existing() != null || XvfbBinary != null ? null
+    public static readonly string? Missing = Existing() != null || XvfbBinary != null ? null
         : "no display and no Xvfb binary: install xvfb to run the window tests";
 
     /// <summary>Fails the test when the display it was promised could not be had.</summary>
@@ -47,7 +47,7 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
             });
             var sw = Stopwatch.StartNew();
-            while (!p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && sw.ElapsedMilliseconds < 10000) Thread.Sleep(50);
+            while (!p!.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && sw.ElapsedMilliseconds < 10000) Thread.Sleep(50);
             if (p.HasExited) continue;
             xvfb = p;
             Display = $":{n}";

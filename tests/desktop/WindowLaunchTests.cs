@@ -18,7 +18,7 @@ public sealed class WindowLaunchTests : IDisposable
     {
         display.Require();
         using var game = new GameProcess(args.Concat(new[] { "--data-dir", Path.Combine(dir, "data") }),
-            new Dictionary<string, string> { ["DISPLAY"] = display.Display });
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
         int code = game.Exit();
         return (code, game.Error);
     }

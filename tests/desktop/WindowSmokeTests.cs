@@ -55,7 +55,7 @@ public sealed class WindowSmokeTests
         foreach (var m in world.Visibility.Models)
         {
             if (crops.ContainsKey(m.Kind) || m.Material is "Dommy" or "Max") continue;
-            var s = cam.WorldToScreenPoint(m.Transform.Position + new Vector3(0, 0.8f, 0));
+            var s = cam!.WorldToScreenPoint(m.Transform.Position + new Vector3(0, 0.8f, 0));
             int x = (int)s.X - 40, y = shot.Height - (int)s.Y - 40;
             if (x < 0 || y < 0 || x + 80 > shot.Width || y + 80 > shot.Height) continue;
             crops[m.Kind] = (x, y);
@@ -104,7 +104,7 @@ public sealed class WindowSmokeTests
             {
                 for (int i = 0; i < 30; i++) host.StepFrame();
                 Assert.True(host.Screenshot(file));
-                screen = world.Visibility.MainCamera.WorldToScreenPoint(world.Scene.FindAny("Torch Light").Transform.Position - new Vector3(0, 1.4f, 0));
+                screen = world.Visibility.MainCamera!.WorldToScreenPoint(world.Scene!.FindAny("Torch Light")!.Transform.Position - new Vector3(0, 1.4f, 0));
             }
             using var shot = new Shot(file);
             int tx = (int)screen.X, ty = shot.Height - (int)screen.Y;
@@ -154,11 +154,11 @@ public sealed class WindowSmokeTests
         using var shot = new Shot(file);
         Assert.Equal(w, shot.Width);
         // the attack button is drawn where the layout puts it, and its label shows on it
-        var attack = world.Ui.ResolveRect(world.Ui.FindButton("Attack"));
+        var attack = world.Ui.ResolveRect(world.Ui.FindButton("Attack")!);
         var c = shot[(int)attack.Center.X, (int)(attack.Y + attack.Height * 0.8f)];
         Assert.True(c.R > 150 && c.G < 120, $"attack button colour {c.R},{c.G},{c.B}");
         Assert.True(shot.Colours((int)attack.X, (int)attack.Y, (int)attack.Width, (int)attack.Height) > 8, "the attack button has no label or icon");
-        var text = world.Ui.ResolveRect(world.Scene.FindAny("Objective").GetComponent<UiText>());
+        var text = world.Ui.ResolveRect(world.Scene!.FindAny("Objective")!.GetComponent<UiText>()!);
         Assert.True(shot.Colours((int)text.X, (int)text.Y, (int)text.Width, (int)text.Height) > 10, "the objective text is missing");
     }
 

@@ -16,7 +16,7 @@ public sealed class Fixture
     public readonly World World;
     public readonly ScriptedInput Input = new();
 
-    public Fixture(Action<Scene> build, ISettingsStore settings = null, bool developerMode = false)
+    public Fixture(Action<Scene> build, ISettingsStore? settings = null, bool developerMode = false)
     {
         GameStatics.Reset();
         World = new World(new DebugLog { Level = LogLevel.Debug }, settings ?? new MemorySettings(), Input) { RethrowBehaviourErrors = true };

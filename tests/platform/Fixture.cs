@@ -15,15 +15,15 @@ public sealed class Fixture
     }
 
     /// <summary>A world whose scene holds one object, <paramref name="name"/>, carrying a <typeparamref name="T"/>.</summary>
-    public static Fixture With<T>(string name, out T component, Action<T> wire = null) where T : Component, new()
+    public static Fixture With<T>(string name, out T component, Action<T>? wire = null) where T : Component, new()
     {
-        T made = null;
+        T made = null!;
         var f = new Fixture(s => made = s.Create(name).Add(wire));
-        component = made;
+        component = made!;
         return f;
     }
 
-    public Scene Scene => World.Scene;
+    public Scene Scene => World.Scene!;
     public void Frames(int n) => World.Run(n);
     public void Seconds(float s) => World.Run((int)MathF.Round(s * 60f));
 }

@@ -8,8 +8,8 @@ public class JoystickJumpTests
 {
     static (Fixture f, OnScreenJoystick stick, Transform wolf) Ground(float jumpSpeed)
     {
-        OnScreenJoystick stick = null;
-        Transform wolf = null;
+        OnScreenJoystick stick = null!;
+        Transform wolf = null!;
         var f = new Fixture(s =>
         {
             s.Create("Ground").Add<Terrain>(t => { t.Resolution = 3; t.SizeX = t.SizeZ = 100f; t.Heights = new float[9]; });

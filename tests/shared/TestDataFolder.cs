@@ -10,15 +10,15 @@ namespace PackTrail.Tests;
 /// </summary>
 public static class TestDataFolder
 {
-    public static string Path { get; private set; }
+    public static string Path { get; private set; } = "";
 
 #pragma warning disable CA2255 // must be in place before any test opens the settings
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Claim()
     {
-        Path = Environment.GetEnvironmentVariable(GameFolder.Data.EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(Path)) return;
+        var chosen = Environment.GetEnvironmentVariable(GameFolder.Data.EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(chosen)) { Path = chosen; return; }
         var folder = Directory.CreateTempSubdirectory("packtrail-tests-").FullName;
         Path = folder;
         Environment.SetEnvironmentVariable(GameFolder.Data.EnvironmentVariable, folder);

@@ -83,15 +83,15 @@ public sealed class CommandLineTests : IDisposable
     public void A_headless_run_never_loads_the_graphics_library()
     {
         // The program in a load context of its own, so whatever it loads can be seen there.
-        var context = new IsolatedContext(Path.GetDirectoryName(typeof(Desktop.Program).Assembly.Location));
+        var context = new IsolatedContext(Path.GetDirectoryName(typeof(Desktop.Program).Assembly.Location)!);
         try
         {
             var program = context.LoadFromAssemblyPath(typeof(Desktop.Program).Assembly.Location);
-            var run = program.GetType("PackTrail.Desktop.Cli.CommandLine").GetMethod("Run");
+            var run = program.GetType("PackTrail.Desktop.Cli.CommandLine")!.GetMethod("Run");
             var args = new[] { "--headless", "--script", Script("frames 10"), "--data-dir", Path.Combine(dir, "data") };
-            int code = (int)run.Invoke(null, new object[] { args, TextWriter.Null, TextWriter.Null });
+            int code = (int)run!.Invoke(null, new object[] { args, TextWriter.Null, TextWriter.Null })!;
             Assert.Equal(0, code);
-            Assert.DoesNotContain(context.Assemblies, a => a.GetName().Name.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(context.Assemblies, a => a.GetName().Name!.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
             Assert.Contains(context.Assemblies, a => a.GetName().Name == "PackTrail.Scenes");
         }
         finally { context.Unload(); }
@@ -102,7 +102,7 @@ public sealed class CommandLineTests : IDisposable
         readonly string folder;
         public IsolatedContext(string folder) : base(isCollectible: true) => this.folder = folder;
 
-        protected override Assembly Load(AssemblyName name)
+        protected override Assembly? Load(AssemblyName name)
         {
             var path = Path.Combine(folder, name.Name + ".dll");
             return File.Exists(path) ? LoadFromAssemblyPath(path) : null;

@@ -11,7 +11,7 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder error = new();
 
     /// <param name="asUser">Run under this user id (root dropping its rights, so permission bits bind); null as we are.</param>
-    public GameProcess(IEnumerable<string> args, IDictionary<string, string> environment = null, int? asUser = null)
+    public GameProcess(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int? asUser = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var info = new ProcessStartInfo(asUser == null ? dotnet : "setpriv")

@@ -116,9 +116,9 @@ public sealed class ProgramDrillTests : IDisposable
     {
         // A display number no X server listens on.
         int n = Enumerable.Range(4200, 400).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
-        string display = deadServer ? $":{n}" : null;
+        string? display = deadServer ? $":{n}" : null;
         says = string.Format(System.Globalization.CultureInfo.InvariantCulture, says, n);
-        using var game = new GameProcess(new[] { "--data-dir", Data }, new Dictionary<string, string> { ["DISPLAY"] = display });
+        using var game = new GameProcess(new[] { "--data-dir", Data }, new Dictionary<string, string?> { ["DISPLAY"] = display });
         Assert.Equal(2, game.Exit());
         Assert.Contains(says, game.Error);
         Assert.Contains("--headless", game.Error);

@@ -13,8 +13,8 @@ public class BuyPopUpTests
     [InlineData(0, 0)]
     public void Yes_marks_the_wolf_bought_and_takes_its_price(int index, int taken)
     {
-        buyPopUP popUp = null;
-        GameObject selection = null, play = null, buy = null, pop = null;
+        buyPopUP popUp = null!;
+        GameObject selection = null!, play = null!, buy = null!, pop = null!;
         var f = new FlowFixture(s =>
         {
             selection = s.Create("Selection");
@@ -31,16 +31,16 @@ public class BuyPopUpTests
             pop = s.Create("BuyPopUp");
             popUp = pop.Add<buyPopUP>(b => b.dogSelection = selection);
         });
-        selection.SetActive(false);   // hidden while the pop-up is open
+        selection!.SetActive(false);   // hidden while the pop-up is open
         f.Settings.SetInt(StoredKeys.TotalCoins, 12000);
         PlayerSelection_Script.BIKEIndex = index;
-        popUp.BtnController("Yes");
+        popUp!.BtnController("Yes");
         Assert.Equal(12000 - taken, f.Settings.GetInt(StoredKeys.TotalCoins, 0));
         Assert.Equal(1, f.Settings.GetInt(StoredKeys.Purchased(index), 0));
-        Assert.True(play.ActiveSelf);
-        Assert.False(buy.ActiveSelf);
+        Assert.True(play!.ActiveSelf);
+        Assert.False(buy!.ActiveSelf);
         Assert.True(selection.ActiveSelf);
-        Assert.False(pop.ActiveSelf);
+        Assert.False(pop!.ActiveSelf);
     }
 
     [Theory]
@@ -48,8 +48,8 @@ public class BuyPopUpTests
     [InlineData("Maybe")]
     public void Other_answers_take_nothing(string answer)
     {
-        buyPopUP popUp = null;
-        GameObject selection = null, pop = null;
+        buyPopUP popUp = null!;
+        GameObject selection = null!, pop = null!;
         var f = new FlowFixture(s =>
         {
             selection = s.Create("Selection", active: false);
@@ -58,10 +58,10 @@ public class BuyPopUpTests
         });
         f.Settings.SetInt(StoredKeys.TotalCoins, 4000);
         PlayerSelection_Script.BIKEIndex = 1;
-        popUp.BtnController(answer);
+        popUp!.BtnController(answer);
         Assert.Equal(4000, f.Settings.GetInt(StoredKeys.TotalCoins, 0));
         Assert.False(f.Settings.HasKey(StoredKeys.Purchased(1)));
-        Assert.Equal(answer == "No", selection.ActiveSelf);
-        Assert.Equal(answer != "No", pop.ActiveSelf);
+        Assert.Equal(answer == "No", selection!.ActiveSelf);
+        Assert.Equal(answer != "No", pop!.ActiveSelf);
     }
 }

@@ -12,8 +12,8 @@ public class ChangeAudioVolumeTests
     [InlineData(0.05f, new[] { 0.15f, 0.25f, 0.35f, 0.1f })]
     public void The_volume_is_clamped_back_inside_and_not_onto_the_edge(float start, float[] possible)
     {
-        ChangeAudioVolume change = null;
-        AudioSource source = null;
+        ChangeAudioVolume change = null!;
+        AudioSource source = null!;
         var f = new FlowFixture(s =>
         {
             var go = s.Create("Fire");
@@ -24,11 +24,11 @@ public class ChangeAudioVolumeTests
         var seen = new HashSet<float>();
         for (int i = 0; i < 300; i++)
         {
-            change.volumeVar = start;
+            change!.volumeVar = start;
             change.Change();
             float v = MathF.Round(change.volumeVar, 3);
             Assert.Contains(v, possible.Select(p => MathF.Round(p, 3)));
-            Assert.Equal(change.volumeVar, source.Volume);
+            Assert.Equal(change.volumeVar, source!.Volume);
             seen.Add(v);
         }
         Assert.Equal(possible.Length, seen.Count);
@@ -37,7 +37,7 @@ public class ChangeAudioVolumeTests
     [Fact]
     public void It_changes_the_volume_ten_times_a_second()
     {
-        ChangeAudioVolume change = null;
+        ChangeAudioVolume change = null!;
         var f = new FlowFixture(s =>
         {
             var go = s.Create("Fire");
@@ -45,7 +45,7 @@ public class ChangeAudioVolumeTests
             change = go.Add<ChangeAudioVolume>(c => c.volumeVar = 0.5f);
         });
         f.Frames(1);
-        Assert.NotEqual(0.5f, change.volumeVar);   // at once when it starts
+        Assert.NotEqual(0.5f, change!.volumeVar);   // at once when it starts
         int changes = 0;
         float last = change.volumeVar;
         for (int i = 0; i < 60; i++)

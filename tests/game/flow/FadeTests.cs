@@ -8,8 +8,8 @@ public class FadeTests
 {
     static (FlowFixture f, UiImage image, SceneFadeInOut fade) Fade(float alpha)
     {
-        UiImage image = null;
-        SceneFadeInOut fade = null;
+        UiImage image = null!;
+        SceneFadeInOut fade = null!;
         var f = new FlowFixture(s =>
         {
             var go = s.Create("Fade");
@@ -57,8 +57,8 @@ public class FadeTests
     [Fact]
     public void A_panel_fades_out_each_time_it_is_shown()
     {
-        UiImage image = null;
-        GameObject panel = null;
+        UiImage image = null!;
+        GameObject panel = null!;
         var f = new FlowFixture(s =>
         {
             panel = s.Create("Panel");
@@ -66,10 +66,10 @@ public class FadeTests
             panel.Add<PanelFadeOut>();
         });
         f.Seconds(0.5f);
-        Assert.InRange(image.Color.A, 0.35f, 0.45f);
+        Assert.InRange(image!.Color.A, 0.35f, 0.45f);
         f.Seconds(0.6f);
         Assert.Equal(0f, image.Color.A);
-        panel.SetActive(false);
+        panel!.SetActive(false);
         panel.SetActive(true);
         Assert.Equal(0.8f, image.Color.A, 3);
         f.Seconds(1.1f);

@@ -10,8 +10,8 @@ public class TotalCoinsTests
     {
         var settings = new MemorySettings();
         settings.SetInt(StoredKeys.TotalCoins, balance);
-        TotalCoins wallet = null;
-        Text3D text = null;
+        TotalCoins wallet = null!;
+        Text3D text = null!;
         var f = new Fixture(s =>
         {
             text = s.Create("CoinsText").Add<Text3D>();
@@ -29,8 +29,8 @@ public class TotalCoinsTests
         Assert.Equal(1200, wallet.totalCoins);
         Assert.Equal("1200", text.Text);
 
-        TotalCoins second = null;
-        f.World.Scene.Create("Wallet2").Add<TotalCoins>(w => second = w).coinsTxt = f.World.Scene.Create("T2").Add<Text3D>();
+        TotalCoins second = null!;
+        f.World.Scene!.Create("Wallet2").Add<TotalCoins>(w => second = w).coinsTxt = f.World.Scene.Create("T2").Add<Text3D>();
         f.Frames(1);
         Assert.Same(second, TotalCoins.staticInstance);
     }

@@ -8,14 +8,14 @@ public class GunShowroomTests
 {
     static (ShopFixture shop, GunSelection room) Showroom(int coins = 0, bool developerMode = false)
     {
-        GunSelection room = null;
+        GunSelection room = null!;
         var shop = new ShopFixture((s, x) =>
         {
             var screen = ShopFixture.Screen(s, "GunSelection", active: true);
             var renders = new Model[5];
             int r = 0;
             foreach (var name in new[] { "next", "previous", "play", "buyGUN", "wwq" })
-                renders[r++] = x.Button(s, screen, name).GetComponent<Model>();
+                renders[r++] = x.Button(s, screen, name).GetComponent<Model>()!;
             var buy = renders[3].GameObject;
             buy.SetActive(false);
             var models = new GameObject[4];
@@ -92,7 +92,7 @@ public class GunShowroomTests
         shop.Tap("previous");             // gun 3, 4000
         shop.Tap("buyGUN");
         Assert.True(shop.Active("buygun"));
-        Assert.Equal(" 4000", shop.World.Scene.FindAny("costText").GetComponent<Text3D>().Text);
+        Assert.Equal(" 4000", shop.World.Scene!.FindAny("costText")!.GetComponent<Text3D>()!.Text);
         shop.Tap("YES");
         Assert.Equal(1, shop.Settings.GetInt(StoredKeys.GunPurchased(3)));
         Assert.Equal(0, shop.Coins);

@@ -9,7 +9,7 @@ public class MenuScriptTests
 {
     static (Fixture f, MenuScript menu) Menu(int width = 1024, int height = 768)
     {
-        MenuScript menu = null;
+        MenuScript menu = null!;
         var f = new Fixture(s =>
         {
             s.World.Scenes.Register("GamePlay", g => g.Create("Ground"));
@@ -65,7 +65,7 @@ public class MenuScriptTests
         var (f, menu) = Menu(1280, 720);
         ClickAt(f, menu.PlayRect, menu);
         f.Seconds(0.9f);
-        Assert.Equal("Fixture", f.World.Scene.Name);
+        Assert.Equal("Fixture", f.World.Scene!.Name);
         Assert.False(f.World.App.BusyIndicator);
         f.Seconds(0.2f);
         Assert.Equal("GamePlay", f.World.Scene.Name);
@@ -81,17 +81,17 @@ public class MenuScriptTests
         Assert.Equal(StoreLinks.MakerPage, f.World.App.LastOpenedUrl);
         ClickAt(f, menu.RateRect, menu);
         Assert.Equal(StoreLinks.OtherGamePage, f.World.App.LastOpenedUrl);
-        Assert.Equal("Fixture", f.World.Scene.Name);
+        Assert.Equal("Fixture", f.World.Scene!.Name);
     }
 
     [Fact]
     public void The_menu_runs_at_full_speed_even_after_a_paused_game_and_notes_the_speed_on_every_gui_pass()
     {
-        MenuScript menu = null;
+        MenuScript menu = null!;
         var f = new Fixture(s => { var o = s.Create("Menu", null, active: false); o.Add<AudioSource>(); menu = o.Add<MenuScript>(); });
         f.World.Time.TimeScale = 0f;
         f.Frames(1);
-        menu.GameObject.SetActive(true);
+        menu!.GameObject.SetActive(true);
         Assert.Equal(1f, f.World.Time.TimeScale);
         f.Log.ClearCaptured();
         f.Frames(1);

@@ -20,7 +20,7 @@ public class PhysicsToysTests
     static void Touch(Fixture f, GameObject body, Vector3 at)
     {
         body.Transform.Position = at;
-        body.GetComponent<Rigidbody>().Velocity = Vector3.Zero;
+        body.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         f.Frames(2);
         body.Transform.Position = new Vector3(0, 0, -20);
         f.Frames(2);
@@ -29,7 +29,7 @@ public class PhysicsToysTests
     [Fact]
     public void A_barrel_touched_twice_respawns_once_upright_at_its_start_seven_seconds_after_the_first_touch()
     {
-        GameObject player = null, barrel = null;
+        GameObject player = null!, barrel = null!;
         var f = new Fixture(s =>
         {
             player = Player(s);
@@ -38,8 +38,8 @@ public class PhysicsToysTests
             barrel.Add<InstantiateBarrel>();
         });
         f.Frames(1);
-        barrel.Transform.Rotation = Rotation.Euler(0, 0, 90);   // knocked over
-        Touch(f, player, new Vector3(5, 0, 0));
+        barrel!.Transform.Rotation = Rotation.Euler(0, 0, 90);   // knocked over
+        Touch(f, player!, new Vector3(5, 0, 0));
         f.Seconds(1f);
         Touch(f, player, new Vector3(5, 0, 0));
 
@@ -50,7 +50,7 @@ public class PhysicsToysTests
         Assert.True(barrel.IsDestroyed);
         Assert.Equal(1, Barrels(f, activeOnly: false));
         var copy = f.World.Find("Barrel");
-        Assert.Equal(new Vector3(5, 0, 0), copy.Transform.Position);
+        Assert.Equal(new Vector3(5, 0, 0), copy!.Transform.Position);
         Assert.Equal(Quaternion.Identity, copy.Transform.Rotation);
 
         // The copy comes back in its turn.
@@ -61,12 +61,12 @@ public class PhysicsToysTests
     }
 
     static int Barrels(Fixture f, bool activeOnly) =>
-        f.World.Scene.Objects.Count(o => o.Name == "Barrel" && !o.IsDestroyed && (!activeOnly || o.ActiveInHierarchy));
+        f.World.Scene!.Objects.Count(o => o.Name == "Barrel" && !o.IsDestroyed && (!activeOnly || o.ActiveInHierarchy));
 
     [Fact]
     public void A_barrel_ignores_what_is_not_the_player()
     {
-        GameObject other = null;
+        GameObject other = null!;
         var f = new Fixture(s =>
         {
             other = Player(s, tag: "Untagged");
@@ -75,16 +75,16 @@ public class PhysicsToysTests
             barrel.Add<InstantiateBarrel>();
         });
         f.Frames(1);
-        Touch(f, other, new Vector3(5, 0, 0));
+        Touch(f, other!, new Vector3(5, 0, 0));
         f.Seconds(8f);
         Assert.Equal(1, Barrels(f, activeOnly: false));
-        Assert.True(f.World.Find("Barrel").GetComponent<InstantiateBarrel>().objectcreated);
+        Assert.True(f.World.Find("Barrel")!.GetComponent<InstantiateBarrel>()!.objectcreated);
     }
 
     [Fact]
     public void An_object_bumped_by_the_player_is_replaced_by_one_fresh_copy_at_its_start_five_seconds_later()
     {
-        GameObject player = null, crate = null;
+        GameObject player = null!, crate = null!;
         var f = new Fixture(s =>
         {
             player = Player(s);
@@ -93,12 +93,12 @@ public class PhysicsToysTests
             crate.Add<LoadObject>();
         });
         f.Frames(1);
-        crate.Transform.Position = new Vector3(6, 0, 0);   // pushed away before the bumps
-        Touch(f, player, new Vector3(6, 0, 0));
+        crate!.Transform.Position = new Vector3(6, 0, 0);   // pushed away before the bumps
+        Touch(f, player!, new Vector3(6, 0, 0));
         Touch(f, player, new Vector3(6, 0, 0));              // a second bump in the same cycle
         f.Seconds(5.2f);
         Assert.True(crate.IsDestroyed);
-        var crates = f.World.Scene.Objects.Where(o => o.Name == "Crate" && !o.IsDestroyed).ToList();
+        var crates = f.World.Scene!.Objects.Where(o => o.Name == "Crate" && !o.IsDestroyed).ToList();
         Assert.Single(crates);
         Assert.Equal(new Vector3(5, 0, 0), crates[0].Transform.Position);
         Assert.True(f.Log.Contains("collider"));
@@ -117,7 +117,7 @@ public class PhysicsToysTests
     [InlineData("Untagged", false)]
     public void A_ball_that_hits_the_player_or_a_box_stops_at_once_and_is_back_at_its_start_five_seconds_later(string tag, bool resets)
     {
-        GameObject ball = null;
+        GameObject ball = null!;
         var f = new Fixture(s =>
         {
             var box = s.Create("Thing", new Vector3(3, 0, 0));
@@ -129,9 +129,9 @@ public class PhysicsToysTests
             ball.Add<ResetPosition_Script>();
         });
         f.Seconds(1f);
-        var body = ball.GetComponent<Rigidbody>();
+        var body = ball!.GetComponent<Rigidbody>();
         if (!resets) { Assert.True(f.Log.Contains("Initial Position :")); return; }
-        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(Vector3.Zero, body!.Velocity);
         var stoppedAt = ball.Transform.Position;
         Assert.True(stoppedAt.X > 1.5f);
         f.Seconds(4f);
@@ -144,7 +144,7 @@ public class PhysicsToysTests
     [Fact]
     public void The_counter_counts_box_hits_with_a_sound_each_and_shows_the_count()
     {
-        GameObject player = null, box = null;
+        GameObject player = null!, box = null!;
         var audio = new VolumeAudio();
         var f = new Fixture(s =>
         {
@@ -158,10 +158,10 @@ public class PhysicsToysTests
             counter.Add<objectcounts>(c => { c.soundtest = ShopFixture.Click; c.textstyle = new GuiStyle(); });
         });
         f.Frames(1);
+        Touch(f, player!, new Vector3(5, 0, 0));
+        Touch(f, box!, new Vector3(5, 0, 0));
         Touch(f, player, new Vector3(5, 0, 0));
-        Touch(f, box, new Vector3(5, 0, 0));
-        Touch(f, player, new Vector3(5, 0, 0));
-        Assert.Equal(2, f.World.Find("Counter").GetComponent<objectcounts>().count);
+        Assert.Equal(2, f.World.Find("Counter")!.GetComponent<objectcounts>()!.count);
         Assert.Equal(2, audio.Played.Count);
         Assert.Equal(3, f.Log.Lines.Count(l => l == "collider enter"));
         var label = f.World.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Label);
@@ -172,7 +172,7 @@ public class PhysicsToysTests
     [Fact]
     public void Two_hits_a_second_apart_hide_the_stars_cube_two_seconds_after_the_first()
     {
-        GameObject player = null, cube = null;
+        GameObject player = null!, cube = null!;
         var f = new Fixture(s =>
         {
             player = Player(s, tag: "Untagged");   // any body flashes it
@@ -182,8 +182,8 @@ public class PhysicsToysTests
             st.Add<star>(x => x.cube = cube);
         });
         f.Frames(1);
-        Assert.False(cube.ActiveSelf);
-        Touch(f, player, new Vector3(5, 0, 0));   // about 4 frames
+        Assert.False(cube!.ActiveSelf);
+        Touch(f, player!, new Vector3(5, 0, 0));   // about 4 frames
         Assert.True(cube.ActiveSelf);
         f.Seconds(1f);
         Touch(f, player, new Vector3(5, 0, 0));

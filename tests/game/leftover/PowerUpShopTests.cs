@@ -6,9 +6,9 @@ namespace PackTrail.Game.Tests.Leftover;
 [Collection("statics")]
 public class PowerUpShopTests
 {
-    static (ShopFixture shop, PurchaseItems items) Shop(int coins, string key = null, int stock = 0)
+    static (ShopFixture shop, PurchaseItems items) Shop(int coins, string? key = null, int stock = 0)
     {
-        PurchaseItems items = null;
+        PurchaseItems items = null!;
         var shop = new ShopFixture((s, x) =>
         {
             if (key != null) s.World.Settings.SetInt(key, stock);
@@ -54,10 +54,10 @@ public class PowerUpShopTests
         shop.Tap(button);
         Assert.Equal(limit, Stored(shop, key));
         Assert.Equal(10_000 - price, shop.Coins);
-        Assert.Equal(limit.ToString(), shop.World.Find(text).GetComponent<Text3D>().Text);
+        Assert.Equal(limit.ToString(), shop.World.Find(text)!.GetComponent<Text3D>()!.Text);
         Assert.True(shop.Active("alert_successful"));
 
-        shop.World.Find("alert_successful").SetActive(false);
+        shop.World.Find("alert_successful")!.SetActive(false);
         shop.Tap(button);
         Assert.Equal(limit, Stored(shop, key));
         Assert.Equal(10_000 - price, shop.Coins);

@@ -9,8 +9,8 @@ public class ScoreTests
 {
     static (Fixture f, GameObject runner, score sc, GameObject zone) Track()
     {
-        GameObject runner = null, zone = null;
-        score sc = null;
+        GameObject runner = null!, zone = null!;
+        score sc = null!;
         var f = new Fixture(s =>
         {
             runner = s.Create("Runner", new Vector3(0, 0, -20));

@@ -24,9 +24,9 @@ public sealed class ShopFixture
 
     public readonly Fixture F;
     public readonly VolumeAudio Audio = new();
-    public Camera Cam;
-    public TotalCoins Wallet;
-    public SoundController Sound;
+    public Camera Cam = null!;
+    public TotalCoins Wallet = null!;
+    public SoundController Sound = null!;
     int slot;
 
     public ShopFixture(Action<Scene, ShopFixture> build, int coins = 0, bool developerMode = false)
@@ -71,7 +71,7 @@ public sealed class ShopFixture
     public Vector2 At(string button)
     {
         var o = World.Find(button) ?? throw new InvalidOperationException($"no active button {button}");
-        var p = Cam.WorldToScreenPoint(o.GetComponent<Collider>().Bounds.Center);
+        var p = Cam.WorldToScreenPoint(o.GetComponent<Collider>()!.Bounds.Center);
         return new Vector2(p.X, World.Input.ScreenHeight - p.Y);
     }
 
@@ -87,5 +87,5 @@ public sealed class ShopFixture
 
     public void Key(KeyCode key) { F.Input.KeyDown(key); F.Frames(1); F.Input.KeyUp(key); F.Frames(1); }
 
-    public bool Active(string name) => World.Scene.FindAny(name)?.ActiveInHierarchy ?? false;
+    public bool Active(string name) => World.Scene!.FindAny(name)?.ActiveInHierarchy ?? false;
 }

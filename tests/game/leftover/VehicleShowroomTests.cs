@@ -7,9 +7,9 @@ namespace PackTrail.Game.Tests.Leftover;
 public class VehicleShowroomTests
 {
     /// <summary>The vehicle showroom with its six models, its pop-up, the coin offer and the screens it leads to.</summary>
-    static (ShopFixture shop, BIKESelection room) Showroom(int coins = 0, Action<ISettingsStore> stored = null)
+    static (ShopFixture shop, BIKESelection room) Showroom(int coins = 0, Action<ISettingsStore>? stored = null)
     {
-        BIKESelection room = null;
+        BIKESelection room = null!;
         var shop = new ShopFixture((s, x) =>
         {
             stored?.Invoke(s.World.Settings);
@@ -149,7 +149,7 @@ public class VehicleShowroomTests
         var (shop, room) = Showroom(20_000);
         shop.Tap("next"); shop.Tap("next");
         shop.Tap("buyBIKE");
-        Assert.Equal(" 15000", shop.World.Scene.FindAny("costText").GetComponent<Text3D>().Text);
+        Assert.Equal(" 15000", shop.World.Scene!.FindAny("costText")!.GetComponent<Text3D>()!.Text);
 
         shop.Tap("YES");
 

@@ -11,7 +11,7 @@ public class ActiveObjectsTests
     {
         var settings = new MemorySettings();
         settings.SetInt(StoredKeys.SelectLevel, level);
-        StartUpScene s = null;
+        StartUpScene s = null!;
         var f = new Fixture(scene => s = new StartUpScene(scene, roots), settings);
         BombDisposeTimer.activationTime = countdownBefore;
         f.Frames(1);
@@ -63,13 +63,13 @@ public class ActiveObjectsTests
     public void Start_up_clears_a_go_signal_left_from_the_last_scene()
     {
         var settings = new MemorySettings();
-        StartUpScene s = null;
+        StartUpScene s = null!;
         var f = new Fixture(scene => s = new StartUpScene(scene), settings);
         ActiveObjects.activewait = true;
         f.Frames(1);
         Assert.False(ActiveObjects.activewait);
         f.Seconds(StartUpScene.Delay + 1);
-        Assert.False(s.Player.ActiveSelf);
+        Assert.False(s!.Player.ActiveSelf);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public class GuiControllerTests
     public void Start_sets_destinations_free_from_level_one_on()
     {
         var f = new HudFixture(level: 1);
-        var holder = f.World.Scene.Create("Mover", new System.Numerics.Vector3(5, 0, 0));
+        var holder = f.World.Scene!.Create("Mover", new System.Numerics.Vector3(5, 0, 0));
         var dest = f.World.Scene.Create("Goal", holder);
         dest.Tag = "Destination";
         dest.Transform.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
@@ -167,7 +167,7 @@ public class GuiControllerTests
 
         Assert.Equal("", LevelSelection_Script.loadedLevelName);
         Assert.False(f.Loading.ActiveSelf);
-        Assert.Equal("Fixture", f.World.Scene.Name);
+        Assert.Equal("Fixture", f.World.Scene!.Name);
         Assert.True(f.GamePlayPanel.ActiveSelf);
         Assert.Equal(0, ((HeadlessAdService)f.World.Ads).InterstitialsShown);
     }
@@ -232,7 +232,7 @@ public class GuiControllerTests
         Assert.True(f.Loading.ActiveSelf);
         Assert.Equal(adsBefore + 1, ads.InterstitialsShown);
         f.Seconds(0.95f);
-        Assert.Equal("Fixture", f.World.Scene.Name);
+        Assert.Equal("Fixture", f.World.Scene!.Name);
         f.Seconds(0.1f);
         Assert.Equal(scene, f.World.Scene.Name);
     }

@@ -12,17 +12,17 @@ public sealed class HudFixture
 {
     public readonly World World;
     public readonly ScriptedInput Input = new();
-    public GuiController Gui;
-    public BombDisposeTimer Timer;
-    public GameObject Wolf, Sun, Sound, Jump, Tutorial, AlphaMsg, Loading;
-    public GameObject ObjectivePanel, GamePlayPanel, PausePanel, GameOverPanel, MissionCompletePanel;
-    public GameObject[] Sticks, PowerBars;
-    public UiText TimeBonus, MissionBonus, Total, Reason, Countdown, Objective, AlphaText;
+    public GuiController Gui = null!;
+    public BombDisposeTimer Timer = null!;
+    public GameObject Wolf = null!, Sun = null!, Sound = null!, Jump = null!, Tutorial = null!, AlphaMsg = null!, Loading = null!;
+    public GameObject ObjectivePanel = null!, GamePlayPanel = null!, PausePanel = null!, GameOverPanel = null!, MissionCompletePanel = null!;
+    public GameObject[] Sticks = null!, PowerBars = null!;
+    public UiText TimeBonus = null!, MissionBonus = null!, Total = null!, Reason = null!, Countdown = null!, Objective = null!, AlphaText = null!;
 
     /// <param name="more">Further objects of the level, built before the HUD when <paramref name="moreFirst"/> is set
     /// and after it otherwise, so a test can show that the order of the two does not matter.</param>
-    public HudFixture(int level = 0, string objective = "Go", string alphaMessage = "Hi", Action<ISettingsStore> settings = null,
-        Action<Scene> more = null, bool moreFirst = false)
+    public HudFixture(int level = 0, string objective = "Go", string alphaMessage = "Hi", Action<ISettingsStore>? settings = null,
+        Action<Scene>? more = null, bool moreFirst = false)
     {
         GameStatics.Reset();
         World = new World(new DebugLog { Level = LogLevel.Debug }, new MemorySettings(), Input) { RethrowBehaviourErrors = true };

@@ -64,8 +64,8 @@ public class MissionEndTests
     {
         GameStatics.Reset();
         var world = new World(new DebugLog(), new MemorySettings()) { RethrowBehaviourErrors = true };
-        gameOver finish = null;
-        CharacterController walker = null;
+        gameOver finish = null!;
+        CharacterController walker = null!;
         world.Scenes.Run("Finish", s =>
         {
             var line = s.Create("Finish");
@@ -79,7 +79,7 @@ public class MissionEndTests
 
         // The physics step makes this call when a body walks in; made directly it needs no contact solver.
         typeof(gameOver).GetMethod("OnTriggerEnter", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .Invoke(finish, new object[] { walker });
+            .Invoke(finish, new object[] { walker! });
 
         Assert.Equal(completes, GuiController.missionComplete);
     }

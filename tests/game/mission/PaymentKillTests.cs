@@ -23,14 +23,14 @@ public class PaymentKillTests
         var store = new KilledStore(commitsBeforeKill);
         store.Seed(StoredKeys.SelectLevel, 0);
         store.Seed(StoredKeys.TotalCoins, 100);
-        GameObject panel = null;
+        GameObject panel = null!;
         _ = new Fixture(s =>
         {
             panel = s.Create("MissionCompletePanel", active: false);
             panel.Add<MissionComplete>(m => m.levels = FixtureLevels.Twelve);
         }, store);
         BombDisposeTimer.activationTime = 20.5f;
-        panel.SetActive(true);
+        panel!.SetActive(true);
 
         Assert.Equal(AfterWin, store.Snapshot());   // the game itself sees the whole payment
         var disk = store.Disk.Snapshot();
@@ -45,7 +45,7 @@ public class PaymentKillTests
     {
         var store = new KilledStore(commitsBeforeKill);
         store.Seed(StoredKeys.TotalCoins, 12000);
-        buyPopUP popUp = null;
+        buyPopUP popUp = null!;
         _ = new Fixture(s =>
         {
             var selection = s.Create("Selection");
@@ -62,7 +62,7 @@ public class PaymentKillTests
             popUp = s.Create("BuyPopUp").Add<buyPopUP>(b => b.dogSelection = selection);
         }, store);
         PlayerSelection_Script.BIKEIndex = 1;
-        popUp.BtnController("Yes");
+        popUp!.BtnController("Yes");
 
         var disk = store.Disk.Snapshot();
         bool bought = disk.GetValueOrDefault(StoredKeys.Purchased(1)) == 1;
@@ -76,9 +76,9 @@ public class PaymentKillTests
     {
         var store = new KilledStore(commitsBeforeKill);
         store.Seed(StoredKeys.TotalCoins, 5000);
-        TotalCoins wallet = null;
+        TotalCoins wallet = null!;
         _ = new Fixture(s => wallet = s.Create("Wallet").Add<TotalCoins>(w => w.coinsTxt = s.Create("Coins").Add<Text3D>()), store);
-        wallet.Buy(StoredKeys.NitrousCount, 10, 1500);
+        wallet!.Buy(StoredKeys.NitrousCount, 10, 1500);
 
         Assert.Equal(3500, store.GetInt(StoredKeys.TotalCoins));
         var disk = store.Disk.Snapshot();

@@ -10,8 +10,8 @@ public class TargetPointerTests
     // A camera at the origin looking along +Z, the target somewhere, the arrow hidden until needed.
     static (Fixture f, GameObject target, UiImage arrow) Make(Vector3 at)
     {
-        GameObject target = null;
-        UiImage arrow = null;
+        GameObject target = null!;
+        UiImage arrow = null!;
         var f = new Fixture(s =>
         {
             s.Create("Cam", Vector3.Zero).Add<Camera>();
@@ -49,7 +49,7 @@ public class TargetPointerTests
     public void Can_hang_over_a_far_target_on_screen(float z, bool shown)
     {
         var (f, target, arrow) = Make(new Vector3(0, 0, z));
-        target.GetComponent<TargetPointer>().markBeyond = 20f;
+        target.GetComponent<TargetPointer>()!.markBeyond = 20f;
         f.Frames(2);
         Assert.Equal(shown, arrow.GameObject.ActiveSelf);
         if (!shown) return;
@@ -65,7 +65,7 @@ public class TargetPointerTests
     {
         var (f, target, arrow) = Make(new Vector3(x, -8f, z));
         var pointer = target.GetComponent<TargetPointer>();
-        pointer.cornerWidth = 340f; pointer.cornerHeight = 330f;
+        pointer!.cornerWidth = 340f; pointer.cornerHeight = 330f;
         f.Frames(2);
         Assert.True(arrow.GameObject.ActiveSelf);
         var p = arrow.Position;

@@ -10,7 +10,7 @@ public class gamePlaySelecctedWolfTests
     [Fact]
     public void The_wolf_wears_the_chosen_skin_every_frame()
     {
-        Model model = null;
+        Model model = null!;
         var f = new Fixture(s =>
         {
             var body = s.Create("Body");
@@ -19,7 +19,7 @@ public class gamePlaySelecctedWolfTests
         });
         PlayerSelection_Script.BIKEIndex = 2;
         f.Frames(1);
-        Assert.Equal("Max", model.Material);
+        Assert.Equal("Max", model!.Material);
         Assert.True(f.Log.Contains("AB2"));
 
         PlayerSelection_Script.BIKEIndex = 1;

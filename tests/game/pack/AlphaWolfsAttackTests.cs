@@ -10,7 +10,7 @@ public class AlphaWolfsAttackTests
     /// <summary>The wolf at the origin, the rival to the east of it facing away, with a trigger 3 units across.</summary>
     static (WolfFixture f, AlphaWolfsAttack rival, ClipAnimation anim) Build(float distance)
     {
-        AlphaWolfsAttack rival = null;
+        AlphaWolfsAttack rival = null!;
         var f = new WolfFixture((scene, w) =>
         {
             w.Stick.Target = null;
@@ -20,7 +20,7 @@ public class AlphaWolfsAttackTests
             o.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3, 2, 3); b.Center = new Vector3(0, 1, 0); });
             rival = o.Add<AlphaWolfsAttack>();
         });
-        return (f, rival, rival.GetComponent<ClipAnimation>());
+        return (f, rival, rival.GetComponent<ClipAnimation>()!);
     }
 
     [Theory]

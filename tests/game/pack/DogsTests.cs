@@ -20,7 +20,7 @@ public class DogsTests
     [Fact]
     public void PacesBackAndForthBetweenItsTwoPoints()
     {
-        DogMoveAround walk = null;
+        DogMoveAround walk = null!;
         var f = new Fixture(s =>
         {
             var a = s.Create("target1", new Vector3(0, 0, 0));
@@ -28,7 +28,7 @@ public class DogsTests
             walk = Dog(s, new Vector3(0, 0, 0.5f)).Add<DogMoveAround>(d => { d.target1 = a.Transform; d.target2 = b.Transform; });
         });
         f.Frames(1);
-        Assert.Equal(2f, walk.number);                 // already at the first point: off to the second
+        Assert.Equal(2f, walk!.number);                 // already at the first point: off to the second
         float far = 0f;
         for (int i = 0; i < 60 * 6; i++) { f.Frames(1); far = MathF.Max(far, walk.Transform.Position.Z); }
         Assert.InRange(far, 9f, 9.2f);
@@ -40,14 +40,14 @@ public class DogsTests
     [Fact]
     public void ChangesIdleClipEveryThreeSecondsWithAOneSecondFade()
     {
-        DogAnimations idle = null;
+        DogAnimations idle = null!;
         var f = new Fixture(s => idle = Dog(s, Vector3.Zero).Add<DogAnimations>());
-        var anim = idle.GetComponent<ClipAnimation>();
+        var anim = idle!.GetComponent<ClipAnimation>();
         for (int round = 0; round < 4; round++)
         {
             f.Seconds(round == 0 ? 0.6f : 3f);          // half a second into the fade
-            var clip = anim[Idles[idle.rand]];
-            Assert.True(clip.Enabled);
+            var clip = anim![Idles[idle.rand]];
+            Assert.True(clip!.Enabled);
             if (clip.Weight < 1f) Assert.InRange(clip.Weight, 0.4f, 0.6f);
             Assert.InRange(idle.rand, 0, 3);
         }
@@ -71,8 +71,8 @@ public class DogsTests
     [Fact]
     public void TheGameOverDogFindsTheFollowPointLateLetsItGoAndIdles()
     {
-        GameOverDogMovemet dog = null;
-        GameObject wolf = null, point = null;
+        GameOverDogMovemet dog = null!;
+        GameObject wolf = null!, point = null!;
         var f = new Fixture(s =>
         {
             wolf = s.Create("Player", Vector3.Zero);
@@ -83,20 +83,20 @@ public class DogsTests
             dog = Dog(s, new Vector3(5, 0, 0)).Add<GameOverDogMovemet>();
         });
         f.Seconds(2f);
-        Assert.Null(dog.target);
-        wolf.SetActive(true);
+        Assert.Null(dog!.target);
+        wolf!.SetActive(true);
         f.Seconds(1.1f);
         Assert.Same(point, dog.target);
 
         wolf.Transform.Position = new Vector3(10, 0, 0);
         GuiController.missionComplete = true;
         f.Frames(1);
-        Assert.Null(point.Transform.Parent);
+        Assert.Null(point!.Transform.Parent);
         wolf.Transform.Position = new Vector3(30, 0, 0);
         Assert.Equal(new Vector3(10, 0, 2), point.Transform.Position);
 
         var anim = dog.GetComponent<ClipAnimation>();
-        anim.Play("Barking");
+        anim!.Play("Barking");
         f.Seconds(0.5f);
         Assert.False(dog.waitToMove);
         Assert.True(anim.IsPlaying("Barking"));
@@ -110,7 +110,7 @@ public class DogsTests
     [Fact]
     public void TheAfterMissionWalkWalksBetweenItsPoints()
     {
-        GameOverDogMovemet dog = null;
+        GameOverDogMovemet dog = null!;
         var f = new Fixture(s =>
         {
             var a = s.Create("a", new Vector3(0, 0, 10));
@@ -118,16 +118,16 @@ public class DogsTests
             dog = Dog(s, Vector3.Zero).Add<GameOverDogMovemet>(d => { d.target1 = a.Transform; d.target2 = b.Transform; });
         });
         f.Frames(1);
-        for (int i = 0; i < 60; i++) { dog.DogMoveAfterGameOver(); f.Frames(1); }
-        Assert.InRange(dog.Transform.Position.Z, 1.9f, 2.1f);
-        Assert.True(dog.GetComponent<ClipAnimation>().IsPlaying("walk"));
+        for (int i = 0; i < 60; i++) { dog!.DogMoveAfterGameOver(); f.Frames(1); }
+        Assert.InRange(dog!.Transform.Position.Z, 1.9f, 2.1f);
+        Assert.True(dog.GetComponent<ClipAnimation>()!.IsPlaying("walk"));
     }
 
     [Fact]
     public void TheFollowCameraStaysWhereItIsOnceTheMissionIsWon()
     {
-        GameObject wolf = null, cam = null;
-        CameraDogIdle hold = null;
+        GameObject wolf = null!, cam = null!;
+        CameraDogIdle hold = null!;
         var f = new Fixture(s =>
         {
             wolf = s.Create("Player", Vector3.Zero);
@@ -137,10 +137,10 @@ public class DogsTests
             hold = s.Create("Rig").Add<CameraDogIdle>();
         });
         f.Frames(2);
-        wolf.SetActive(true);
+        wolf!.SetActive(true);
         wolf.Transform.Position = new Vector3(4, 0, 0);
         f.Frames(2);
-        Assert.Same(wolf.Transform, cam.Transform.Parent);
+        Assert.Same(wolf.Transform, cam!.Transform.Parent);
 
         GuiController.missionComplete = true;
         f.Frames(1);

@@ -9,10 +9,10 @@ public class FedInFedOutTests
 {
     sealed class Approach
     {
-        public WolfFixture F;
-        public GameObject Omega, Heart, Fade, Jump;
-        public FedInFedOut[] Boundaries;
-        public ClipAnimation OmegaAnim => Omega.GetComponent<ClipAnimation>();
+        public WolfFixture F = null!;
+        public GameObject Omega = null!, Heart = null!, Fade = null!, Jump = null!;
+        public FedInFedOut[] Boundaries = null!;
+        public ClipAnimation OmegaAnim => Omega.GetComponent<ClipAnimation>()!;
         public GameObject Stick => F.Stick.GameObject;
         public void WolfAt(float fromOmega) => F.Wolf.Transform.Position = Omega.Transform.Position + new Vector3(0, 0, -fromOmega);
         public Vector3 Wolf => F.Wolf.Transform.Position;
@@ -59,11 +59,11 @@ public class FedInFedOutTests
     public void CrossingTheBoundaryStopsTheOmegaAndRestsIt()
     {
         var a = Build();
-        Assert.True(a.Omega.GetComponent<omegaWalking>().Enabled);
+        Assert.True(a.Omega.GetComponent<omegaWalking>()!.Enabled);
         a.WolfAt(25f);
         a.F.Frames(1);
         Assert.True(a.Boundaries[0].isWolfEnter);
-        Assert.False(a.Omega.GetComponent<omegaWalking>().Enabled);
+        Assert.False(a.Omega.GetComponent<omegaWalking>()!.Enabled);
         Assert.True(a.OmegaAnim.IsPlaying("Rest"));
         Assert.True(a.Stick.ActiveSelf);           // beyond 20: the wolf still has its controls
         Assert.False(a.Fade.ActiveSelf);
@@ -88,7 +88,7 @@ public class FedInFedOutTests
         Assert.Equal(led, a.Fade.ActiveSelf);
         Assert.Equal(joint, a.Boundaries[0].isControlDisable);
         Assert.Equal(joint, a.Heart.ActiveSelf);
-        Assert.Equal(joint, !a.Omega.GetComponent<Rigidbody>().IsKinematic);
+        Assert.Equal(joint, !a.Omega.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.Equal(led || joint, a.Wolf != from);
         if (led || joint) Assert.True(a.F.Anim.IsPlaying("Walk"));
         if (joint) Assert.True(a.OmegaAnim.IsPlaying("Walk"));
@@ -182,10 +182,10 @@ public class FedInFedOutTests
     public void OnlyThePlayerCountsAsCrossing()
     {
         var a = Build();
-        var stranger = a.F.World.Scenes.Current.Create("Stranger", new Vector3(0, 0, 25));
+        var stranger = a.F.World.Scenes.Current!.Create("Stranger", new Vector3(0, 0, 25));
         stranger.Add<CharacterController>();
         a.F.Seconds(0.5f);
         Assert.False(a.Boundaries[0].isWolfEnter);
-        Assert.True(a.Omega.GetComponent<omegaWalking>().Enabled);
+        Assert.True(a.Omega.GetComponent<omegaWalking>()!.Enabled);
     }
 }

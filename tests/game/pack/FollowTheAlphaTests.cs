@@ -9,12 +9,12 @@ public class FollowTheAlphaTests
 {
     sealed class Meet
     {
-        public WolfFixture F;
-        public GameObject Follower, Point, Omega, Goat;
-        public followtheAlpha Follow;
-        public omegaWalking OwnWalk;
-        public UiText Msg;
-        public ClipAnimation Anim => Follower.GetComponent<ClipAnimation>();
+        public WolfFixture F = null!;
+        public GameObject Follower = null!, Point = null!, Omega = null!, Goat = null!;
+        public followtheAlpha Follow = null!;
+        public omegaWalking OwnWalk = null!;
+        public UiText Msg = null!;
+        public ClipAnimation Anim => Follower.GetComponent<ClipAnimation>()!;
     }
 
     /// <summary>The meeting point 20 units north of the follower, which faces it; the omega starts far off.</summary>
@@ -160,10 +160,10 @@ public class FollowTheAlphaTests
         m.F.Wolf.SetActive(true);
         m.Follower.Transform.Position = new Vector3(0, 0, 5);    // and runs back for it
         m.F.Frames(5);
-        Assert.True(m.Anim["Run"].Time > 0.05f, $"ran {m.Anim["Run"].Time}");
+        Assert.True(m.Anim["Run"]!.Time > 0.05f, $"ran {m.Anim["Run"]!.Time}");
         m.F.Anim.Play("Attack Jump");
         m.F.Frames(1);
         // the bite is answered with the follower's attack, after which its run starts over
-        Assert.True(m.Anim["Run"].Time < 0.02f);
+        Assert.True(m.Anim["Run"]!.Time < 0.02f);
     }
 }

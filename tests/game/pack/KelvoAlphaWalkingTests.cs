@@ -9,10 +9,10 @@ public class KelvoAlphaWalkingTests
 {
     sealed class Den
     {
-        public WolfFixture F;
-        public GameObject Alpha, Msg;
-        public KelvoAlpha_walking Walk;
-        public Text3D Text => Msg.GetComponent<Text3D>();
+        public WolfFixture F = null!;
+        public GameObject Alpha = null!, Msg = null!;
+        public KelvoAlpha_walking Walk = null!;
+        public Text3D Text => Msg.GetComponent<Text3D>()!;
     }
 
     /// <summary>The alpha at the origin facing +z, its waypoints on a square to the north, the wolf far off to the south.</summary>
@@ -53,7 +53,7 @@ public class KelvoAlphaWalkingTests
         var at = d.Alpha.Transform.Position;
         d.F.Seconds(1f);
         Assert.Equal(at, d.Alpha.Transform.Position);
-        Assert.True(d.Alpha.GetComponent<ClipAnimation>().IsPlaying("Idled"));
+        Assert.True(d.Alpha.GetComponent<ClipAnimation>()!.IsPlaying("Idled"));
     }
 
     [Fact]

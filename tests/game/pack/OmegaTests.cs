@@ -21,10 +21,10 @@ public class OmegaTests
     [Fact]
     public void WalksTheRouteRoundAndRoundAtThreeUnitsASecondByDefault()
     {
-        omegaWalking walk = null;
+        omegaWalking walk = null!;
         var f = new Fixture(s => walk = Walker(s, "WolfOmega", new Vector3(0, 0, 0.5f), Square));
         f.Seconds(1f);
-        Assert.Equal(3f, walk.speed);
+        Assert.Equal(3f, walk!.speed);
         Assert.InRange(walk.Transform.Position.Z, 3.4f, 3.6f);   // a second of walking due north
         var legs = new List<int>();
         for (int s = 0; s < 80; s++)
@@ -44,20 +44,20 @@ public class OmegaTests
     {
         var route = new Vector3[4];
         for (int i = 0; i < 4; i++) route[i] = i < underfoot ? new Vector3(0.2f * i, 0, 0.5f) : new Vector3(0, 0, 20 + i);
-        omegaWalking walk = null;
+        omegaWalking walk = null!;
         var f = new Fixture(s => walk = Walker(s, "WolfOmega", Vector3.Zero, route));
         f.Frames(1);
-        Assert.Equal(legAfter, walk.number);
+        Assert.Equal(legAfter, walk!.number);
         Assert.Equal(moved, walk.Transform.Position != Vector3.Zero);
     }
 
     [Fact]
     public void SwitchedOffItStopsWhereItStands()
     {
-        omegaWalking walk = null;
+        omegaWalking walk = null!;
         var f = new Fixture(s => walk = Walker(s, "WolfOmega", Vector3.Zero, Square));
         f.Seconds(0.5f);
-        walk.Enabled = false;
+        walk!.Enabled = false;
         var at = walk.Transform.Position;
         f.Seconds(1f);
         Assert.Equal(at, walk.Transform.Position);
@@ -66,36 +66,36 @@ public class OmegaTests
     [Fact]
     public void TheOmegaRunsToItsRefugeAndIdlesThere()
     {
-        GameObject omega = null, refuge = null;
+        GameObject omega = null!, refuge = null!;
         var f = new Fixture(s =>
         {
             omega = Walker(s, "WolfOmega", Vector3.Zero, Square).GameObject;
-            omega.GetComponent<omegaWalking>().Enabled = false;
+            omega.GetComponent<omegaWalking>()!.Enabled = false;
             refuge = s.Create("dpoint", new Vector3(0, 0, 30));
             omega.Add<runOmega>(r => r.dpoint = refuge);
         });
         runOmega.isRun = true;             // raised before the behaviour starts: its start clears it
         f.Frames(2);
         Assert.False(runOmega.isRun);
-        Assert.Equal(Vector3.Zero, omega.Transform.Position);
+        Assert.Equal(Vector3.Zero, omega!.Transform.Position);
 
         runOmega.isRun = true;
         f.Seconds(1f);
         var anim = omega.GetComponent<ClipAnimation>();
-        Assert.True(anim.IsPlaying("Run"));
+        Assert.True(anim!.IsPlaying("Run"));
         Assert.InRange(omega.Transform.Position.Z, 4.9f, 5.1f);
         f.Seconds(6f);
         Assert.False(runOmega.isRun);
         Assert.True(anim.IsPlaying("Idled"));
-        Assert.InRange(Vector3.Distance(omega.Transform.Position, refuge.Transform.Position), 1.8f, 2f);
+        Assert.InRange(Vector3.Distance(omega.Transform.Position, refuge!.Transform.Position), 1.8f, 2f);
     }
 
     [Fact]
     public void YoungWolvesFollowTheOmegaForGoodOnceItHasFled()
     {
-        GameObject omega = null;
-        omegaWalking own = null;
-        followOmega young = null;
+        GameObject omega = null!;
+        omegaWalking own = null!;
+        followOmega young = null!;
         var f = new Fixture(s =>
         {
             omega = s.Create("WolfOmega", new Vector3(0, 0, 40));
@@ -103,14 +103,14 @@ public class OmegaTests
             young = own.GameObject.Add<followOmega>(y => y.Omega = omega);
         });
         f.Seconds(1f);
-        Assert.False(young.isChildRun);
-        Assert.True(own.Enabled);
+        Assert.False(young!.isChildRun);
+        Assert.True(own!.Enabled);
         Assert.True(own.Transform.Position.X < -2f);      // about its own walk
 
         runOmega.isRun = true;
         f.Frames(1);
         runOmega.isRun = false;           // the omega is safe; the young wolf does not let go
-        var from = Vector3.Distance(own.Transform.Position, omega.Transform.Position);
+        var from = Vector3.Distance(own.Transform.Position, omega!.Transform.Position);
         f.Seconds(3f);
         Assert.True(young.isChildRun);
         Assert.False(own.Enabled);

@@ -16,8 +16,8 @@ public class PowerBarFlashTests
     [InlineData(10f, 0f, false)]
     public void ABiteFlashesTheBarsFrameAndItFadesBack(float widthChange, float scaleChange, bool flashes)
     {
-        UiPanel frame = null;
-        UiImage fill = null;
+        UiPanel frame = null!;
+        UiImage fill = null!;
         var f = new Fixture(s =>
         {
             var bar = s.Create("PlayerPowerBar");
@@ -27,9 +27,9 @@ public class PowerBarFlashTests
             bar.Add<PowerBarFlash>(b => { b.fill = fill; b.frame = frame; });
         });
         f.Frames(2);
-        Assert.Equal(Rest, frame.Color);
+        Assert.Equal(Rest, frame!.Color);
 
-        fill.Size += new Vector2(widthChange, 0);
+        fill!.Size += new Vector2(widthChange, 0);
         fill.Transform.LocalScale += new Vector3(scaleChange, 0, 0);
         f.Frames(1);
         Assert.Equal(flashes, frame.Color.R > 0.5f);

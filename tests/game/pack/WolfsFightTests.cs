@@ -11,11 +11,11 @@ public class WolfsFightTests
 
     sealed class Duel
     {
-        public WolfFixture F;
-        public GameObject Rival, Point, Bar;
-        public wolfsFight Fight;
-        public UiImage WolfBar;
-        public ClipAnimation RivalAnim => Rival.GetComponent<ClipAnimation>();
+        public WolfFixture F = null!;
+        public GameObject Rival = null!, Point = null!, Bar = null!;
+        public wolfsFight Fight = null!;
+        public UiImage WolfBar = null!;
+        public ClipAnimation RivalAnim => Rival.GetComponent<ClipAnimation>()!;
         public int AttackSounds => F.Audio.Played.Count(n => n == Jump.Name || n == Bite.Name);
         public void WolfBites() => F.Anim.Play("Attack Jump");
     }
@@ -112,7 +112,7 @@ public class WolfsFightTests
         Assert.Equal(lost, GuiController.gameOver);
         Assert.Equal(won, GuiController.missionComplete);
         Assert.Equal(lost || won, !d.Fight.Enabled);
-        Assert.Equal(lost || won, !d.Rival.GetComponent<BoxCollider>().Enabled);
+        Assert.Equal(lost || won, !d.Rival.GetComponent<BoxCollider>()!.Enabled);
         if (lost)
         {
             Assert.Equal("You die..!", GuiController.strGameOverReason);

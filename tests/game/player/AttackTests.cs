@@ -45,7 +45,7 @@ public class AttackTests
         Assert.False(f.Anim.IsPlaying("Idled"));
         f.Seconds(0.1f);                         // 1.05 s: the first routine's fade has begun
         Assert.True(f.Anim.IsPlaying("Idled"));
-        Assert.InRange(f.Anim["Idled"].Weight, 0.01f, 0.2f);   // a one-second fade
+        Assert.InRange(f.Anim["Idled"]!.Weight, 0.01f, 0.2f);   // a one-second fade
 
         f.Anim.Play("Run");
         f.Seconds(0.35f);                        // 0.9 s after the second press
@@ -59,13 +59,13 @@ public class AttackTests
     {
         var f = new WolfFixture(withAnimation: false);
         f.Frames(2);
-        f.Anim["Attack Jump"].Speed = 0.25f;
+        f.Anim["Attack Jump"]!.Speed = 0.25f;
         f.Input.Tap(KeyCode.Space);
         f.Frames(1);
 
         Assert.True(attack.isAttack);
         Assert.True(f.Anim.IsPlaying("Attack Jump"));
-        Assert.Equal(1f, f.Anim["Attack Jump"].Speed);
+        Assert.Equal(1f, f.Anim["Attack Jump"]!.Speed);
         Assert.Single(f.Audio.Played);
 
         f.Seconds(1.5f);

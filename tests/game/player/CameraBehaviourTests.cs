@@ -10,7 +10,7 @@ public class CameraBehaviourTests
     /// <summary>A camera at the origin and 20 targets on a circle round it, entry i at 18 × i degrees.</summary>
     static (Fixture f, LookatScript look, GameObject[] targets) Targets(params int[] active)
     {
-        LookatScript look = null;
+        LookatScript look = null!;
         var targets = new GameObject[20];
         var f = new Fixture(s =>
         {
@@ -78,14 +78,14 @@ public class CameraBehaviourTests
     [Fact]
     public void TheShakeDriftsRoundItsStartAcrossTheViewOnlyAndOverridesOtherMovers()
     {
-        CameraShake shake = null;
+        CameraShake shake = null!;
         var f = new Fixture(s =>
         {
             var cam = s.Create("ShakeCamera", new Vector3(5, 10, -20));
             shake = cam.Add<CameraShake>();
         });
         f.Frames(1);
-        f.World.Tweens.Move(shake.GameObject, TweenAxis.Z, 50f, 2f);     // another mover pulling the camera away
+        f.World.Tweens.Move(shake!.GameObject, TweenAxis.Z, 50f, 2f);     // another mover pulling the camera away
         float minX = float.MaxValue, maxX = float.MinValue;
         for (int i = 0; i < 600; i++)
         {
@@ -104,7 +104,7 @@ public class CameraBehaviourTests
     [Fact]
     public void NoiseAdvancesWithGameTimeAndStaysWithinOne()
     {
-        Noise noise = null;
+        Noise noise = null!;
         var f = new Fixture(s => { });
         noise = new Noise(2f, f.World);
         Assert.InRange(noise.seed.X, 0f, 1f);
@@ -125,14 +125,14 @@ public class CameraBehaviourTests
     [Fact]
     public void TheSittingCharacterSitsFromTheStart()
     {
-        Animator anim = null;
+        Animator anim = null!;
         var f = new Fixture(s =>
         {
             var person = s.Create("StairSitter");
             anim = person.Add<Animator>();
             person.Add<AnimatorControllers>();
         });
-        Assert.False(anim.GetBool("sit on stair"));
+        Assert.False(anim!.GetBool("sit on stair"));
         f.Frames(1);
         Assert.True(anim.GetBool("sit on stair"));
     }

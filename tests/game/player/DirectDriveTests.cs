@@ -10,7 +10,7 @@ public class DirectDriveTests
     [Fact]
     public void PlayerMovesAlongItsOwnForwardAndTurnsFromTheInputAxes()
     {
-        GameObject go = null;
+        GameObject go = null!;
         var f = new WolfFixture((scene, _) =>
         {
             go = scene.Create("Demo", Vector3.Zero);
@@ -19,7 +19,7 @@ public class DirectDriveTests
         });
         f.Input.KeyDown(KeyCode.W);
         f.Seconds(0.5f);
-        var p = go.Transform.Position;
+        var p = go!.Transform.Position;
         Assert.InRange(p.X, 9.5f, 10.5f);                   // 20 units a second
         Assert.InRange(MathF.Abs(p.Z), 0f, 0.01f);
 
@@ -34,7 +34,7 @@ public class DirectDriveTests
     [Fact]
     public void WolfWalkWalksFifteenUnitsAlongXInThirtySeconds()
     {
-        GameObject go = null;
+        GameObject go = null!;
         var f = new WolfFixture((scene, _) =>
         {
             go = scene.Create("PackWolf", new Vector3(3, 1, 4));
@@ -42,8 +42,8 @@ public class DirectDriveTests
             go.Add<wolfWalk>();
         });
         f.Seconds(15f);
-        var anim = go.GetComponent<ClipAnimation>();
-        Assert.True(anim.IsPlaying("Walk"));
+        var anim = go!.GetComponent<ClipAnimation>();
+        Assert.True(anim!.IsPlaying("Walk"));
         Assert.InRange(go.Transform.Position.X, 10.3f, 10.7f);
         f.Seconds(16f);
         Assert.Equal(new Vector3(18, 1, 4), go.Transform.Position);

@@ -12,7 +12,7 @@ public class DirectionTests
 
     static (Fixture f, Direction wheel) Wheel()
     {
-        Direction wheel = null;
+        Direction wheel = null!;
         var f = new Fixture(s => wheel = s.Create("Wheel").Add<Direction>(d => d.wheelTexture = "wheel"));
         f.Frames(1);
         return (f, wheel);

@@ -7,9 +7,9 @@ namespace PackTrail.Game.Tests;
 [Collection("statics")]
 public class FollowCameraTests
 {
-    static (WolfFixture f, GameObject cam) Rig(Action<Scene> obstacles = null)
+    static (WolfFixture f, GameObject cam) Rig(Action<Scene>? obstacles = null)
     {
-        GameObject cam = null;
+        GameObject cam = null!;
         var f = new WolfFixture((scene, w) =>
         {
             cam = scene.Create("DogCamera", w.Wolf);
@@ -57,7 +57,7 @@ public class FollowCameraTests
     [Fact]
     public void StaysInFrontOfARockBehindTheWolf()
     {
-        BoxCollider rock = null;
+        BoxCollider rock = null!;
         var (f, cam) = Rig(scene =>
         {
             var go = scene.Create("Rock", new Vector3(0, 0, -4));
@@ -65,7 +65,7 @@ public class FollowCameraTests
         });
         f.Frames(5);
         var p = cam.Transform.Position;
-        Assert.NotEqual(p, rock.ClosestPoint(p));         // not inside
+        Assert.NotEqual(p, rock!.ClosestPoint(p));         // not inside
         Assert.True(p.Z > -3f);                           // on the wolf's side of it
     }
 
@@ -95,7 +95,7 @@ public class FollowCameraTests
         var (f, cam) = Rig();
         // Ground climbing steeply behind the wolf, which stands at its foot.
         var terrain = f.World.Terrain;
-        terrain.Generate((x, z) => z < 0 ? -z * 1.2f : 0f);
+        terrain!.Generate((x, z) => z < 0 ? -z * 1.2f : 0f);
         f.Frames(5);
         var p = cam.Transform.Position;
         Assert.True(p.Y >= terrain.SampleHeight(p) + 0.5f);

@@ -22,7 +22,7 @@ public class TouchLogicV2Tests
 
     static (Fixture f, Recorder r) Pad()
     {
-        Recorder r = null;
+        Recorder r = null!;
         var f = new Fixture(s =>
         {
             // An image away from the screen's corner, 200 pixels square at (400, 200).
@@ -31,7 +31,7 @@ public class TouchLogicV2Tests
             r = pad.Add<Recorder>();
         });
         f.Frames(1);
-        r.Calls.Clear();
+        r!.Calls.Clear();
         return (f, r);
     }
 

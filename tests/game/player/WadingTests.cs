@@ -38,7 +38,7 @@ public class WadingTests
         f.Seconds(1.5f);   // into the water
         var wading = f.Wolf.GetComponent<Wading>();
         Assert.InRange(f.Wolf.Transform.Position.X, 10.5f, 19.5f);
-        Assert.True(wading.wading);
+        Assert.True(wading!.wading);
         Assert.True(f.Wolf.Transform.Position.Y < 0.5f);   // feet under the surface
         float wet = SpeedOver(f, 0.3f);
         Assert.InRange(wet / dry, 0.4f, 0.6f);

@@ -21,12 +21,12 @@ public sealed class WolfFixture
     public readonly World World;
     public readonly ScriptedInput Input = new();
     public readonly RecordingAudio Audio = new();
-    public GameObject Wolf;
-    public ClipAnimation Anim;
-    public CharacterController Cc;
-    public OnScreenJoystick Stick;
+    public GameObject Wolf = null!;
+    public ClipAnimation Anim = null!;
+    public CharacterController Cc = null!;
+    public OnScreenJoystick Stick = null!;
 
-    public WolfFixture(Action<Scene, WolfFixture> more = null, bool withAnimation = true)
+    public WolfFixture(Action<Scene, WolfFixture>? more = null, bool withAnimation = true)
     {
         GameStatics.Reset();
         World = new World(new DebugLog { Level = LogLevel.Debug }, new MemorySettings(), Input) { RethrowBehaviourErrors = true };
@@ -51,7 +51,7 @@ public sealed class WolfFixture
         });
     }
 
-    public attack Attack => Wolf.GetComponent<attack>();
+    public attack Attack => Wolf.GetComponent<attack>()!;
     public void Frames(int n) => World.Run(n);
     public void Seconds(float s) => World.Run((int)MathF.Round(s * 60f));
 }

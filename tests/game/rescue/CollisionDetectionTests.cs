@@ -50,12 +50,12 @@ public class CollisionDetectionTests
         Assert.True(GuiController.missionComplete);
         Assert.True(t.Catch.death);
         var anim = t.Enemy.GetComponent<Animator>();
-        Assert.False(anim.GetBool("IDleTyping"));
+        Assert.False(anim!.GetBool("IDleTyping"));
         Assert.False(anim.GetBool("BombFixing"));
         Assert.False(anim.GetBool("IDleRun"));
         Assert.True(anim.GetBool("IDleDie"));
         Assert.False(t.Patrol.Enabled);
-        Assert.False(t.Enemy.GetComponent<NavAgent>().Enabled);
+        Assert.False(t.Enemy.GetComponent<NavAgent>()!.Enabled);
         Assert.False(t.Catch.Enabled);
 
         Assert.DoesNotContain("scream", audio.Played);
@@ -88,7 +88,7 @@ public class CollisionDetectionTests
         Assert.True(GuiController.gameOver);
         Assert.Equal("Enemy escaped !", GuiController.strGameOverReason);
         Assert.True(t.World.Log.Contains("Enemy escaped"));
-        Assert.False(t.Enemy.GetComponent<Collider>().Enabled);
+        Assert.False(t.Enemy.GetComponent<Collider>()!.Enabled);
         Assert.True(Vector3.Distance(t.Enemy.Transform.Position, TownFixture.DestinationAt) < 5f, $"{t.Enemy.Transform.Position}");
 
         GuiController.gameOver = false;
@@ -114,7 +114,7 @@ public class CollisionDetectionTests
         var t = new TownFixture(more: (s, town) => town.Enemy.Add<EnemyRunFlag>());
         var anim = t.Enemy.GetComponent<Animator>();
         t.Steps(5);
-        Assert.True(anim.GetBool("IDleTyping"));
+        Assert.True(anim!.GetBool("IDleTyping"));
         Assert.False(anim.GetBool("IDleRun"));
         t.Sniffing.counter = 40f;
         t.WolfAt(TownFixture.ZoneAt);

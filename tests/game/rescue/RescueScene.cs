@@ -13,11 +13,11 @@ public sealed class RescueScene
     public static readonly Vector3 Away = new(-20, 0, -20);
 
     public Fixture F;
-    public GameObject Wolf, Survivor, Light, Next;
-    public Behaviour Rescue;
-    public Animator Anim;
+    public GameObject Wolf = null!, Survivor = null!, Light = null!, Next = null!;
+    public Behaviour Rescue = null!;
+    public Animator Anim = null!;
 
-    public RescueScene(bool animated, bool withLight = true, bool withNext = true, Action<Scene> more = null)
+    public RescueScene(bool animated, bool withLight = true, bool withNext = true, Action<Scene>? more = null)
     {
         F = new Fixture(s =>
         {
@@ -32,7 +32,7 @@ public sealed class RescueScene
                 Rescue = Survivor.Add<AnimControllor>(a => { a.light = Light; a.nextServivor = Next; });
             }
             else Rescue = Survivor.Add<HelpHim>(h => { h.light = Light; h.Servivors = Array.Empty<GameObject>(); });
-            Anim = Survivor.GetComponent<Animator>();
+            Anim = Survivor.GetComponent<Animator>()!;
             more?.Invoke(s);
         });
         F.Frames(1);

@@ -14,7 +14,7 @@ public class RescueTests
     {
         var r = new RescueScene(animated);
         var call = r.Survivor.GetComponent<AudioSource>();
-        Assert.True(call.IsPlaying);
+        Assert.True(call!.IsPlaying);
 
         r.WolfBeside();
         r.F.Seconds(11f);   // 550 steps: 49.5
@@ -26,7 +26,7 @@ public class RescueTests
         Assert.True(r.Rescued);
         Assert.False(call.Enabled);
         Assert.False(call.IsPlaying);
-        Assert.False(r.Survivor.GetComponent<BoxCollider>().Enabled);
+        Assert.False(r.Survivor.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(r.Light.ActiveSelf);
         if (animated)
         {
@@ -106,14 +106,14 @@ public class RescueTests
     [Fact]
     public void Other_bodies_neither_count_nor_break_the_wolfs_stay()
     {
-        GameObject deer = null;
+        GameObject deer = null!;
         var r = new RescueScene(animated: false, more: s =>
         {
             deer = s.Create("Deer", RescueScene.Away + new Vector3(0, 0, -10));
             deer.Add<CharacterController>();
         });
 
-        deer.Transform.Position = RescueScene.SurvivorAt;
+        deer!.Transform.Position = RescueScene.SurvivorAt;
         r.F.Seconds(12f);
         Assert.Equal(0f, r.Counter);
         Assert.False(r.Rescued);
@@ -156,7 +156,7 @@ public class RescueTests
         r.WolfBeside();
         r.F.Seconds(13f);
         Assert.True(r.Rescued);
-        Assert.False(r.Survivor.GetComponent<BoxCollider>().Enabled);
+        Assert.False(r.Survivor.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(RescueScene.SurvivorAt.X - 1f, r.Survivor.Transform.Position.X, 3);
         if (animated) Assert.True(r.Anim.GetBool("walk"));
     }
@@ -164,7 +164,7 @@ public class RescueTests
     [Fact]
     public void The_last_survivor_of_a_chain_opens_the_way_out()
     {
-        GameObject second = null, exit = null;
+        GameObject second = null!, exit = null!;
         var r = new RescueScene(animated: true, withNext: false, more: s =>
         {
             exit = s.Create("Exit", new Vector3(-40, 0, 5), active: false);
@@ -176,14 +176,14 @@ public class RescueTests
         ((AnimControllor)r.Rescue).nextServivor = second;
 
         // The way out is closed until the chain is done.
-        r.Wolf.Transform.Position = exit.Transform.Position;
+        r.Wolf.Transform.Position = exit!.Transform.Position;
         r.F.Seconds(0.5f);
         Assert.False(GuiController.missionComplete);
 
         r.WolfBeside();
         r.F.Seconds(11.5f);
         Assert.True(r.Rescued);
-        Assert.True(second.ActiveSelf);
+        Assert.True(second!.ActiveSelf);
         Assert.False(exit.ActiveSelf);
 
         r.Wolf.Transform.Position = second.Transform.Position;

@@ -33,7 +33,7 @@ public class SniffingDetectionTests
         Assert.Equal(found, t.Patrol.Enabled);
         var body = t.Enemy.GetComponent<Rigidbody>();
         Assert.Equal(found, body != null);
-        if (found) Assert.True(body.IsKinematic && !body.UseGravity && body.Interpolate && body.ContinuousDetection);
+        if (found) Assert.True(body!.IsKinematic && !body.UseGravity && body.Interpolate && body.ContinuousDetection);
     }
 
     [Theory]
@@ -163,7 +163,7 @@ public class SniffingDetectionTests
     [Fact]
     public void An_enemy_found_by_its_tag_later_is_the_one_flushed_out()
     {
-        GameObject late = null;
+        GameObject late = null!;
         var t = new TownFixture(withEnemy: false, more: (s, town) =>
         {
             late = s.Create("Model_Badguy", new Vector3(5, 0, 5), active: false);
@@ -173,12 +173,12 @@ public class SniffingDetectionTests
         });
         t.Steps(2);
         Assert.Null(t.Sniffing.enemy);
-        late.SetActive(true);
+        late!.SetActive(true);
         t.Steps(2);
         Assert.Same(late, t.Sniffing.enemy);
         t.Sniffing.counter = 40f;
         t.WolfAt(TownFixture.ZoneAt);
         t.Steps(1);
-        Assert.True(late.GetComponent<EnemyAI>().Enabled);
+        Assert.True(late.GetComponent<EnemyAI>()!.Enabled);
     }
 }

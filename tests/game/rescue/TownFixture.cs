@@ -15,14 +15,14 @@ public sealed class TownFixture
     public static readonly Vector3 Away = new(-40, 0, -40);
 
     public readonly WolfFixture W;
-    public GameObject Zone, Enemy, Destination;
-    public SniffingDetection Sniffing;
-    public CollisionDetection Catch;
-    public UiText Countdown;
+    public GameObject Zone = null!, Enemy = null!, Destination = null!;
+    public SniffingDetection Sniffing = null!;
+    public CollisionDetection Catch = null!;
+    public UiText Countdown = null!;
 
     /// <param name="withEnemy">place the enemy (with its patrol) at all</param>
     /// <param name="zoneSources">how many audio sources the sniff zone has</param>
-    public TownFixture(bool withEnemy = true, int zoneSources = 2, Action<Scene, TownFixture> more = null)
+    public TownFixture(bool withEnemy = true, int zoneSources = 2, Action<Scene, TownFixture>? more = null)
     {
         W = new WolfFixture((s, w) =>
         {
@@ -70,7 +70,7 @@ public sealed class TownFixture
     public World World => W.World;
     public GameObject Wolf => W.Wolf;
     public ClipAnimation WolfClips => W.Anim;
-    public EnemyAI Patrol => Enemy.GetComponent<EnemyAI>();
+    public EnemyAI Patrol => Enemy.GetComponent<EnemyAI>()!;
 
     /// <summary>Progress one physics step of sniffing adds.</summary>
     public static float StepProgress => Sniff.Progress(GameTime.FixedStep);

@@ -9,10 +9,10 @@ public class AttackRabbitTests
 {
     sealed class Hunt
     {
-        public WolfFixture F;
-        public AttackRabbit Kills;
-        public GameObject CamFront, Carried, Cube, Alpha;
-        public GameObject[] Dead;
+        public WolfFixture F = null!;
+        public AttackRabbit Kills = null!;
+        public GameObject CamFront = null!, Carried = null!, Cube = null!, Alpha = null!;
+        public GameObject[] Dead = null!;
         public readonly List<EnemyAI> Rabbits = new();
 
         /// <summary>Puts the prey on the wolf, held there, as a wolf standing on its catch.</summary>
@@ -22,7 +22,7 @@ public class AttackRabbitTests
     }
 
     /// <summary>The wolf at the origin, rabbits patrolling to the east, the drop-off zone hidden to the west.</summary>
-    static Hunt Build(int level = 1, int rabbits = 2, Action<Scene, Hunt> more = null)
+    static Hunt Build(int level = 1, int rabbits = 2, Action<Scene, Hunt>? more = null)
     {
         var h = new Hunt();
         h.F = new WolfFixture((scene, w) =>
@@ -54,7 +54,7 @@ public class AttackRabbitTests
         return h;
     }
 
-    static ClipAnimation Clips(GameObject o) => o.GetComponent<ClipAnimation>();
+    static ClipAnimation Clips(GameObject o) => o.GetComponent<ClipAnimation>()!;
 
     /// <summary>Stands on each rabbit until it is eaten, then waits for the eating's last routines to end.</summary>
     static void EatAll(Hunt h)
@@ -79,7 +79,7 @@ public class AttackRabbitTests
         Assert.True(Clips(rabbit.GameObject).IsPlaying("death"));
         Assert.False(rabbit.Enabled);
         Assert.False(rabbit.agent.Enabled);
-        Assert.True(rabbit.GetComponent<AudioSource>().IsPlaying);
+        Assert.True(rabbit.GetComponent<AudioSource>()!.IsPlaying);
         Assert.True(h.F.Anim.IsPlaying("Eating"));
         Assert.True(h.CamFront.ActiveSelf);
 
@@ -154,14 +154,14 @@ public class AttackRabbitTests
     [Fact]
     public void ContactWithOtherEnemiesCountsTowardsTheNextRabbitsEating()
     {
-        GameObject badger = null;
+        GameObject badger = null!;
         var h = Build(rabbits: 1, more: (scene, hunt) =>
         {
             badger = scene.Create("Badger", new Vector3(0, 0, 30));
             badger.Tag = "Enemy";
             badger.Add<SphereCollider>(s => { s.Radius = 0.8f; s.IsTrigger = true; });
         });
-        h.Touch(badger);
+        h.Touch(badger!);
         h.Steps(50);
         h.Away(badger);
         h.Steps(1);
@@ -178,7 +178,7 @@ public class AttackRabbitTests
     [InlineData(true)]
     public void TheStagDiesOnlyToAJumpAttack(bool jumping)
     {
-        EnemyAI stag = null;
+        EnemyAI stag = null!;
         var h = Build(level: 3, rabbits: 0, more: (scene, hunt) =>
         {
             var refuge = scene.Create("Refuge", new Vector3(0, 0, 80));
@@ -187,7 +187,7 @@ public class AttackRabbitTests
             stag.GameObject.Add<AudioSource>(a => { a.Enabled = false; a.PlayOnAwake = true; a.Clip = new AudioClip("bellow", 1f); });
             stag.GameObject.Add<destinationPoint>(d => { d.destination = refuge; d.speed = 5f; });
         });
-        var flight = stag.GetComponent<destinationPoint>();
+        var flight = stag!.GetComponent<destinationPoint>();
         if (jumping) h.F.Anim.Play("Attack Jump");
         h.Touch(stag.GameObject);
         h.Steps(1);
@@ -195,7 +195,7 @@ public class AttackRabbitTests
         Assert.Contains("stop runing", h.F.World.Log.Lines);
         Assert.Equal(jumping, h.F.World.Log.Lines.Contains("wolf attack....."));
         Assert.Equal(jumping, Clips(stag.GameObject).IsPlaying("death"));
-        Assert.Equal(!jumping, flight.Enabled);
+        Assert.Equal(!jumping, flight!.Enabled);
         Assert.Equal(jumping, h.F.Anim.IsPlaying("Eating"));
         if (!jumping) return;
 

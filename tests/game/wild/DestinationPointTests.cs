@@ -9,21 +9,21 @@ public class DestinationPointTests
 {
     sealed class Hunt
     {
-        public WolfFixture F;
-        public EnemyAI Patrol;
-        public destinationPoint Flight;
-        public GameObject Refuge;
+        public WolfFixture F = null!;
+        public EnemyAI Patrol = null!;
+        public destinationPoint Flight = null!;
+        public GameObject Refuge = null!;
         public Transform Stag => Patrol.Transform;
         public void WolfAt(Vector3 p) => F.Wolf.Transform.Position = p;
     }
 
     /// <summary>The stag patrols round the origin; its refuge lies 60 units north; the wolf starts 40 units south.</summary>
-    static Hunt Build(Func<float, float, float> ground = null)
+    static Hunt Build(Func<float, float, float>? ground = null)
     {
         var h = new Hunt();
         h.F = new WolfFixture((scene, w) =>
         {
-            if (ground != null) scene.FindAny("Ground").GetComponent<Terrain>().Generate(ground);
+            if (ground != null) scene.FindAny("Ground")!.GetComponent<Terrain>()!.Generate(ground);
             w.Wolf.Transform.Position = new Vector3(0, 0, -40);
             w.Stick.Target = null;
             h.Refuge = scene.Create("Refuge", new Vector3(0, 0, 60));
@@ -53,7 +53,7 @@ public class DestinationPointTests
 
             h.F.Frames(6);   // it soon runs out of the wolf's range, as the wolf stands
             Assert.True(h.Stag.Position.Z > 0.1f);
-            Assert.True(h.Patrol.GetComponent<ClipAnimation>().IsPlaying("run"));
+            Assert.True(h.Patrol.GetComponent<ClipAnimation>()!.IsPlaying("run"));
         }
     }
 

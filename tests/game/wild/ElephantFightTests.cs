@@ -9,11 +9,11 @@ public class ElephantFightTests
 {
     sealed class Pair
     {
-        public Fixture F;
-        public GameObject A, B;
-        public elephantFinght FightA, FightB;
+        public Fixture F = null!;
+        public GameObject A = null!, B = null!;
+        public elephantFinght FightA = null!, FightB = null!;
         public float Apart => Vector3.Distance(A.Transform.Position, B.Transform.Position);
-        public bool Plays(GameObject e, string clip) => e.GetComponent<ClipAnimation>().IsPlaying(clip);
+        public bool Plays(GameObject e, string clip) => e.GetComponent<ClipAnimation>()!.IsPlaying(clip);
     }
 
     /// <summary>

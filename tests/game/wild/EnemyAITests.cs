@@ -11,7 +11,7 @@ public class EnemyAITests
 
     static (WolfFixture f, EnemyAI ai) Build(string name, Vector3[] waypoints, bool withAgent = true)
     {
-        EnemyAI ai = null;
+        EnemyAI ai = null!;
         var f = new WolfFixture((scene, w) =>
         {
             w.Wolf.Transform.Position = new Vector3(-60, 0, -60);
@@ -20,7 +20,7 @@ public class EnemyAITests
         return (f, ai);
     }
 
-    static ClipAnimation Clips(EnemyAI ai) => ai.GetComponent<ClipAnimation>();
+    static ClipAnimation Clips(EnemyAI ai) => ai.GetComponent<ClipAnimation>()!;
 
     [Theory]
     // name, clip while moving, clip while pausing

@@ -14,7 +14,7 @@ public class GoatAndStagTests
     [InlineData("Dog", true, false)]
     public void OnlyTheWolfsJumpAttackKillsTheGoat(string tag, bool jumping, bool kills)
     {
-        GameObject goat = null;
+        GameObject goat = null!;
         var f = new WolfFixture((scene, w) =>
         {
             w.Stick.Target = null;
@@ -29,23 +29,23 @@ public class GoatAndStagTests
         });
         f.Frames(1);
         if (jumping) f.Anim.Play("Attack Jump");
-        goat.Transform.Position = f.Wolf.Transform.Position + new Vector3(0, 0, 0.5f);
+        goat!.Transform.Position = f.Wolf.Transform.Position + new Vector3(0, 0, 0.5f);
         f.Frames(1);
 
         Assert.Contains($"goat collider with {f.Wolf.Name}", f.World.Log.Lines);
         Assert.Equal(kills, GuiController.missionComplete);
-        Assert.Equal(kills, goat.GetComponent<ClipAnimation>().IsPlaying("death"));
-        Assert.Equal(kills, goat.GetComponent<AudioSource>().IsPlaying);
+        Assert.Equal(kills, goat.GetComponent<ClipAnimation>()!.IsPlaying("death"));
+        Assert.Equal(kills, goat.GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(kills, f.Anim.IsPlaying("Eating"));
         Assert.Equal(kills, f.World.Log.Lines.Contains("wolf attack....."));
     }
 
     sealed class Lap
     {
-        public WolfFixture F;
-        public Stag_Controller Walk;
-        public GameObject Stag;
-        public Vector3[] Points;
+        public WolfFixture F = null!;
+        public Stag_Controller Walk = null!;
+        public GameObject Stag = null!;
+        public Vector3[] Points = null!;
     }
 
     /// <summary>A lap round a 30-unit square, its third corner on a rise the stag does not climb.</summary>
@@ -80,7 +80,7 @@ public class GoatAndStagTests
         }
         Assert.False(l.Walk.starttar);
         Assert.Equal(new[] { 0f, 1f, 2f, 3f, 4f, 1f, 2f, 3f, 4f, 1f }, stages.Take(10));
-        Assert.True(l.Stag.GetComponent<ClipAnimation>().IsPlaying("walk"));
+        Assert.True(l.Stag.GetComponent<ClipAnimation>()!.IsPlaying("walk"));
     }
 
     [Fact]

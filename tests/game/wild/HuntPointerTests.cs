@@ -9,8 +9,8 @@ public class HuntPointerTests
     // The wolf at the origin; two rabbits, one of them nearer, and the drop-off, hidden until the rabbits are gone.
     static (Fixture f, HuntPointer hunt, GameObject near, GameObject far, GameObject cube) Build()
     {
-        HuntPointer hunt = null;
-        GameObject near = null, far = null, cube = null;
+        HuntPointer hunt = null!;
+        GameObject near = null!, far = null!, cube = null!;
         var f = new Fixture(s =>
         {
             var wolf = s.Create("Player", Vector3.Zero);
@@ -44,7 +44,7 @@ public class HuntPointerTests
     public void Points_nowhere_while_the_wolf_eats()
     {
         var (f, hunt, near, _, _) = Build();
-        var view = f.World.Scene.Create("camFront");
+        var view = f.World.Scene!.Create("camFront");
         hunt.eatingView = view;
         f.Frames(1);
         Assert.Null(hunt.pointer.target);

@@ -10,8 +10,8 @@ public class KeepOverWolfTests
     [Fact]
     public void The_arrow_rides_over_the_wolf_and_shows_only_while_the_wolf_is_out()
     {
-        GameObject wolf = null, arrow = null;
-        Model model = null;
+        GameObject wolf = null!, arrow = null!;
+        Model model = null!;
         var f = new Fixture(s =>
         {
             wolf = s.Create("Player", new Vector3(3, 0, 4), active: false);
@@ -21,11 +21,11 @@ public class KeepOverWolfTests
             arrow.Add<KeepOverWolf>(k => k.height = 2f);
         });
         f.Frames(3);
-        Assert.False(model.Enabled);
-        Assert.Equal(new Vector3(0, 2, 0), arrow.Transform.Position);
+        Assert.False(model!.Enabled);
+        Assert.Equal(new Vector3(0, 2, 0), arrow!.Transform.Position);
 
         // Shown by the level start-up, then running: found by its tag and followed.
-        wolf.SetActive(true);
+        wolf!.SetActive(true);
         f.Frames(1);
         Assert.True(model.Enabled);
         Assert.Equal(new Vector3(3, 2, 4), arrow.Transform.Position);

@@ -9,10 +9,10 @@ public class LionAttackTests
 {
     sealed class Stalk
     {
-        public WolfFixture F;
-        public GameObject Lion;
-        public LionAttack Attack;
-        public wolfsFight Fight;
+        public WolfFixture F = null!;
+        public GameObject Lion = null!;
+        public LionAttack Attack = null!;
+        public wolfsFight Fight = null!;
     }
 
     /// <summary>The wolf at the origin, the lion "LION" 30 to the north with its duel switched off.</summary>
@@ -45,7 +45,7 @@ public class LionAttackTests
     {
         var st = Build();
         st.F.Seconds(1f);
-        Assert.True(st.Lion.GetComponent<ClipAnimation>().IsPlaying("walk"));
+        Assert.True(st.Lion.GetComponent<ClipAnimation>()!.IsPlaying("walk"));
         Assert.Equal(27f, st.Lion.Transform.Position.Z, 1);
         Assert.False(runOmega.isRun);
 
@@ -61,7 +61,7 @@ public class LionAttackTests
         Assert.True(runOmega.isRun);
         Assert.False(st.Attack.Enabled);
         Assert.True(st.Fight.Enabled);
-        Assert.True(st.Lion.GetComponent<ClipAnimation>().IsPlaying("roar"));
+        Assert.True(st.Lion.GetComponent<ClipAnimation>()!.IsPlaying("roar"));
 
         // the omega's flight ends at its refuge; the lion does not send it off again, however near it comes
         runOmega.isRun = false;
@@ -88,11 +88,11 @@ public class LionAttackTests
     [InlineData(20f, 10f / 3f)]
     public void TheStalkViewIsUpWhileTheLionStalksForFourSecondsAtMost(float wolfAway, float shownFor)
     {
-        GameObject view = null;
+        GameObject view = null!;
         var st = Build();
         st.F.Wolf.Transform.Position = new Vector3(0, 0, 30 - wolfAway);
         st.F.Frames(1);
-        view = st.F.World.Scene.Create("StalkCamera", active: false);
+        view = st.F.World.Scene!.Create("StalkCamera", active: false);
         var cut = st.Lion.Add<LionStalkView>(v => { v.stalker = st.Attack; v.view = view; });
         st.F.Seconds(shownFor - 0.1f);
         Assert.True(view.ActiveSelf);

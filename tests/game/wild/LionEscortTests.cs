@@ -11,12 +11,12 @@ public class LionEscortTests
 
     sealed class Escort
     {
-        public WolfFixture F;
-        public GameObject Lion, Elephant1, Elephant, Cam, Panel, Control, Jump;
-        public GameObject[] Lines;
-        public lionfollow Meeting;
-        public lionFollowWolf Follow;
-        public ClipAnimation LionAnim => Lion.GetComponent<ClipAnimation>();
+        public WolfFixture F = null!;
+        public GameObject Lion = null!, Elephant1 = null!, Elephant = null!, Cam = null!, Panel = null!, Control = null!, Jump = null!;
+        public GameObject[] Lines = null!;
+        public lionfollow Meeting = null!;
+        public lionFollowWolf Follow = null!;
+        public ClipAnimation LionAnim => Lion.GetComponent<ClipAnimation>()!;
         public Vector3 Wolf { get => F.Wolf.Transform.Position; set => F.Wolf.Transform.Position = value; }
         public float LionToWolf => Vector3.Distance(Lion.Transform.Position, Wolf);
     }
@@ -122,7 +122,7 @@ public class LionEscortTests
     public void ASecondEntryAndBodiesThatAreNotTheWolfStartNothing()
     {
         var e = Build(new Vector3(0, 0, 30));
-        var stranger = e.F.World.Scene.Create("Boar", new Vector3(0, 0, 29f));
+        var stranger = e.F.World.Scene!.Create("Boar", new Vector3(0, 0, 29f));
         stranger.Tag = "Enemy";
         stranger.Add<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1f; c.Center = new Vector3(0, 0.5f, 0); });
         e.F.Seconds(1f);
@@ -150,7 +150,7 @@ public class LionEscortTests
     public void BeforeTheConversationEndsTheLionOnlyTurnsToTheWolf(float wolfAway, string clip)
     {
         var e = Build(new Vector3(0, 0, 0));
-        e.F.Wolf.GetComponent<CharacterController>().Enabled = false;   // standing off the meeting volume
+        e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;   // standing off the meeting volume
         e.Wolf = new Vector3(wolfAway, 0, 0);
         e.F.Seconds(1.5f);
         Assert.Equal(0f, e.Lion.Transform.Position.X);
@@ -170,7 +170,7 @@ public class LionEscortTests
     {
         var e = Build(new Vector3(0, 0, 0));
         e.Lion.Transform.Rotation = Rotation.Euler(0, 90, 0);   // already facing the wolf in the east
-        e.F.Wolf.GetComponent<CharacterController>().Enabled = false;
+        e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;
         e.Wolf = new Vector3(away, 0, 0);
         e.F.Frames(1);
         lionfollow.isFollow = true;
@@ -187,7 +187,7 @@ public class LionEscortTests
     {
         var e = Build(new Vector3(0, 0, 0), elephantAt: new Vector3(10.03f, 0, 0));
         e.Lion.Transform.Rotation = Rotation.Euler(0, 90, 0);
-        e.F.Wolf.GetComponent<CharacterController>().Enabled = false;
+        e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;
         e.Wolf = new Vector3(-wolfAway, 0, 0.5f);
         e.F.Frames(1);
         Assert.True(e.Follow.dist >= 10f);
@@ -203,8 +203,8 @@ public class LionEscortTests
         Assert.False(e.Cam.ActiveSelf);
         foreach (var elephant in new[] { e.Elephant, e.Elephant1 })
         {
-            Assert.True(elephant.GetComponent<ClipAnimation>().IsPlaying("idleEat"));
-            Assert.False(elephant.GetComponent<AudioSource>().IsPlaying);
+            Assert.True(elephant.GetComponent<ClipAnimation>()!.IsPlaying("idleEat"));
+            Assert.False(elephant.GetComponent<AudioSource>()!.IsPlaying);
         }
 
         // the roar is once; the camera comes back while the lion stays by the elephant
@@ -217,7 +217,7 @@ public class LionEscortTests
     public void ALionPlacedWithinFifteenOfTheElephantHeadsForItFromTheFirstFrame()
     {
         var e = Build(new Vector3(0, 0, 0), elephantAt: new Vector3(0, 0, 14f));
-        e.F.Wolf.GetComponent<CharacterController>().Enabled = false;
+        e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;
         e.Wolf = new Vector3(4f, 0, 0);   // near, and the conversation not yet held
         e.F.Frames(1);
         Assert.False(e.Follow.isMoveToElephant);

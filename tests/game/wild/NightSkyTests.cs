@@ -9,8 +9,8 @@ public class NightSkyTests
     [Fact]
     public void ANightLevelShownTurnsTheSunToMoonlightAndHiddenBringsTheDayBack()
     {
-        Light sun = null;
-        GameObject root = null;
+        Light sun = null!;
+        GameObject root = null!;
         var day = new Color(0.6f, 0.8f, 0.95f);
         var f = new Fixture(s =>
         {
@@ -21,9 +21,9 @@ public class NightSkyTests
         });
         f.Frames(1);
         Assert.Equal(day, f.World.SkyColor);
-        Assert.Equal(1.1f, sun.Intensity);
+        Assert.Equal(1.1f, sun!.Intensity);
 
-        root.SetActive(true);
+        root!.SetActive(true);
         Assert.Equal(new Color(0.1f, 0.14f, 0.3f), f.World.SkyColor);
         Assert.Equal(0.35f, sun.Intensity);
         Assert.True(sun.Color.B > sun.Color.R);

@@ -12,8 +12,8 @@ public class PointerArrowTests
     /// <summary>The arrow over a wolf at the origin, facing +z, and the survivors given (name, tag, place).</summary>
     static (Fixture f, GameObject arrow, PlayerArrowLookAt look, GameObject[] others) Build(params (string name, string tag, Vector3 at)[] survivors)
     {
-        GameObject arrow = null;
-        PlayerArrowLookAt look = null;
+        GameObject arrow = null!;
+        PlayerArrowLookAt look = null!;
         var others = new GameObject[survivors.Length];
         var f = new Fixture(s =>
         {

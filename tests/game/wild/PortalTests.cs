@@ -12,8 +12,8 @@ public class PortalTests
 
     sealed class Portal
     {
-        public GameObject Wolf, Deer, Gate, Second, Light, Omega;
-        public SwitchingScene Switch;
+        public GameObject Wolf = null!, Deer = null!, Gate = null!, Second = null!, Light = null!, Omega = null!;
+        public SwitchingScene Switch = null!;
 
         public void Build(Scene s)
         {

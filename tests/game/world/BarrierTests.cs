@@ -16,10 +16,10 @@ public class BarrierTests
 
     sealed class Checkpoint
     {
-        public WolfFixture F;
-        public GameObject Car1, Car2, Car3, BCube, DCube, Arm, BadGuy;
-        public SniffingCar Sniff => BCube.GetComponent<SniffingCar>();
-        public moving_car Of(GameObject car) => car.GetComponent<moving_car>();
+        public WolfFixture F = null!;
+        public GameObject Car1 = null!, Car2 = null!, Car3 = null!, BCube = null!, DCube = null!, Arm = null!, BadGuy = null!;
+        public SniffingCar Sniff => BCube.GetComponent<SniffingCar>()!;
+        public moving_car Of(GameObject car) => car.GetComponent<moving_car>()!;
         public float Z(GameObject car) => car.Transform.Position.Z;
         public float ArmAngle => Mathf.DeltaAngle(0f, Arm.Transform.EulerAngles.X);
         public void Seconds(float s) => F.Seconds(s);
@@ -71,7 +71,7 @@ public class BarrierTests
         Assert.Equal(0f, c.Z(c.Car1), 2);
         Assert.Equal(-15f, c.Z(c.Car2), 2);
         Assert.Equal(-30f, c.Z(c.Car3), 2);
-        Assert.False(c.BadGuy.GetComponent<EnemyAI>().Enabled);
+        Assert.False(c.BadGuy.GetComponent<EnemyAI>()!.Enabled);
         Assert.True(c.Sniff.Enabled, "the held car opens the check");
 
         c.Sniff.counter = 25f;   // sniffed a while, then left

@@ -9,7 +9,7 @@ public class CarControlScriptTests
 {
     static (Fixture f, GameObject car) Build()
     {
-        GameObject car = null;
+        GameObject car = null!;
         var f = new Fixture(s =>
         {
             car = s.Create("car", Vector3.Zero);
@@ -26,10 +26,10 @@ public class CarControlScriptTests
         var (f, car) = Build();
         f.Seconds(1f);
         var c = car.GetComponent<CarControlScript>();
-        Assert.Equal(new Vector3(0, -0.5f, 0), car.GetComponent<Rigidbody>().CenterOfMass);
+        Assert.Equal(new Vector3(0, -0.5f, 0), car.GetComponent<Rigidbody>()!.CenterOfMass);
         Assert.Equal(20f, car.Transform.Position.X, 1);
         Assert.Equal(0f, car.Transform.Position.Z, 3);
-        Assert.Equal(-20f, c.counter, 1);
+        Assert.Equal(-20f, c!.counter, 1);
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class CarControlScriptTests
         f.Input.TouchBegan(0, 600, 300);
         f.Frames(2);                      // began, then resting
         var c = car.GetComponent<CarControlScript>();
-        float counterAtRest = c.counter;
+        float counterAtRest = c!.counter;
         var before = car.Transform.Position;
         f.Frames(30);
         Assert.True(c.counter > counterAtRest + 9f, $"drift grows while the finger rests: {c.counter}");

@@ -13,9 +13,9 @@ public class PropsTests
     [InlineData("crate", 0)]
     public void A_sliding_prop_goes_five_units_along_its_axis_and_back_without_end(string name, int axis)
     {
-        GameObject prop = null;
+        GameObject prop = null!;
         var f = new Fixture(s => { prop = s.Create(name, new Vector3(1, 2, 3)); prop.Add<MovingObject>(); });
-        var start = prop.Transform.Position;
+        var start = prop!.Transform.Position;
         f.Seconds(10f);   // 5 units at half a unit a second
         var there = prop.Transform.Position - start;
         Assert.Equal(5f, Component(there, axis), 1);
@@ -31,10 +31,10 @@ public class PropsTests
     [Fact]
     public void A_blinking_marker_is_shown_half_a_second_and_hidden_half_a_second()
     {
-        GameObject marker = null;
+        GameObject marker = null!;
         var f = new Fixture(s => { marker = s.Create("marker"); marker.Add<blinging>(); });
         var shown = new List<bool>();
-        for (int i = 0; i < 240; i++) { f.Frames(1); shown.Add(marker.ActiveSelf); }
+        for (int i = 0; i < 240; i++) { f.Frames(1); shown.Add(marker!.ActiveSelf); }
         // Count the runs of equal states after the first show: each lasts about 30 frames.
         var runs = new List<int>();
         int run = 1;
@@ -71,14 +71,14 @@ public class PropsTests
     [Fact]
     public void A_spinning_prop_turns_about_the_world_vertical_even_when_tilted()
     {
-        GameObject prop = null;
+        GameObject prop = null!;
         var f = new Fixture(s =>
         {
             prop = s.Create("gun");
             prop.Transform.Rotation = Rotation.Euler(new Vector3(30, 0, 0));
             prop.Add<Weapon_Rotation>();
         });
-        var before = prop.Transform.Rotation;
+        var before = prop!.Transform.Rotation;
         f.Seconds(0.9f);
         var expected = Rotation.AngleAxis(90f, Vector3.UnitY) * before;
         Assert.True(Rotation.Angle(expected, prop.Transform.Rotation) < 1.5f);
@@ -87,7 +87,7 @@ public class PropsTests
     [Fact]
     public void A_figure_is_held_at_its_first_point_and_an_empty_list_leaves_it_be()
     {
-        GameObject guy = null, idle = null, p0 = null;
+        GameObject guy = null!, idle = null!, p0 = null!;
         var f = new Fixture(s =>
         {
             p0 = s.Create("p0", new Vector3(4, 0, 4));
@@ -98,16 +98,16 @@ public class PropsTests
             idle.Add<moving_bad_guy>(m => m.points = System.Array.Empty<GameObject>());
         });
         f.Frames(1);
-        p0.Transform.Position = new Vector3(5, 0, 5);
+        p0!.Transform.Position = new Vector3(5, 0, 5);
         f.Seconds(1f);
-        Assert.Equal(new Vector3(5, 0, 5), guy.Transform.Position);
-        Assert.Equal(new Vector3(1, 0, 1), idle.Transform.Position);
+        Assert.Equal(new Vector3(5, 0, 5), guy!.Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 1), idle!.Transform.Position);
     }
 
     [Fact]
     public void Marker_switches_hide_and_show_their_markers_at_start()
     {
-        GameObject hidden = null, shown = null;
+        GameObject hidden = null!, shown = null!;
         var f = new Fixture(s =>
         {
             hidden = s.Create("aar");
@@ -115,7 +115,7 @@ public class PropsTests
             s.Create("switches").Add<aaarrw>(a => a.aar = hidden).GameObject.Add<arroww>(a => a.ar = shown);
         });
         f.Frames(1);
-        Assert.False(hidden.ActiveSelf);
-        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden!.ActiveSelf);
+        Assert.True(shown!.ActiveSelf);
     }
 }

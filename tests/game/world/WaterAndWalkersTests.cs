@@ -13,7 +13,7 @@ public class WaterAndWalkersTests
     [InlineData("Untagged", false)]
     public void Only_the_wolf_switches_the_water_on_and_off(string tag, bool switches)
     {
-        GameObject body = null, surface = null, ripples = null;
+        GameObject body = null!, surface = null!, ripples = null!;
         var f = new Fixture(s =>
         {
             surface = s.Create("surface", active: false);
@@ -27,10 +27,10 @@ public class WaterAndWalkersTests
             body.Add<BoxCollider>();
         });
         f.Frames(2);
-        body.Transform.Position = new Vector3(0, 0, 10);
+        body!.Transform.Position = new Vector3(0, 0, 10);
         f.Frames(3);
-        Assert.Equal(switches, surface.ActiveSelf);
-        Assert.Equal(switches, ripples.ActiveSelf);
+        Assert.Equal(switches, surface!.ActiveSelf);
+        Assert.Equal(switches, ripples!.ActiveSelf);
         Assert.Equal(switches, f.Log.Contains("on trigger Enterasd"));
         Assert.False(f.Log.Contains("on trigger Exit"));
 
@@ -44,9 +44,9 @@ public class WaterAndWalkersTests
 
     sealed class Street
     {
-        public Fixture F;
-        public GameObject Walker, A, B;
-        public Walking_People People => Walker.GetComponent<Walking_People>();
+        public Fixture F = null!;
+        public GameObject Walker = null!, A = null!, B = null!;
+        public Walking_People People => Walker.GetComponent<Walking_People>()!;
     }
 
     static Street Build(string name, bool wireAnimator)
@@ -68,7 +68,7 @@ public class WaterAndWalkersTests
     {
         var st = Build("Human_walker", wireAnimator: false);
         st.F.Frames(1);
-        Assert.True(st.Walker.GetComponent<Animator>().GetBool("IDleWalk"));
+        Assert.True(st.Walker.GetComponent<Animator>()!.GetBool("IDleWalk"));
         Assert.Equal(1f, st.People.number);
 
         float nearestA = float.MaxValue, nearestB = float.MaxValue;
@@ -93,14 +93,14 @@ public class WaterAndWalkersTests
     {
         var st = Build("Sitter", wireAnimator: true);
         st.F.Frames(2);
-        Assert.True(st.Walker.GetComponent<Animator>().GetBool("IDleWalk"));
+        Assert.True(st.Walker.GetComponent<Animator>()!.GetBool("IDleWalk"));
         Assert.True(st.Walker.Transform.Position.Z > 0f);
     }
 
     [Fact]
     public void A_prop_removes_itself_once_it_has_been_seen_and_goes_out_of_view()
     {
-        GameObject seen = null, never = null, cam = null;
+        GameObject seen = null!, never = null!, cam = null!;
         var f = new Fixture(s =>
         {
             cam = s.Create("Camera", Vector3.Zero);
@@ -113,10 +113,10 @@ public class WaterAndWalkersTests
             never.Add<Destroyer>();
         });
         f.Frames(3);
-        Assert.False(seen.IsDestroyed);
-        cam.Transform.Rotation = Rotation.Euler(0, 90, 0);
+        Assert.False(seen!.IsDestroyed);
+        cam!.Transform.Rotation = Rotation.Euler(0, 90, 0);
         f.Frames(2);
         Assert.True(seen.IsDestroyed);
-        Assert.False(never.IsDestroyed);
+        Assert.False(never!.IsDestroyed);
     }
 }

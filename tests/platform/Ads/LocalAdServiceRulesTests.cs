@@ -11,7 +11,7 @@ public class LocalAdServiceRulesTests
         public bool BannerShown { get; private set; }
         public bool CardShown => Closed != null || InterstitialSeconds > 0;
         public float InterstitialSeconds, RewardedSeconds;
-        public Action<bool> Closed;
+        public Action<bool>? Closed;
         public readonly List<Action<bool>> Refused = new();
 
         public void ShowBanner(BannerPosition position) => BannerShown = true;
@@ -24,7 +24,7 @@ public class LocalAdServiceRulesTests
         {
             var closed = Closed;
             Closed = null;
-            closed(watched);
+            closed!(watched);
         }
     }
 

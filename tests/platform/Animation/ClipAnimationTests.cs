@@ -7,12 +7,12 @@ public class ClipAnimationTests
 {
     static Fixture Wolf(out ClipAnimation anim)
     {
-        ClipAnimation a = null;
+        ClipAnimation a = null!;
         var f = new Fixture(s => a = s.Create("wolf").Add<ClipAnimation>(c => c
             .AddClip("Idle", 2f)
             .AddClip("Run", 1f)
             .AddClip("Attack Jump", 0.8f, WrapMode.Once)));
-        anim = a;
+        anim = a!;
         return f;
     }
 
@@ -32,10 +32,10 @@ public class ClipAnimationTests
         f.Seconds(0.4f);
         Assert.True(a.IsPlaying("Idle"));
         Assert.True(a.IsPlaying("Run"));
-        Assert.InRange(a["Idle"].Weight, 0.01f, 0.3f);
+        Assert.InRange(a["Idle"]!.Weight, 0.01f, 0.3f);
         f.Seconds(0.15f);
         Assert.False(a.IsPlaying("Idle"));
-        Assert.Equal(1f, a["Run"].Weight);
+        Assert.Equal(1f, a["Run"]!.Weight);
     }
 
     [Fact]
@@ -44,10 +44,10 @@ public class ClipAnimationTests
         var f = Wolf(out var a);
         for (int i = 0; i < 90; i++) { a.CrossFade("Run"); f.Frames(1); }
         Assert.True(a.IsPlaying("Run"));
-        Assert.Equal(1f, a["Run"].Weight);
+        Assert.Equal(1f, a["Run"]!.Weight);
         Assert.False(a.IsPlaying("Idle"));
         // a looping clip keeps its own time: it wrapped rather than restarting on every call
-        Assert.InRange(a["Run"].Time, 0f, 1f);
+        Assert.InRange(a["Run"]!.Time, 0f, 1f);
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public class ClipAnimationTests
         f.Seconds(0.5f);
         Assert.True(a.IsPlaying("Attack Jump"));
         Assert.False(a.IsPlaying("Idle"));
-        float t = a["Attack Jump"].Time;
+        float t = a["Attack Jump"]!.Time;
         a.Play("Attack Jump");
-        Assert.Equal(t, a["Attack Jump"].Time);
+        Assert.Equal(t, a["Attack Jump"]!.Time);
         f.Seconds(0.4f);
         Assert.False(a.IsPlaying("Attack Jump"));
     }
@@ -70,12 +70,12 @@ public class ClipAnimationTests
     {
         var f = Wolf(out var a);
         a.Play("Run");
-        a["Run"].Speed = 0.5f;
+        a["Run"]!.Speed = 0.5f;
         f.Seconds(0.5f);
-        Assert.Equal(0.25f, a["Run"].Time, 2);
+        Assert.Equal(0.25f, a["Run"]!.Time, 2);
         f.World.Time.TimeScale = 0f;
         f.Seconds(1);
-        Assert.Equal(0.25f, a["Run"].Time, 2);
+        Assert.Equal(0.25f, a["Run"]!.Time, 2);
     }
 
     [Fact]

@@ -17,12 +17,12 @@ public class ApplicationTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_web_addresses_reach_the_system_opener(string url, bool opened)
+    public void Only_web_addresses_reach_the_system_opener(string? url, bool opened)
     {
         var w = new World();
         var o = new Opener();
         w.App.UrlOpener = o;
-        Assert.Equal(opened, w.App.OpenUrl(url));
+        Assert.Equal(opened, w.App.OpenUrl(url!));
         Assert.Equal(opened ? 1 : 0, o.Opened.Count);
         if (!opened) Assert.True(w.Log.Contains("refused to open"));
     }

@@ -20,7 +20,7 @@ public class AudioSourceTests
 
     static Fixture Source(out AudioSource src, out Recording output, bool playWhenEnabled = false, bool enabled = true)
     {
-        AudioSource s0 = null;
+        AudioSource s0 = null!;
         var o = new Recording();
         var f = new Fixture(s => { });
         f.World.Audio.Output = o;

@@ -8,12 +8,12 @@ public class InstantiateTests
 {
     sealed class Holder : Behaviour
     {
-        public GameObject Child;
-        public Holder Self;
-        public Transform Outside;
-        public GameObject[] Parts;
+        public GameObject Child = null!;
+        public Holder Self = null!;
+        public Transform Outside = null!;
+        public GameObject[] Parts = null!;
         public List<int> Numbers = new();
-        public GameObject AwokeOn;
+        public GameObject AwokeOn = null!;
         public long StartFrame = -1;
         protected override void Awake() => AwokeOn = GameObject;
         protected override void Start() => StartFrame = Time.FrameCount;
@@ -22,8 +22,8 @@ public class InstantiateTests
     [Fact]
     public void Copy_wakes_and_points_at_its_own_parts()
     {
-        Holder template = null;
-        GameObject outside = null;
+        Holder template = null!;
+        GameObject outside = null!;
         var f = new Fixture(s =>
         {
             outside = s.Create("outside");
@@ -37,16 +37,16 @@ public class InstantiateTests
             template.Self = template;
         });
 
-        var copy = f.World.Instantiate(template.GameObject, new Vector3(1, 2, 3), Rotation.Euler(0, 90, 0));
+        var copy = f.World.Instantiate(template!.GameObject, new Vector3(1, 2, 3), Rotation.Euler(0, 90, 0));
         copy.SetActive(true);
         var h = copy.GetComponent<Holder>();
 
         Assert.NotSame(template, h);
-        Assert.Same(copy, h.AwokeOn);
+        Assert.Same(copy, h!.AwokeOn);
         Assert.Null(template.AwokeOn);
-        Assert.Same(copy.Transform.Find("nose").GameObject, h.Child);
+        Assert.Same(copy.Transform.Find("nose")!.GameObject, h.Child);
         Assert.Same(h, h.Self);
-        Assert.Same(outside.Transform, h.Outside);
+        Assert.Same(outside!.Transform, h.Outside);
         Assert.Same(h.Child, h.Parts[0]);
         Assert.Same(outside, h.Parts[1]);
         Assert.Same(template.Child, template.Parts[0]);
@@ -58,11 +58,11 @@ public class InstantiateTests
     [Fact]
     public void Active_copy_wakes_during_the_call_and_starts_next_update()
     {
-        Holder template = null;
+        Holder template = null!;
         var f = new Fixture(s => template = s.Create("dog").Add<Holder>());
         f.Frames(1);
-        var copy = f.World.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Holder>();
-        Assert.Same(copy.GameObject, copy.AwokeOn);
+        var copy = f.World.Instantiate(template!.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Holder>();
+        Assert.Same(copy!.GameObject, copy.AwokeOn);
         Assert.Equal(1, copy.StartFrame); // the template's value, copied
         f.Frames(1);
         Assert.Equal(2, copy.StartFrame);
@@ -84,24 +84,24 @@ public class InstantiateTests
     [Fact]
     public void A_copied_button_calls_the_copy_s_handler()
     {
-        Shop template = null;
+        Shop template = null!;
         var f = new Fixture(s =>
         {
             var panel = s.Create("ShopPanel", active: false);
             template = panel.Add<Shop>();
             s.Create("Buy", panel).Add<UiButton>(b => b.OnClick = template.BtnController);
         });
-        var copy = f.World.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity);
+        var copy = f.World.Instantiate(template!.GameObject, Vector3.Zero, Quaternion.Identity);
         copy.SetActive(true);
         Assert.Null(f.World.Ui.Click("Buy"));
-        Assert.Equal(new[] { "Buy" }, copy.GetComponent<Shop>().Pressed);
+        Assert.Equal(new[] { "Buy" }, copy.GetComponent<Shop>()!.Pressed);
         Assert.Empty(template.Pressed);
     }
 
     [Fact]
     public void A_copy_of_a_seen_model_is_told_when_it_is_seen()
     {
-        Seen template = null;
+        Seen template = null!;
         var f = new Fixture(s =>
         {
             s.Create("Main Camera").Add<Camera>();
@@ -110,9 +110,9 @@ public class InstantiateTests
             template = car.Add<Seen>();
         });
         f.Frames(1);
-        Assert.Equal(1, template.Visible);
+        Assert.Equal(1, template!.Visible);
         var copy = f.World.Instantiate(template.GameObject, new Vector3(1, 0, 12), Quaternion.Identity).GetComponent<Seen>();
         f.Frames(1);
-        Assert.Equal(2, copy.Visible); // the template's count, copied, plus its own call
+        Assert.Equal(2, copy!.Visible); // the template's count, copied, plus its own call
     }
 }

@@ -28,12 +28,12 @@ public class SceneLoadingTests
     {
         var w = TwoScenes(out _);
         var splash = w.Scene;
-        Assert.Equal(0, splash.FramesRun);
+        Assert.Equal(0, splash!.FramesRun);
         w.Run(2);
         Assert.True(w.Scenes.Load("Menu"));
         w.Run(1); // the frame that hands over still counts for the splash
         Assert.Equal(3, splash.FramesRun);
-        Assert.Equal(0, w.Scene.FramesRun);
+        Assert.Equal(0, w.Scene!.FramesRun);
         w.Run(1);
         Assert.Equal(1, w.Scene.FramesRun);
     }
@@ -42,13 +42,13 @@ public class SceneLoadingTests
     [InlineData("Level99")]
     [InlineData(null)]
     [InlineData("")]
-    public void An_unknown_scene_is_refused_with_a_log_line_and_the_scene_stays(string name)
+    public void An_unknown_scene_is_refused_with_a_log_line_and_the_scene_stays(string? name)
     {
         var w = TwoScenes(out var made);
-        Assert.False(w.Scenes.Load(name));
-        Assert.Null(w.Scenes.LoadAsync(name));
+        Assert.False(w.Scenes.Load(name!));
+        Assert.Null(w.Scenes.LoadAsync(name!));
         w.Run(3);
-        Assert.Equal("Splash", w.Scene.Name);
+        Assert.Equal("Splash", w.Scene!.Name);
         Assert.False(made[0].Destroyed);
         Assert.True(w.Log.Contains("not in the build list"));
     }
@@ -60,7 +60,7 @@ public class SceneLoadingTests
         Assert.False(w.Scenes.Load(7));
         Assert.False(w.Scenes.Load(-1));
         w.Run(2);
-        Assert.Equal("Splash", w.Scene.Name);
+        Assert.Equal("Splash", w.Scene!.Name);
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class SceneLoadingTests
         var w = TwoScenes(out var made);
         Marker.Survives = 42;
         Assert.True(w.Scenes.Load(name));
-        Assert.Equal("Splash", w.Scene.Name);
+        Assert.Equal("Splash", w.Scene!.Name);
         w.Run(1);
         Assert.Equal("MainMenu", w.Scene.Name);
         Assert.Equal(1, w.Scene.BuildIndex);
@@ -91,7 +91,7 @@ public class SceneLoadingTests
         Assert.False(load.IsDone);
         w.Run(2);
         Assert.True(load.IsDone);
-        Assert.Equal("MainMenu", w.Scene.Name);
+        Assert.Equal("MainMenu", w.Scene!.Name);
         Assert.True(made[0].Destroyed);
         Assert.False(made[1].Destroyed);
     }
@@ -100,7 +100,7 @@ public class SceneLoadingTests
     public void Objects_kept_across_loads_survive_with_their_delayed_calls()
     {
         var w = TwoScenes(out _);
-        var keeper = w.Scene.Create("ads");
+        var keeper = w.Scene!.Create("ads");
         var m = keeper.Add<Marker>();
         w.DontDestroyOnLoad(keeper);
         w.Destroy(keeper, 5f);
@@ -114,7 +114,7 @@ public class SceneLoadingTests
 
     sealed class Jumper : Behaviour
     {
-        public string To;
+        public string? To;
         protected override void Update() { if (To != null) { Scenes.LoadNow(To); To = null; } }
     }
 
@@ -122,7 +122,7 @@ public class SceneLoadingTests
     public void Load_now_from_inside_a_frame_waits_for_the_frame_to_end()
     {
         var w = TwoScenes(out var made);
-        w.Scene.Create("jumper").Add<Jumper>(j => j.To = "MainMenu");
+        w.Scene!.Create("jumper").Add<Jumper>(j => j.To = "MainMenu");
         for (int i = 0; i < 5; i++) w.Scene.Create("extra" + i).Add<Jumper>();
         w.Run(1);
         Assert.Equal("MainMenu", w.Scene.Name);

@@ -10,9 +10,9 @@ public class SteadyStateTests
     sealed class Busy : Behaviour
     {
         static readonly WaitForSeconds Half = new(0.5f);
-        public ClipAnimation Anim;
-        public AudioSource Sound;
-        public AudioClip Clip;
+        public ClipAnimation Anim = null!;
+        public AudioSource Sound = null!;
+        public AudioClip Clip = null!;
         float angle;
         protected override void Start()
         {

@@ -10,7 +10,7 @@ public class TransformTests
 
     static Fixture Rig(out Transform wolf, out Transform dog)
     {
-        Transform w = null, d = null;
+        Transform w = null!, d = null!;
         var f = new Fixture(s =>
         {
             w = s.Create("wolf", new Vector3(10, 0, 0)).Transform;
@@ -19,7 +19,7 @@ public class TransformTests
             d = s.Create("dog", w.GameObject).Transform;
             d.LocalPosition = new Vector3(0, 0, 1); // one local unit ahead of the wolf
         });
-        wolf = w; dog = d;
+        wolf = w!; dog = d!;
         return f;
     }
 

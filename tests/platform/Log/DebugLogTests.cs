@@ -55,7 +55,7 @@ public class DebugLogTests
                 log.Error($"level {3} failed");
                 Assert.Equal(Path.Combine(dir, log.FileName), log.FilePath);
                 // readable while the game still runs
-                var text = File.ReadAllText(log.FilePath);
+                var text = File.ReadAllText(log.FilePath!);
                 Assert.Contains("first line", text);
                 Assert.Contains("Error", text);
                 Assert.Contains("level 3 failed", text);

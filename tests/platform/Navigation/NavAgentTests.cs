@@ -7,16 +7,16 @@ namespace PackTrail.Platform.Tests.Navigation;
 public class NavAgentTests
 {
     // A wall 12 wide across the straight way from (0,0,0) to (0,0,10).
-    static Fixture WallScene(out NavAgent agent, Action<Scene> more = null)
+    static Fixture WallScene(out NavAgent agent, Action<Scene>? more = null)
     {
-        NavAgent a = null;
+        NavAgent a = null!;
         var f = new Fixture(s =>
         {
             s.Create("wall", new Vector3(0, 1, 5)).Add<BoxCollider>(b => b.Size = new Vector3(12, 2, 1));
             a = s.Create("wolf").Add<NavAgent>(n => { n.Speed = 5f; n.AngularSpeed = 360f; });
             more?.Invoke(s);
         });
-        agent = a;
+        agent = a!;
         return f;
     }
 
@@ -42,9 +42,9 @@ public class NavAgentTests
     [Fact]
     public void Stops_within_the_stopping_distance_and_faces_its_way()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s => agent = s.Create("lion").Add<NavAgent>(n => { n.Speed = 4f; n.StoppingDistance = 2f; n.AngularSpeed = 720f; }));
-        agent.SetDestination(new Vector3(10, 0, 0));
+        agent!.SetDestination(new Vector3(10, 0, 0));
         f.Seconds(4);
         var p = agent.Transform.Position;
         Assert.InRange(p.X, 7.95f, 8.05f);
@@ -54,9 +54,9 @@ public class NavAgentTests
     [Fact]
     public void Turns_no_faster_than_its_angular_speed()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s => agent = s.Create("stag").Add<NavAgent>(n => n.AngularSpeed = 90f));
-        agent.SetDestination(new Vector3(0, 0, -20)); // straight behind
+        agent!.SetDestination(new Vector3(0, 0, -20)); // straight behind
         f.Seconds(1);
         Assert.InRange(Rotation.Angle(agent.Transform.Rotation, Quaternion.Identity), 88f, 92f);
     }
@@ -64,7 +64,7 @@ public class NavAgentTests
     [Fact]
     public void Follows_the_terrain_height()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s =>
         {
             var ground = s.Create("ground", new Vector3(-50, 0, -50));
@@ -72,7 +72,7 @@ public class NavAgentTests
             t.Generate((x, z) => x * 0.1f + 5f);
             agent = s.Create("rabbit").Add<NavAgent>(n => n.Speed = 3f);
         });
-        agent.SetDestination(new Vector3(10, 0, 0));
+        agent!.SetDestination(new Vector3(10, 0, 0));
         f.Seconds(1);
         var p = agent.Transform.Position;
         Assert.Equal(p.X * 0.1f + 5f, p.Y, 2);
@@ -81,9 +81,9 @@ public class NavAgentTests
     [Fact]
     public void A_disabled_or_stopped_agent_leaves_its_object_alone()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s => agent = s.Create("a").Add<NavAgent>());
-        agent.SetDestination(new Vector3(10, 0, 0));
+        agent!.SetDestination(new Vector3(10, 0, 0));
         agent.Enabled = false;
         f.Frames(30);
         Assert.Equal(Vector3.Zero, agent.Transform.Position);
@@ -108,18 +108,18 @@ public class NavAgentTests
     [Fact]
     public void A_wall_put_across_the_way_makes_it_plan_again()
     {
-        NavAgent agent = null;
-        GameObject wall = null;
+        NavAgent agent = null!;
+        GameObject wall = null!;
         var f = new Fixture(s =>
         {
             wall = s.Create("gate", new Vector3(0, 1, 5), active: false);
             wall.Add<BoxCollider>(b => b.Size = new Vector3(12, 2, 1));
             agent = s.Create("wolf").Add<NavAgent>(n => n.Speed = 2f);
         });
-        agent.SetDestination(new Vector3(0, 0, 10));
+        agent!.SetDestination(new Vector3(0, 0, 10));
         f.Frames(5);
         Assert.Single(agent.Path);
-        wall.SetActive(true);
+        wall!.SetActive(true);
         bool crossed = false;
         for (int i = 0; i < 60 * 20 && agent.RemainingDistance > 0.05f; i++)
         {
@@ -136,7 +136,7 @@ public class NavAgentTests
     [InlineData(false, true)]   // a falling body is no obstacle
     public void Triggers_and_moving_bodies_do_not_block(bool trigger, bool body)
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s =>
         {
             var box = s.Create("box", new Vector3(0, 1, 5));
@@ -144,7 +144,7 @@ public class NavAgentTests
             if (body) box.Add<Rigidbody>(r => r.UseGravity = false);
             agent = s.Create("wolf").Add<NavAgent>();
         });
-        agent.SetDestination(new Vector3(0, 0, 10));
+        agent!.SetDestination(new Vector3(0, 0, 10));
         f.Frames(1);
         Assert.Single(agent.Path);
     }
@@ -152,13 +152,13 @@ public class NavAgentTests
     [Fact]
     public void A_goal_inside_an_obstacle_is_approached_as_near_as_the_way_allows()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s =>
         {
             s.Create("rock", new Vector3(0, 1, 10)).Add<BoxCollider>(b => b.Size = new Vector3(4, 2, 4));
             agent = s.Create("wolf").Add<NavAgent>(n => n.Speed = 6f);
         });
-        agent.SetDestination(new Vector3(0, 0, 10));
+        agent!.SetDestination(new Vector3(0, 0, 10));
         f.Seconds(4);
         var p = agent.Transform.Position;
         Assert.InRange(p.Z, 7.0f, 8.0f);
@@ -196,14 +196,14 @@ public class NavAgentTests
     [Fact]
     public void On_a_long_way_it_does_not_squeeze_between_posts_narrower_than_itself()
     {
-        NavAgent agent = null;
+        NavAgent agent = null!;
         var f = new Fixture(s =>
         {
             for (int i = -20; i <= 20; i++) // posts a unit apart: 0.6 gaps for an agent a unit wide
                 s.Create("post", new Vector3(i, 1, 100)).Add<CapsuleCollider>(c => { c.Radius = 0.2f; c.Height = 2f; });
             agent = s.Create("wolf").Add<NavAgent>(n => { n.Speed = 20f; n.AngularSpeed = 720f; });
         });
-        agent.SetDestination(new Vector3(0, 0, 200));
+        agent!.SetDestination(new Vector3(0, 0, 200));
         bool through = false;
         for (int i = 0; i < 60 * 20 && agent.RemainingDistance > 0.05f; i++)
         {

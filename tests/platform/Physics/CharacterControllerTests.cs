@@ -10,10 +10,10 @@ public class CharacterControllerTests
     sealed class Walk
     {
         public Fixture F;
-        public CharacterController Cc;
-        public GameObject Wolf;
+        public CharacterController Cc = null!;
+        public GameObject Wolf = null!;
 
-        public Walk(Action<Scene> extra = null, Func<float, float, float> terrain = null, Vector3? start = null, bool terrainCollider = true)
+        public Walk(Action<Scene>? extra = null, Func<float, float, float>? terrain = null, Vector3? start = null, bool terrainCollider = true)
         {
             F = new Fixture(s =>
             {
@@ -26,7 +26,7 @@ public class CharacterControllerTests
                 {
                     var ground = s.Create("ground", new Vector3(-32, 0, -32));
                     ground.Add<Terrain>(t => { t.Resolution = 65; t.SizeX = t.SizeZ = 64; });
-                    ground.GetComponent<Terrain>().Generate(terrain);
+                    ground.GetComponent<Terrain>()!.Generate(terrain);
                     if (terrainCollider) ground.Add<TerrainCollider>();
                 }
                 extra?.Invoke(s);
@@ -116,7 +116,7 @@ public class CharacterControllerTests
     [Fact]
     public void A_body_walking_into_a_standing_character_pushes_it_aside()
     {
-        GameObject alpha = null;
+        GameObject alpha = null!;
         var w = new Walk(s =>
         {
             alpha = s.Create("alpha", new Vector3(-3, 1.2f, 0.2f));
@@ -124,7 +124,7 @@ public class CharacterControllerTests
         });
         for (int i = 0; i < 60; i++)
         {
-            alpha.Transform.Position += new Vector3(0.1f, 0, 0);   // walks by its own steering, through where the wolf stands
+            alpha!.Transform.Position += new Vector3(0.1f, 0, 0);   // walks by its own steering, through where the wolf stands
             w.Go(Vector3.Zero, 1);
             var flat = new Vector2(w.Pos.X - alpha.Transform.Position.X, w.Pos.Z - alpha.Transform.Position.Z);
             Assert.True(flat.Length() >= 0.9f - 0.15f, $"frame {i}: {flat.Length()} apart");

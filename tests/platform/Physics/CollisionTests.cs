@@ -8,7 +8,7 @@ public class CollisionTests
 {
     static (Fixture f, GameObject crate, ContactRecorder atCrate, ContactRecorder atFloor) DropOnFloor(bool kinematic = false, float tilt = 0f)
     {
-        GameObject crate = null; ContactRecorder atCrate = null, atFloor = null;
+        GameObject crate = null!; ContactRecorder atCrate = null!, atFloor = null!;
         var f = new Fixture(s =>
         {
             var floor = s.Create("floor", new Vector3(0, -0.5f, 0));
@@ -32,7 +32,7 @@ public class CollisionTests
         f.Steps(150);
         var body = crate.GetComponent<Rigidbody>();
         Assert.InRange(crate.Transform.Position.Y, 0.49f, 0.52f);
-        Assert.True(body.Velocity.Length() < 0.25f, $"still moving at {body.Velocity}");
+        Assert.True(body!.Velocity.Length() < 0.25f, $"still moving at {body.Velocity}");
         Assert.Equal(1, atCrate.Count("hit floor"));
         Assert.Equal(1, atFloor.Count("hit crate"));
         Assert.DoesNotContain("part floor", atCrate.Calls);
@@ -79,12 +79,12 @@ public class CollisionTests
     [InlineData(false)]
     public void A_box_dropped_on_the_terrain_rests_on_it(bool withCollider)
     {
-        GameObject crate = null;
+        GameObject crate = null!;
         var f = new Fixture(s =>
         {
             var ground = s.Create("ground", new Vector3(-32, 0, -32));
             ground.Add<Terrain>(t => { t.Resolution = 33; t.SizeX = t.SizeZ = 64; });
-            ground.GetComponent<Terrain>().Generate((x, z) => 2f + 0.05f * x);
+            ground.GetComponent<Terrain>()!.Generate((x, z) => 2f + 0.05f * x);
             if (withCollider) ground.Add<TerrainCollider>();
             crate = s.Create("crate", new Vector3(0, 6, 0));
             crate.Add<BoxCollider>();
@@ -92,13 +92,13 @@ public class CollisionTests
         });
         f.Steps(150);
         float ground = 2f + 0.05f * 0f;
-        Assert.InRange(crate.Transform.Position.Y - ground, 0.45f, 0.6f);
+        Assert.InRange(crate!.Transform.Position.Y - ground, 0.45f, 0.6f);
     }
 
     [Fact]
     public void A_character_walking_into_a_box_reports_the_hit()
     {
-        GameObject wolf = null; ContactRecorder atWolf = null;
+        GameObject wolf = null!; ContactRecorder atWolf = null!;
         var f = new Fixture(s =>
         {
             var wall = s.Create("wall", new Vector3(3, 1, 0));
@@ -107,9 +107,9 @@ public class CollisionTests
             wolf.Add<CharacterController>(c => { c.Radius = 0.5f; c.Height = 2f; });
             atWolf = wolf.Add<ContactRecorder>();
         });
-        var cc = wolf.GetComponent<CharacterController>();
-        for (int i = 0; i < 30; i++) { cc.Move(new Vector3(0.2f, 0, 0)); f.Steps(1); }
-        Assert.Equal(1, atWolf.Count("hit wall"));
+        var cc = wolf!.GetComponent<CharacterController>();
+        for (int i = 0; i < 30; i++) { cc!.Move(new Vector3(0.2f, 0, 0)); f.Steps(1); }
+        Assert.Equal(1, atWolf!.Count("hit wall"));
         Assert.True(atWolf.Count("touch wall") > 5);
     }
 }

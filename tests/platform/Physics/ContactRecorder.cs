@@ -7,7 +7,7 @@ public sealed class ContactRecorder : Behaviour
 {
     public readonly List<string> Calls = new();
     // The engine reuses its Collision object, so keep copies of what matters.
-    public string LastOther;
+    public string? LastOther;
     public System.Numerics.Vector3 LastNormal;
 
     protected override void OnTriggerEnter(Collider other) => Calls.Add("enter " + other.Name);

@@ -33,7 +33,7 @@ public class OverlapTests
     [InlineData("unit box", "flat terrain", 0.51f, false)]
     public void Overlap_answers_follow_the_true_shapes(string first, string second, float offset, bool overlap)
     {
-        Collider a = null, b = null;
+        Collider a = null!, b = null!;
         var f = new Fixture(s =>
         {
             a = Make(s, first, Vector3.Zero);
@@ -47,7 +47,7 @@ public class OverlapTests
             };
             b = Make(s, second, dir * offset);
         });
-        Assert.Equal(overlap, PhysicsSystem.Overlaps(a, b));
+        Assert.Equal(overlap, PhysicsSystem.Overlaps(a!, b!));
         Assert.Equal(overlap, PhysicsSystem.Overlaps(b, a));
     }
 
@@ -79,7 +79,7 @@ public class OverlapTests
             case "flat terrain":
                 go.Transform.Position = at - new Vector3(10, 0, 10);
                 go.Add<Terrain>(t => { t.Resolution = 9; t.SizeX = t.SizeZ = 20; });
-                go.GetComponent<Terrain>().Generate((x, z) => 0f);
+                go.GetComponent<Terrain>()!.Generate((x, z) => 0f);
                 return go.Add<TerrainCollider>();
         }
         throw new ArgumentException(kind);

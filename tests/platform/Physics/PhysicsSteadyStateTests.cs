@@ -9,8 +9,8 @@ public class PhysicsSteadyStateTests
     // Sweeps through a trigger, walks a character into a wall and casts a ray, every frame.
     sealed class Busy : Behaviour
     {
-        public GameObject Sweeper;
-        public CharacterController Walker;
+        public GameObject Sweeper = null!;
+        public CharacterController Walker = null!;
         public int Hits, Heard;
         float phase;
         protected override void Update()
@@ -28,7 +28,7 @@ public class PhysicsSteadyStateTests
     [Fact]
     public void Frames_with_contacts_moves_and_ray_casts_allocate_nothing_once_warm()
     {
-        Busy busy = null;
+        Busy busy = null!;
         var f = new Fixture(s =>
         {
             s.Create("floor", new Vector3(0, -0.5f, 0)).Add<BoxCollider>(b => b.Size = new Vector3(40, 1, 40));
@@ -48,7 +48,7 @@ public class PhysicsSteadyStateTests
         });
         f.Frames(240);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int heard = busy.Heard;
+        int heard = busy!.Heard;
         f.Frames(240);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(busy.Heard > heard && busy.Hits > 0);

@@ -12,7 +12,7 @@ internal static class RandomScene
         {
             var ground = s.Create("ground", new Vector3(-64, -2, -64));
             ground.Add<Terrain>(t => { t.Resolution = 33; t.SizeX = t.SizeZ = 128; });
-            ground.GetComponent<Terrain>().Generate((x, z) => 1.5f * MathF.Sin(x * 0.1f) + MathF.Cos(z * 0.07f));
+            ground.GetComponent<Terrain>()!.Generate((x, z) => 1.5f * MathF.Sin(x * 0.1f) + MathF.Cos(z * 0.07f));
             ground.Add<TerrainCollider>();
         }
         for (int i = 0; i < count; i++)

@@ -25,7 +25,7 @@ public class RaycastTests
     [InlineData(80, float.PositiveInfinity, false, "ball", 5.5f)]
     [InlineData(80, float.PositiveInfinity, true, "zone", 2.5f)]
     [InlineData(80, 5f, false, null, 0f)]
-    public void Returns_the_nearest_hit_within_the_length(int clutter, float length, bool triggers, string expected, float distance)
+    public void Returns_the_nearest_hit_within_the_length(int clutter, float length, bool triggers, string? expected, float distance)
     {
         var f = Lane(clutter);
         bool hit = f.World.Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var h, length, triggers);
@@ -43,8 +43,8 @@ public class RaycastTests
     {
         var f = Lane(clutter);
         f.Steps(1);
-        f.Scene.FindAny("ball").SetActive(false);
-        f.Scene.FindAny("crate").Transform.Position = new Vector3(0, 0, 8);
+        f.Scene.FindAny("ball")!.SetActive(false);
+        f.Scene.FindAny("crate")!.Transform.Position = new Vector3(0, 0, 8);
         Assert.True(f.World.Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var h));
         Assert.Equal("crate", h.GameObject.Name);
         Assert.Equal(7.5f, h.Distance, 3);
@@ -53,7 +53,7 @@ public class RaycastTests
     [Fact]
     public void A_ray_from_the_camera_through_the_screen_centre_hits_what_it_looks_at()
     {
-        Camera cam = null;
+        Camera cam = null!;
         var f = Lane();
         f.World.Scenes.Run("Look", s =>
         {
@@ -62,7 +62,7 @@ public class RaycastTests
             cam = eye.Add<Camera>();
         });
         var centre = new Vector2(f.World.Input.ScreenWidth / 2f, f.World.Input.ScreenHeight / 2f);
-        Assert.True(f.World.Physics.Raycast(cam.ScreenPointToRay(centre), out var h));
+        Assert.True(f.World.Physics.Raycast(cam!.ScreenPointToRay(centre), out var h));
         Assert.Equal("target", h.GameObject.Name);
         Assert.Equal(19f, h.Distance, 3);
     }

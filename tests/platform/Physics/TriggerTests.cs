@@ -10,8 +10,8 @@ public class TriggerTests
     sealed class Zone
     {
         public Fixture F;
-        public GameObject Mover, ZoneObject, Parent;
-        public ContactRecorder AtZone, AtMover, AtParent;
+        public GameObject Mover = null!, ZoneObject = null!, Parent = null!;
+        public ContactRecorder AtZone = null!, AtMover = null!, AtParent = null!;
 
         public Zone(string rule = "kinematic body")
         {
@@ -110,11 +110,11 @@ public class TriggerTests
         z.Inside(); z.F.Steps(2);
         switch (how)
         {
-            case "disable collider": z.Mover.GetComponent<SphereCollider>().Enabled = false; break;
+            case "disable collider": z.Mover.GetComponent<SphereCollider>()!.Enabled = false; break;
             case "deactivate object": z.Mover.SetActive(false); break;
             case "deactivate parent": z.Parent.SetActive(false); break;
             case "destroy object": z.F.World.Destroy(z.Mover); break;
-            case "disable trigger": z.ZoneObject.GetComponent<BoxCollider>().Enabled = false; break;
+            case "disable trigger": z.ZoneObject.GetComponent<BoxCollider>()!.Enabled = false; break;
         }
         // A destroy lands at the end of the frame, so that frame's step still sees the contact.
         z.F.Steps(1);
@@ -131,7 +131,7 @@ public class TriggerTests
         var z = new Zone();
         z.Inside(); z.F.Steps(1);
         var sphere = z.Mover.GetComponent<SphereCollider>();
-        sphere.Enabled = false; z.F.Steps(1);
+        sphere!.Enabled = false; z.F.Steps(1);
         sphere.Enabled = true; z.F.Steps(1);
         Assert.Equal(new[] { "enter mover", "stay mover", "enter mover", "stay mover" }, z.AtZone.Calls);
     }

@@ -14,7 +14,7 @@ public class CameraViewTests
     [InlineData(3f)]
     public void A_scaled_parent_changes_neither_what_the_camera_sees_nor_where_it_lands_on_screen(float scale)
     {
-        Camera cam = null;
+        Camera cam = null!;
         _ = new Fixture(s =>
         {
             var cub = s.Create("cub", new Vector3(5, 0, 5));
@@ -26,7 +26,7 @@ public class CameraViewTests
         });
         // the ground right under and before the camera: a wide flat box whose centre is behind it
         var ground = new Bounds(new Vector3(-23, -1, -56), new Vector3(33, 0, 2));
-        Assert.True(cam.Sees(ground), "the ground under the camera is culled");
+        Assert.True(cam!.Sees(ground), "the ground under the camera is culled");
         // a box well behind the camera is not seen
         Assert.False(cam.Sees(Bounds.FromCenter(new Vector3(5, 3, -60), new Vector3(2))));
         var screen = cam.WorldToScreenPoint(new Vector3(5, 3, 20));
@@ -41,9 +41,9 @@ public class CameraViewTests
     [InlineData(12f, 0f, false)]    // past the right edge
     public void The_camera_sees_what_its_frame_holds(float x, float y, bool seen)
     {
-        Camera cam = null;
+        Camera cam = null!;
         _ = new Fixture(s => cam = s.Create("eye").Add<Camera>());
         var box = Bounds.FromCenter(new Vector3(x, y, 10f), new Vector3(1f));
-        Assert.Equal(seen, cam.Sees(box));
+        Assert.Equal(seen, cam!.Sees(box));
     }
 }

@@ -15,7 +15,7 @@ public class VisibilityTests
 
     static Fixture View(out Watcher w, out Camera cam)
     {
-        Watcher made = null; Camera c = null;
+        Watcher made = null!; Camera c = null!;
         var f = new Fixture(s =>
         {
             c = s.Create("Main Camera").Add<Camera>();
@@ -23,7 +23,7 @@ public class VisibilityTests
             car.Add<Model>(m => m.KindId = 8);
             made = car.Add<Watcher>();
         });
-        w = made; cam = c;
+        w = made!; cam = c!;
         return f;
     }
 
@@ -49,7 +49,7 @@ public class VisibilityTests
         cam.Enabled = false;
         f.Frames(1);
         Assert.Equal(new[] { "visible", "invisible" }, w.Calls);
-        Assert.False(w.GetComponent<Model>().IsVisible);
+        Assert.False(w.GetComponent<Model>()!.IsVisible);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class VisibilityTests
     [Fact]
     public void Lights_and_texts_are_listed_while_their_object_is_live()
     {
-        Light lamp = null; Text3D sign = null; GameObject post = null;
+        Light lamp = null!; Text3D sign = null!; GameObject post = null!;
         var f = new Fixture(s =>
         {
             post = s.Create("post");
@@ -80,8 +80,8 @@ public class VisibilityTests
         Assert.Equal(new[] { lamp }, f.World.Visibility.Lights);
         Assert.Empty(f.World.Visibility.Texts);
 
-        sign.GameObject.SetActive(true);
-        post.SetActive(false);
+        sign!.GameObject.SetActive(true);
+        post!.SetActive(false);
         f.Frames(1);
         Assert.Empty(f.World.Visibility.Lights);
         Assert.Equal(new[] { sign }, f.World.Visibility.Texts);

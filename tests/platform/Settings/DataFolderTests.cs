@@ -16,9 +16,9 @@ public class DataFolderTests
     [InlineData(null, "", "/xdg", "/home/u", "/xdg/trail")]
     [InlineData(null, null, "relative/xdg", "/home/u", "/home/u/.local/share/trail")]
     [InlineData(null, null, null, "/home/u", "/home/u/.local/share/trail")]
-    public void The_folder_is_chosen_in_order(string option, string env, string xdg, string home, string expected)
+    public void The_folder_is_chosen_in_order(string? option, string? env, string? xdg, string home, string expected)
     {
-        var vars = new Dictionary<string, string> { ["TRAIL_DATA"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        var vars = new Dictionary<string, string?> { ["TRAIL_DATA"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, Folder.Resolve(option, k => vars.GetValueOrDefault(k)));
     }
 

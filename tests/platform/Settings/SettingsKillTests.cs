@@ -76,7 +76,7 @@ public class SettingsKillTests
         var gate = new object();
         var reader = new Thread(() =>
         {
-            string line;
+            string? line;
             while ((line = child.StandardOutput.ReadLine()) != null)
             {
                 lock (gate)

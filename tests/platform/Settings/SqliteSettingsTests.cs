@@ -128,7 +128,7 @@ public class SqliteSettingsTests : IDisposable
             case Damage.FolderInTheWay:
                 Directory.CreateDirectory(FilePath);
                 File.WriteAllText(Path.Combine(FilePath, "note.txt"), "kept");
-                return null;
+                return null!;
             case Damage.OutOfRangeValue:
                 using (var s = SqliteSettings.Open(FilePath, log)) s.SetInt("TotalCoins", 1);
                 using (var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False"))
@@ -197,8 +197,8 @@ public class SqliteSettingsTests : IDisposable
         b.Dispose();
 
         Assert.NotEqual(a.SetAsidePath, b.SetAsidePath);
-        Assert.Equal("first", File.ReadAllText(a.SetAsidePath));
-        Assert.Equal("second", File.ReadAllText(b.SetAsidePath));
+        Assert.Equal("first", File.ReadAllText(a.SetAsidePath!));
+        Assert.Equal("second", File.ReadAllText(b.SetAsidePath!));
     }
 
     [Fact]

@@ -9,13 +9,13 @@ public class JoystickTests
     // The stick sits in the middle of the screen (centre 640, 360; a full axis at 90 pixels).
     static Fixture Stick(out OnScreenJoystick stick, out CharacterController wolf)
     {
-        OnScreenJoystick j = null; CharacterController cc = null;
+        OnScreenJoystick j = null!; CharacterController cc = null!;
         var f = new Fixture(s =>
         {
             cc = s.Create("Player").Add<CharacterController>();
             j = s.Create("Joystick").Add<OnScreenJoystick>(x => { x.Target = cc; x.MoveSpeed = 8f; x.TurnSpeed = 120f; });
         });
-        stick = j; wolf = cc;
+        stick = j!; wolf = cc!;
         return f;
     }
 

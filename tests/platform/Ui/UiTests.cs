@@ -14,14 +14,14 @@ public class UiTests
     // A "Play" button in the middle of the screen; optionally a panel over it.
     internal static Fixture Menu(List<string> clicks, out UiButton play, out UiPanel cover, bool covered = false)
     {
-        UiButton b = null; UiPanel p = null;
+        UiButton b = null!; UiPanel p = null!;
         var f = new Fixture(s =>
         {
             b = s.Create("Play").Add<UiButton>(x => { x.Size = new Vector2(200, 80); x.OnClick = clicks.Add; x.Shortcut = KeyCode.Enter; });
             var c = s.Create("Popup", active: covered);
             p = c.Add<UiPanel>(x => { x.Size = new Vector2(400, 300); x.SortOrder = 5; });
         });
-        play = b; cover = p;
+        play = b!; cover = p!;
         return f;
     }
 
@@ -115,14 +115,14 @@ public class UiTests
     [Fact]
     public void A_child_lays_out_against_its_parent_element()
     {
-        UiImage icon = null;
+        UiImage icon = null!;
         var f = new Fixture(s =>
         {
             var panel = s.Create("panel");
             panel.Add<UiPanel>(p => { p.Anchor = Vector2.Zero; p.Pivot = Vector2.Zero; p.Position = new Vector2(100, 50); p.Size = new Vector2(300, 200); });
             icon = s.Create("icon", panel).Add<UiImage>(i => { i.Anchor = new Vector2(1, 1); i.Pivot = new Vector2(1, 1); i.Size = new Vector2(20, 20); });
         });
-        Assert.Equal(new Rect(380, 230, 20, 20), icon.ScreenRect);
+        Assert.Equal(new Rect(380, 230, 20, 20), icon!.ScreenRect);
         Assert.True(icon.ContainsScreenPoint(new Vector2(390, 720 - 240)));   // touch coordinates, y up
         Assert.False(icon.ContainsScreenPoint(new Vector2(390, 240)));
     }
@@ -158,14 +158,14 @@ public class UiBubblingTests
     [InlineData(-0.2f, 0f)]
     public void An_elements_own_scale_sizes_it_about_its_pivot(float scaleX, float width)
     {
-        UiImage bar = null;
+        UiImage bar = null!;
         var f = new Fixture(s =>
         {
             bar = s.Create("Bar").Add<UiImage>(x => { x.Anchor = x.Pivot = new Vector2(0f, 0.5f); x.Position = new Vector2(40, 0); x.Size = new Vector2(100, 20); });
             bar.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
         });
         f.Frames(1);
-        var r = bar.ScreenRect;
+        var r = bar!.ScreenRect;
         float k = f.World.Ui.Scale;
         Assert.Equal(width * k, r.Width, 3);
         Assert.Equal(20f * k, r.Height, 3);
@@ -181,7 +181,7 @@ public class UiBubblingTests
     public void A_live_strip_takes_its_band_and_the_screens_lay_out_in_the_rest(int w, int h, bool bottom,
         float sx, float sy, float sw, float sh, float boxX, float boxY, float boxW, float boxH)
     {
-        UiPanel banner = null, box = null, full = null;
+        UiPanel banner = null!, box = null!, full = null!;
         var f = new Fixture(s =>
         {
             var edge = bottom ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
@@ -191,10 +191,10 @@ public class UiBubblingTests
         });
         f.Input.ScreenWidth = w; f.Input.ScreenHeight = h;
         f.Frames(1);
-        Assert.Equal(new Rect(sx, sy, sw, sh), banner.ScreenRect);
-        var r = box.ScreenRect;
+        Assert.Equal(new Rect(sx, sy, sw, sh), banner!.ScreenRect);
+        var r = box!.ScreenRect;
         Assert.Equal(boxX, r.X, 2); Assert.Equal(boxY, r.Y, 2); Assert.Equal(boxW, r.Width, 2); Assert.Equal(boxH, r.Height, 2);
-        var screen = full.ScreenRect;
+        var screen = full!.ScreenRect;
         Assert.Equal(h - sh, screen.Height, 2);
         Assert.True(screen.Y >= banner.ScreenRect.YMax - 0.01f || screen.YMax <= banner.ScreenRect.Y + 0.01f);
 

@@ -16,7 +16,7 @@ public sealed class GameRunFaultTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    (int code, string error) Run(byte[] script, string dataDir = null, RunStop stop = null)
+    (int code, string error) Run(byte[] script, string? dataDir = null, RunStop? stop = null)
     {
         var path = Path.Combine(dir, "test.script");
         File.WriteAllBytes(path, script);
@@ -33,7 +33,7 @@ public sealed class GameRunFaultTests : IDisposable
         return (code, error.ToString());
     }
 
-    (int code, string error) Run(string script, string dataDir = null, RunStop stop = null)
+    (int code, string error) Run(string script, string? dataDir = null, RunStop? stop = null)
         => Run(System.Text.Encoding.UTF8.GetBytes(script), dataDir, stop);
 
     static string[] Lines(string text) => text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);

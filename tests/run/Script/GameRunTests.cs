@@ -12,7 +12,7 @@ public sealed class GameRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    (int code, string error, string state) Run(string script, int? level = null, string scene = "Splash")
+    (int code, string error, string? state) Run(string script, int? level = null, string scene = "Splash")
     {
         var path = Path.Combine(dir, "test.script");
         File.WriteAllText(path, script);

@@ -13,10 +13,10 @@ public sealed class ScriptFixture
     public readonly World World;
     public readonly ScriptedInput Input = new();
     public readonly List<string> Clicks = new();
-    public GameObject Wolf, Den, Wall;
-    public PathRecorder Path;
+    public GameObject Wolf = null!, Den = null!, Wall = null!;
+    public PathRecorder Path = null!;
 
-    public ScriptFixture(Action<ScriptFixture, Scene> extra = null)
+    public ScriptFixture(Action<ScriptFixture, Scene>? extra = null)
     {
         World = new World(new DebugLog { Level = LogLevel.Debug }, new MemorySettings(), Input) { RethrowBehaviourErrors = true };
         World.Scenes.Run("Fixture", scene => { Build(scene); extra?.Invoke(this, scene); });
@@ -48,7 +48,7 @@ public sealed class ScriptFixture
         var cover = scene.Create("Cover", canvas);
         cover.Add<UiPanel>(p => { p.Size = new Vector2(300, 120); p.SortOrder = 5; });
         Button(canvas, "Off", new Vector2(0, 200)).SetActive(false);
-        Button(canvas, "Jump", new Vector2(400, 0)).GetComponent<UiButton>().Shortcut = KeyCode.Space;
+        Button(canvas, "Jump", new Vector2(400, 0)).GetComponent<UiButton>()!.Shortcut = KeyCode.Space;
 
         var score = scene.Create("Score", canvas);
         score.Add<UiText>(t => t.Text = "Coins: 850");

@@ -94,7 +94,7 @@ public class ScriptRunnerTests
         var r = f.Run(line);
         Assert.Equal(1, r.ExitCode);
         Assert.StartsWith(message, r.Message);
-        Assert.Null(f.World.Joysticks.Live.Override);
+        Assert.Null(f.World.Joysticks.Live!.Override);
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public class ScriptRunnerTests
     public void The_game_quitting_ends_the_run_without_failure()
     {
         var f = new ScriptFixture((fx, scene) =>
-            scene.FindAny("Play").GetComponent<UiButton>().OnClick = _ => scene.World.App.Quit());
+            scene.FindAny("Play")!.GetComponent<UiButton>()!.OnClick = _ => scene.World.App.Quit());
         var r = f.Run("frames 2\nclick Play\nframes 100\nexpect scene Elsewhere");
         Assert.Equal(0, r.ExitCode);
         Assert.True(r.Quit);
@@ -236,7 +236,7 @@ public class ScriptRunnerTests
     /// <summary>Switches its target on after half a second.</summary>
     public sealed class Activator : Behaviour
     {
-        public GameObject Target;
+        public GameObject Target = null!;
         protected override void Start() { if (Target != null) Invoke(nameof(On), 0.5f); }
         void On() => Target.SetActive(true);
     }
@@ -299,12 +299,12 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData("goto Den timeout 20", 0, null)]
     [InlineData("goto Den timeout 0.5", 1, "script:1: expected the wolf within 2 of 'Den' within 0.5 s but it is 12 away (the game holds the controls)")]
-    public void Goto_waits_while_the_game_holds_the_controls_and_its_timeout_runs_on(string line, int code, string message)
+    public void Goto_waits_while_the_game_holds_the_controls_and_its_timeout_runs_on(string line, int code, string? message)
     {
         var f = new ScriptFixture((fx, scene) =>
         {
             var stick = scene.FindAny("Joystick");
-            stick.SetActive(false);
+            stick!.SetActive(false);
             scene.Create("Conversation").Add<SwitchAfter>(s => { s.Target = stick; s.Frames = 60; s.Active = true; });
         });
         var r = f.Run(line);
@@ -315,9 +315,9 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "script:1: expected to click 'Crate' but 'Crate' is covered by 'Board' from the camera")]
-    public void Click_presses_a_3D_button_through_the_camera_and_is_refused_when_covered(bool covered, string message)
+    public void Click_presses_a_3D_button_through_the_camera_and_is_refused_when_covered(bool covered, string? message)
     {
-        MouseUpRecorder recorder = null;
+        MouseUpRecorder recorder = null!;
         var f = new ScriptFixture((fx, scene) =>
         {
             var cam = scene.Create("ShopCamera", new Vector3(20, 1, -10));
@@ -329,14 +329,14 @@ public class ScriptRunnerTests
         });
         var r = f.Run("click Crate");
         Assert.Equal(message, r.Message);
-        Assert.Equal(covered ? Array.Empty<string>() : new[] { "Crate" }, recorder.Released);
+        Assert.Equal(covered ? Array.Empty<string>() : new[] { "Crate" }, recorder!.Released);
     }
 }
 
 /// <summary>Switches an object on or off once the given number of frames has run.</summary>
 public sealed class SwitchAfter : Behaviour
 {
-    public GameObject Target;
+    public GameObject Target = null!;
     public int Frames;
     public bool Active;
     protected override void Update()
@@ -353,7 +353,7 @@ public sealed class MouseUpRecorder : Behaviour
     protected override void Update()
     {
         if (!World.Input.GetMouseButtonUp(0)) return;
-        var ray = GetComponent<Camera>().ScreenPointToRay(World.Input.MousePosition);
+        var ray = GetComponent<Camera>()!.ScreenPointToRay(World.Input.MousePosition);
         if (World.Physics.Raycast(ray, out var hit)) Released.Add(hit.GameObject.Name);
     }
 }

@@ -18,7 +18,7 @@ public class StateFileTests
         GuiController.strGameOverReason = "caught";
         BombDisposeTimer.activationTime = 12.5f;
         Assert.Equal(0, f.Run("set TotalCoins 850\nstick 0 1\nframes 30").ExitCode);
-        f.Wolf.GetComponent<ClipAnimation>().CrossFade("Run", 0.2f);
+        f.Wolf.GetComponent<ClipAnimation>()!.CrossFade("Run", 0.2f);
         f.World.Run(9); // three quarters faded in
 
         using var doc = JsonDocument.Parse(StateFile.Write(f.World));

@@ -128,8 +128,8 @@ public class LocalAdServiceTests
     {
         ads.ShowBanner(BannerPosition.Top, BannerType.Smart);
         Assert.True(ads.BannerShown);
-        var banner = world.Find("AdBanner").GetComponent<UiPanel>();
-        Assert.Equal(0f, banner.ScreenRect.Y);
+        var banner = world.Find("AdBanner")!.GetComponent<UiPanel>();
+        Assert.Equal(0f, banner!.ScreenRect.Y);
         Assert.Null(world.Ui.HitTest(banner.ScreenRect.Center));
         ads.HideBanner();
         Assert.False(ads.BannerShown);

@@ -18,7 +18,7 @@ public class HudSceneTests
         public readonly ScriptedInput Input = new();
         public readonly World World;
         public readonly GuiController Gui;
-        public GamePlayContext Ctx;
+        public GamePlayContext Ctx = null!;
 
         public Game(int level)
         {
@@ -26,7 +26,7 @@ public class HudSceneTests
             World = new World(new DebugLog(), new MemorySettings(), Input) { RethrowBehaviourErrors = true };
             World.Settings.SetInt("SelectLevel", level);
             World.Scenes.Run(SceneNames.GamePlay, Build);
-            Gui = World.Scene.All<GuiController>().Single();
+            Gui = World.Scene!.All<GuiController>().Single();
         }
 
         void Build(Scene s)
@@ -49,7 +49,7 @@ public class HudSceneTests
             GamePlayHud.Build(Ctx);
         }
 
-        public GameObject Any(string name) => World.Scene.FindAny(name);
+        public GameObject Any(string name) => World.Scene!.FindAny(name)!;
         public void Frames(int n) => World.Run(n);
     }
 
@@ -70,7 +70,7 @@ public class HudSceneTests
         foreach (var name in Panels)
             Assert.Equal(name, ((GameObject)typeof(GuiController).GetField(name)!.GetValue(g.Gui)!).Name);
 
-        var timer = g.World.Scene.All<BombDisposeTimer>().Single();
+        var timer = g.World.Scene!.All<BombDisposeTimer>().Single();
         Assert.NotNull(timer.countdownTotalText);
         Assert.Same(SoundBank.Tick, timer.sound);
         Assert.NotNull(timer.GetComponent<AudioSource>());
@@ -125,7 +125,7 @@ public class HudSceneTests
     {
         var g = new Game(0);
         g.Frames(2);
-        Assert.False(g.Ctx.Player.ActiveSelf);
+        Assert.False(g.Ctx.Player!.ActiveSelf);
         Assert.Equal(0.5f, g.Ctx.Player.Transform.LocalScale.X);
         Assert.Same(g.Ctx.Joysticks[0].Target, g.Ctx.Player.GetComponent<CharacterController>());
 
@@ -229,7 +229,7 @@ public class HudSceneTests
         float below = g.World.Ui.StripRect.YMax;
         Assert.True(below >= 30f);
         foreach (var name in new[] { "Pause", "CountdownBadge" })
-            Assert.True(g.Any(name).GetComponent<UiElement>().ScreenRect.Y >= below, $"{name} is under the banner");
-        Assert.True(g.World.Ui.IsReachable(g.Any("Pause").GetComponent<UiButton>()));
+            Assert.True(g.Any(name).GetComponent<UiElement>()!.ScreenRect.Y >= below, $"{name} is under the banner");
+        Assert.True(g.World.Ui.IsReachable(g.Any("Pause").GetComponent<UiButton>()!));
     }
 }

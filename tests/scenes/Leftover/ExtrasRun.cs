@@ -12,7 +12,7 @@ public sealed class ExtrasRun
     public readonly World World;
     public readonly MemorySettings Settings = new();
 
-    public ExtrasRun(string scene, Action<MemorySettings> stored = null, bool developerMode = false, LogLevel log = LogLevel.Debug)
+    public ExtrasRun(string scene, Action<MemorySettings>? stored = null, bool developerMode = false, LogLevel log = LogLevel.Debug)
     {
         GameStatics.Reset();
         Settings.SetInt(adsinitialize.ConsentKey, adsinitialize.ConsentYes);   // the advert question was answered before

@@ -33,7 +33,7 @@ public class GameSceneTests
             until field objectcounts.count >= 1 timeout 15
             expect log "collider enter"
             """);
-        var label = run.World.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Label && c.Text.StartsWith("Collision Counts : ", StringComparison.Ordinal));
+        var label = run.World.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Label && c.Text!.StartsWith("Collision Counts : ", StringComparison.Ordinal));
         Assert.Equal("Collision Counts : " + run.World.FindObjectOfType<objectcounts>()!.count, label.Text);
     }
 

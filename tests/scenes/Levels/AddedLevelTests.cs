@@ -54,7 +54,7 @@ public class AddedLevelTests
         }
 
         public void Seconds(float s) => World.Run((int)MathF.Round(s * 60f));
-        public WakeProbe Probe => World.Scene.All<WakeProbe>(includeInactive: true).Single();
+        public WakeProbe Probe => World.Scene!.All<WakeProbe>(includeInactive: true).Single();
     }
 
     [Fact]
@@ -79,17 +79,17 @@ public class AddedLevelTests
         run.Click("LevelSelection13");
         Assert.Equal(Added, run.Settings.GetInt(StoredKeys.SelectLevel, -1));
         run.Seconds(1.2f);
-        Assert.Equal(SceneNames.GamePlay, run.World.Scene.Name);
+        Assert.Equal(SceneNames.GamePlay, run.World.Scene!.Name);
         run.World.Run(2);
 
         // The start-up shows its root alone, sets its countdown and puts the wolf at its start.
         var scene = run.World.Scene;
-        for (int i = 0; i < run.Table.Count; i++) Assert.Equal(i == Added, scene.FindAny("Level" + i).ActiveSelf);
+        for (int i = 0; i < run.Table.Count; i++) Assert.Equal(i == Added, scene.FindAny("Level" + i)!.ActiveSelf);
         Assert.Equal(Added, run.Settings.GetInt(StoredKeys.SelectLevel, -1));
         Assert.Equal(42f, BombDisposeTimer.activationTime);
-        var wolf = scene.FindAny("Player").Transform;
+        var wolf = scene.FindAny("Player")!.Transform;
         Assert.True(Vector3.Distance(LevelAreas.Ground(run.Table[Added].Area, 0, -10), wolf.Position) < 0.01f, $"the wolf starts at {wolf.Position}");
-        Assert.StartsWith("P", scene.FindAny("ObjectiveText").GetComponent<UiText>().Text);
+        Assert.StartsWith("P", scene.FindAny("ObjectiveText")!.GetComponent<UiText>()!.Text);
         Assert.True(run.Probe.awoke && run.Probe.started);
 
         // The countdown runs down from its budget once a detection lets it.
@@ -97,7 +97,7 @@ public class AddedLevelTests
         run.Click("Start");
         run.Seconds(1.5f);
         Assert.InRange(BombDisposeTimer.activationTime, 40f, 41f);
-        Assert.Equal("40s", scene.FindAny("CountdownText").GetComponent<UiText>().Text);
+        Assert.Equal("40s", scene.FindAny("CountdownText")!.GetComponent<UiText>()!.Text);
 
         // Winning it pays its own bonus and unlocks the one after.
         GuiController.missionComplete = true;
@@ -117,7 +117,7 @@ public class AddedLevelTests
         run.Seconds(2f);
         Assert.False(run.Probe.awoke);
         Assert.False(run.Probe.GameObject.ActiveInHierarchy);
-        Assert.True(run.World.Scene.FindAny("Alpha").ActiveInHierarchy);
+        Assert.True(run.World.Scene!.FindAny("Alpha")!.ActiveInHierarchy);
     }
 
     [Theory]

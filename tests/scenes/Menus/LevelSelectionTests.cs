@@ -7,7 +7,7 @@ namespace PackTrail.Scenes.Tests.Menus;
 [Collection("statics")]
 public class LevelSelectionTests
 {
-    static MenuWorld AtLevels(MemorySettings settings = null)
+    static MenuWorld AtLevels(MemorySettings? settings = null)
     {
         var m = new MenuWorld(settings: settings);
         m.Click("Play");
@@ -75,14 +75,14 @@ public class LevelSelectionTests
         Assert.Equal("GamePlay", LevelSelection_Script.loadedLevelName);
         Assert.True(m.Shown("WolfSelection"));
         Assert.False(m.Shown("LevelSelection"));
-        Assert.Equal(180f, m.World.Find("MainCamera").Transform.EulerAngles.Y, 2);
+        Assert.Equal(180f, m.World.Find("MainCamera")!.Transform.EulerAngles.Y, 2);
     }
 
     [Fact]
     public void Unlock_all_opens_every_level_on_the_next_frame()
     {
         var m = AtLevels();
-        m.World.Find("LevelSelection").GetComponent<LevelSelection_Script>().Level_Locked_UnLocked();
+        m.World.Find("LevelSelection")!.GetComponent<LevelSelection_Script>()!.Level_Locked_UnLocked();
         m.Frames(1);
         Assert.All(Unlocked(m), Assert.True);
         Assert.Equal(1, m.Settings.GetInt(StoredKeys.Level(12), 0));

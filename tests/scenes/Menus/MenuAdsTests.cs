@@ -51,7 +51,7 @@ public class MenuAdsTests
         Assert.True(m.World.Log.Contains("-> Completed False"));
         m.Frames(5);
         Assert.Equal(200, m.Coins);
-        Assert.Equal("200$", m.World.Find("WolfCoinsText").GetComponent<UiText>().Text);
+        Assert.Equal("200$", m.World.Find("WolfCoinsText")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]

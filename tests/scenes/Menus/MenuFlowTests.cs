@@ -34,7 +34,7 @@ public class MenuFlowTests
         m.Click("Play");
         Assert.True(m.Shown("WolfSelection"));
         Assert.False(m.Shown("MainMenu"));
-        var cam = m.World.Find("MainCamera").Transform;
+        var cam = m.World.Find("MainCamera")!.Transform;
         Assert.True(Vector3.Distance(new Vector3(3.7f, 18f, 51.6f), cam.Position) < 1e-3f);
         Assert.Equal(180f, cam.EulerAngles.Y, 2);
         Assert.True(m.Shown("ShowWolfLeo"));
@@ -47,10 +47,10 @@ public class MenuFlowTests
         var settings = new MemorySettings();
         settings.SetInt(StoredKeys.TotalCoins, 1200);
         var m = new MenuWorld(settings: settings);
-        Assert.Equal("1200$", m.World.Find("MenuCoinsText").GetComponent<UiText>().Text);
+        Assert.Equal("1200$", m.World.Find("MenuCoinsText")!.GetComponent<UiText>()!.Text);
         settings.SetInt(StoredKeys.TotalCoins, 5);
         m.Frames(5);
-        Assert.Equal("1200$", m.World.Find("MenuCoinsText").GetComponent<UiText>().Text);
+        Assert.Equal("1200$", m.World.Find("MenuCoinsText")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class MenuFlowTests
 
     sealed class NoBrowser : IUrlOpener
     {
-        public World World;
+        public World World = null!;
         public void Open(string url) => World.App.NoteLinkNotOpened(url);
     }
 
@@ -96,7 +96,7 @@ public class MenuFlowTests
         m.Click(button);
         m.Frames(1);
         Assert.True(m.Shown("LinkNotice"));
-        Assert.Contains(url, m.World.Find("LinkNoticeText").GetComponent<UiText>().Text);
+        Assert.Contains(url, m.World.Find("LinkNoticeText")!.GetComponent<UiText>()!.Text);
         m.Click("LinkOk");
         m.Frames(1);
         Assert.False(m.Shown("LinkNotice"));
@@ -117,7 +117,7 @@ public class MenuFlowTests
     public void The_title_plate_lets_the_pointer_through()
     {
         var m = new MenuWorld();
-        var plate = m.World.Find("TitlePlate").GetComponent<UiPanel>();
-        Assert.Null(m.World.Ui.HitTest(plate.ScreenRect.Center));
+        var plate = m.World.Find("TitlePlate")!.GetComponent<UiPanel>();
+        Assert.Null(m.World.Ui.HitTest(plate!.ScreenRect.Center));
     }
 }

@@ -13,7 +13,7 @@ public sealed class MenuWorld
     public readonly ScriptedInput Input = new();
     public readonly MemorySettings Settings;
 
-    public MenuWorld(bool answerConsent = true, MemorySettings settings = null, string scene = "MainMenu")
+    public MenuWorld(bool answerConsent = true, MemorySettings? settings = null, string scene = "MainMenu")
     {
         GameStatics.Reset();
         Settings = settings ?? new MemorySettings();
@@ -39,5 +39,5 @@ public sealed class MenuWorld
     public bool Shown(string name) => World.Find(name) != null;
     public bool ButtonReachable(string name) => World.Ui.FindButton(name) is { } b && World.Ui.IsReachable(b);
     public int Coins => Settings.GetInt(StoredKeys.TotalCoins, 0);
-    public string SceneName => World.Scene.Name;
+    public string SceneName => World.Scene!.Name;
 }

@@ -21,7 +21,7 @@ public class WolfSelectionTests
     {
         var m = AtWolves(2999);
         m.Click("Next");
-        Assert.Equal("Dommy", m.World.Find("WolfName").GetComponent<UiText>().Text);
+        Assert.Equal("Dommy", m.World.Find("WolfName")!.GetComponent<UiText>()!.Text);
         m.Click("Buy");
         Assert.True(m.Shown("NotEnoughCoins"));
         Assert.False(m.Shown("BuyPopUp"));
@@ -41,14 +41,14 @@ public class WolfSelectionTests
         Assert.False(m.Shown("Play"));
         m.Click("Buy");
         Assert.True(m.Shown("BuyPopUp"));
-        Assert.Equal("Bring this wolf into your pack for 3000$?", m.World.Find("BuyText").GetComponent<UiText>().Text);
+        Assert.Equal("Bring this wolf into your pack for 3000$?", m.World.Find("BuyText")!.GetComponent<UiText>()!.Text);
         m.Click("Yes");
         Assert.Equal(0, m.Coins);
         Assert.Equal(1, m.Settings.GetInt(StoredKeys.Purchased(1), 0));
         Assert.True(m.Shown("WolfSelection"));
         Assert.True(m.ButtonReachable("Play"));
         Assert.False(m.Shown("Buy"));
-        Assert.Equal("0$", m.World.Find("WolfCoinsText").GetComponent<UiText>().Text);
+        Assert.Equal("0$", m.World.Find("WolfCoinsText")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class WolfSelectionTests
         var m = AtWolves();
         m.Click("Previous");
         Assert.Equal(2, PlayerSelection_Script.BIKEIndex);
-        Assert.Equal("Max", m.World.Find("WolfName").GetComponent<UiText>().Text);
-        Assert.Equal("Fastest", m.World.Find("WolfSpeed").GetComponent<UiText>().Text);
-        Assert.Equal("Price  :       5000$ ", m.World.Find("WolfPrice").GetComponent<UiText>().Text);
+        Assert.Equal("Max", m.World.Find("WolfName")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Fastest", m.World.Find("WolfSpeed")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Price  :       5000$ ", m.World.Find("WolfPrice")!.GetComponent<UiText>()!.Text);
         Assert.True(m.Shown("ShowWolfMax"));
         Assert.False(m.Shown("ShowWolfLeo"));
         m.Click("Next");
@@ -106,7 +106,7 @@ public class WolfSelectionTests
         Assert.True(m.Shown("Buy"));
         Assert.True(m.Shown("Watch"));
         Assert.True(m.Shown("ShowWolfDommy"));
-        Assert.Equal("Dommy", m.World.Find("WolfName").GetComponent<UiText>().Text);
+        Assert.Equal("Dommy", m.World.Find("WolfName")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class WolfSelectionTests
     {
         var m = AtWolves();
         m.Click("Next");
-        m.World.Find("WolfSelection").GetComponent<PlayerSelection_Script>().BtnController("Play");
+        m.World.Find("WolfSelection")!.GetComponent<PlayerSelection_Script>()!.BtnController("Play");
         m.Frames(2);
         Assert.True(m.Shown("WolfSelection"));
         Assert.False(m.Shown("LevelSelection"));
@@ -129,8 +129,8 @@ public class WolfSelectionTests
         m.Seconds(1.2f);
         m.Click("Play");           // the wolves again, still on Max
         Assert.True(m.Shown("ShowWolfMax"));
-        Assert.Equal("Max", m.World.Find("WolfName").GetComponent<UiText>().Text);
-        Assert.Equal("Fastest", m.World.Find("WolfSpeed").GetComponent<UiText>().Text);
+        Assert.Equal("Max", m.World.Find("WolfName")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Fastest", m.World.Find("WolfSpeed")!.GetComponent<UiText>()!.Text);
         Assert.True(m.Shown("Buy"));
         Assert.False(m.Shown("Play"));
     }

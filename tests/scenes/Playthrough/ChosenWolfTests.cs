@@ -21,6 +21,6 @@ public class ChosenWolfTests
 
         var wolf = world.FindWithTag("Player");
         Assert.NotNull(wolf);
-        Assert.Equal(fur, wolf.GetComponent<Model>().Material);
+        Assert.Equal(fur, wolf.GetComponent<Model>()!.Material);
     }
 }

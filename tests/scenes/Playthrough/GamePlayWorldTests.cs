@@ -14,7 +14,7 @@ public class GamePlayWorldTests
     /// <summary>The solid scenery the seeded generator scattered (landmarks such as the town's houses stand where they are put).</summary>
     static IEnumerable<Collider> Solids(World world)
     {
-        foreach (var c in world.Scene.All<Collider>(includeInactive: true))
+        foreach (var c in world.Scene!.All<Collider>(includeInactive: true))
             if (!c.IsTrigger && c.GameObject.Transform.Root.GameObject.Name is "Trees" or "Rocks")
                 yield return c;
     }
@@ -47,13 +47,13 @@ public class GamePlayWorldTests
     public void EachLevelHasAClearAreaWithItsPlacements(int level)
     {
         var world = Load();
-        var root = world.Scene.FindAny($"Level{level}");
+        var root = world.Scene!.FindAny($"Level{level}");
         Assert.NotNull(root);
 
-        var start = world.Scene.FindAny($"PlayerPos{level}").Transform;
-        var cam = world.Scene.FindAny($"InitCamPos{level}").Transform;
+        var start = world.Scene.FindAny($"PlayerPos{level}")!.Transform;
+        var cam = world.Scene.FindAny($"InitCamPos{level}")!.Transform;
         Assert.Same(root.Transform, start.Parent);
-        Assert.Equal(world.Terrain.SampleHeight(start.Position), start.Position.Y, 2);
+        Assert.Equal(world.Terrain!.SampleHeight(start.Position), start.Position.Y, 2);
         Assert.True(cam.Position.Y > world.Terrain.SampleHeight(cam.Position) + 2f);
         Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(start.Position - cam.Position)) > 0.8f);   // the wolf's spot is in view
 
@@ -69,18 +69,18 @@ public class GamePlayWorldTests
     public void TheWolfIsRiggedWithItsCamerasAndFollowPoint()
     {
         var world = Load();
-        var wolf = world.Scene.FindAny("Player");   // hidden by the start-up until play begins
-        Assert.Equal("Player", wolf.Tag);
+        var wolf = world.Scene!.FindAny("Player");   // hidden by the start-up until play begins
+        Assert.Equal("Player", wolf!.Tag);
         Assert.NotNull(wolf.GetComponent<CharacterController>());
         var clips = wolf.GetComponent<ClipAnimation>();
         foreach (var name in new[] { "Idled", "Run", "Walk", "Attack Jump", "Death01", "Hit Up", "Eating", "Eating01", "Barking", "Smell", "idle1", "Attack2" })
-            Assert.True(clips.Has(name), name);
+            Assert.True(clips!.Has(name), name);
         var followPoint = world.Scene.FindAny("followPoint");
-        Assert.Equal("followPoint", followPoint.Tag);
+        Assert.Equal("followPoint", followPoint!.Tag);
         Assert.Same(wolf.Transform, followPoint.Transform.Parent);
         var dogCamera = world.Scene.FindAny("DogCamera");
-        Assert.Same(wolf.Transform, dogCamera.Transform.Parent);
-        var intro = world.Scene.FindAny("IntroCamera").GetComponent<Camera>();
-        Assert.True(intro.Depth > dogCamera.GetComponent<Camera>().Depth);
+        Assert.Same(wolf.Transform, dogCamera!.Transform.Parent);
+        var intro = world.Scene.FindAny("IntroCamera")!.GetComponent<Camera>();
+        Assert.True(intro!.Depth > dogCamera.GetComponent<Camera>()!.Depth);
     }
 }

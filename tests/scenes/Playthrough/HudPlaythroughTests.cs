@@ -67,7 +67,7 @@ public class HudPlaythroughTests
         Assert.Same(before, world.Scene);
         Play("frames 6");
         Assert.NotSame(before, world.Scene);
-        Assert.Equal(scene, world.Scene.Name);
+        Assert.Equal(scene, world.Scene!.Name);
         Assert.Equal(scene, LevelSelection_Script.loadedLevelName);
         Assert.Equal(1f, world.Time.TimeScale);
     }

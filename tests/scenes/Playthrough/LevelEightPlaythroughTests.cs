@@ -68,12 +68,12 @@ public class LevelEightPlaythroughTests
 
         foreach (var name in new[] { "Hiker1", "Hiker2", "Hiker3", "Hiker4" })
         {
-            var hiker = world.Scene.FindAny(name)!;
+            var hiker = world.Scene!.FindAny(name)!;
             Assert.Equal("served", hiker.Tag);
             Assert.False(hiker.GetComponent<AudioSource>()!.Enabled);
             Assert.False(hiker.Transform.Find("light")!.GameObject.ActiveSelf);
         }
-        Assert.Equal("Enemy", world.Scene.FindAny("omega")!.Tag);
+        Assert.Equal("Enemy", world.Scene!.FindAny("omega")!.Tag);
         Assert.Equal(2000, MissionComplete.missionCompleteBonus);
     }
 
@@ -95,7 +95,7 @@ public class LevelEightPlaythroughTests
             expect count #servivor == 3
             expect field HelpHim.counter < 47
             """));
-        Assert.True(world.Scene.FindAny("Hiker1")!.Transform.Find("light")!.GameObject.ActiveSelf);
+        Assert.True(world.Scene!.FindAny("Hiker1")!.Transform.Find("light")!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class LevelElevenPlaythroughTests
         public void Play(string script) => GamePlayRun.Play(World, Input, script);
 
         public int Setting(string key) => World.Settings.GetInt(key, 0);
-        public GameObject Any(string name) => World.Scene.FindAny(name)!;
+        public GameObject Any(string name) => World.Scene!.FindAny(name)!;
     }
 
     const string FlushOut = """

@@ -42,16 +42,16 @@ public class LevelFivePlaythroughTests
             """);
         // the mission bonus and the whole countdown: no sniffing ever starts it here
         Assert.Equal(2000 + 600, g.Setting("TotalCoins"));
-        var elephant = g.World.Find("ELEPHANT").GetComponent<elephantFinght>();
-        Assert.True(elephant.isTrigger);   // they had come to blows before the lion settled them
+        var elephant = g.World.Find("ELEPHANT")!.GetComponent<elephantFinght>();
+        Assert.True(elephant!.isTrigger);   // they had come to blows before the lion settled them
         foreach (var name in new[] { "ELEPHANT", "ELEPHANT1" })
         {
             var e = g.World.Find(name);
-            Assert.True(e.GetComponent<ClipAnimation>().IsPlaying("idleEat"), name);
-            Assert.False(e.GetComponent<AudioSource>().IsPlaying, name);
+            Assert.True(e!.GetComponent<ClipAnimation>()!.IsPlaying("idleEat"), name);
+            Assert.False(e.GetComponent<AudioSource>()!.IsPlaying, name);
         }
-        Assert.Equal("Enemy", g.World.Find("ELEPHANT1").Tag);
-        Assert.Equal("Untagged", g.World.Find("Lion").Tag);
+        Assert.Equal("Enemy", g.World.Find("ELEPHANT1")!.Tag);
+        Assert.Equal("Untagged", g.World.Find("Lion")!.Tag);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class LevelFivePlaythroughTests
     {
         var g = new ScriptedGame(5);
         var lion = g.World.Find("Lion");
-        var at = lion.Transform.Position;
+        var at = lion!.Transform.Position;
         g.Play("""
             frames 2
             click Start
@@ -69,12 +69,12 @@ public class LevelFivePlaythroughTests
             until static lionfollow.alreadyFollow == true timeout 2
             """);
         // the stick is still held, but it is away: the wolf stands and listens, and the lion only faces it
-        var wolf = g.World.Find("Player").Transform.Position;
+        var wolf = g.World.Find("Player")!.Transform.Position;
         g.World.Run(7 * 60);
         Assert.Null(g.World.Joysticks.Live);
         Assert.False(lionfollow.isFollow);
         Assert.Equal(at, lion.Transform.Position);
-        Assert.Equal(wolf.X, g.World.Find("Player").Transform.Position.X, 2);
+        Assert.Equal(wolf.X, g.World.Find("Player")!.Transform.Position.X, 2);
         g.World.Run(70);
         Assert.True(lionfollow.isFollow);
         Assert.NotNull(g.World.Joysticks.Live);

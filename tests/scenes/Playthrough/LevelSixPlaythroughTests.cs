@@ -30,15 +30,15 @@ public class LevelSixPlaythroughTests
             expect active GameOverPanel
             expect flag missionComplete false
             """);
-        var fight = g.World.Find("LION").GetComponent<wolfsFight>();
-        Assert.InRange(fight.powerPlayer, -5, 9);
+        var fight = g.World.Find("LION")!.GetComponent<wolfsFight>();
+        Assert.InRange(fight!.powerPlayer, -5, 9);
         Assert.Equal(100, fight.powerEnemy);
-        Assert.False(g.World.Find("LION").GetComponent<LionAttack>().Enabled);
+        Assert.False(g.World.Find("LION")!.GetComponent<LionAttack>()!.Enabled);
         // the omega reached its refuge and the young wolves went after it
         var omega = g.World.Find("WolfOmega");
-        Assert.True(omega.GetComponent<runOmega>().distance < 2f);
+        Assert.True(omega!.GetComponent<runOmega>()!.distance < 2f);
         Assert.False(runOmega.isRun);
-        Assert.True(g.World.Find("YoungWolf1").GetComponent<followOmega>().isChildRun);
+        Assert.True(g.World.Find("YoungWolf1")!.GetComponent<followOmega>()!.isChildRun);
         Assert.Equal(0, g.Setting("TotalCoins"));
     }
 
@@ -58,13 +58,13 @@ public class LevelSixPlaythroughTests
             expect setting Level8 == 1
             """);
         var lion = g.World.Find("LION");
-        var fight = lion.GetComponent<wolfsFight>();
-        Assert.Equal(0, fight.powerEnemy);   // ten bites at half damage
+        var fight = lion!.GetComponent<wolfsFight>();
+        Assert.Equal(0, fight!.powerEnemy);   // ten bites at half damage
         Assert.True(fight.powerPlayer > 9);
-        Assert.True(lion.GetComponent<ClipAnimation>().IsPlaying("Death01"));
+        Assert.True(lion.GetComponent<ClipAnimation>()!.IsPlaying("Death01"));
         // the lion's bar is a full 100 wide at the start and empty at the tenth bite
         var bar = g.World.Find("AlphaPower");
-        Assert.Equal(0f, bar.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, bar!.Transform.LocalScale.X, 3);
         Assert.Equal(2000 + 750, g.Setting("TotalCoins"));
     }
 
@@ -78,8 +78,8 @@ public class LevelSixPlaythroughTests
             until active Player timeout 5
             """);
         var bar = g.World.Find("AlphaPower");
-        var fill = bar.GetComponent<UiElement>();
-        Assert.Equal(100f, fill.Size.X * bar.Transform.LocalScale.X, 2);
+        var fill = bar!.GetComponent<UiElement>();
+        Assert.Equal(100f, fill!.Size.X * bar.Transform.LocalScale.X, 2);
         Assert.Equal(10f, 0.17f * fill.Size.X, 2);
     }
 }

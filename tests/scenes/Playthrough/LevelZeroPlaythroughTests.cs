@@ -64,7 +64,7 @@ public class LevelZeroPlaythroughTests
             expect flag missionComplete false
             expect text GameOverReasonText == "You strayed too far from the Alpha and lost him."
             """);
-        Assert.True(g.World.FindObjectOfType<KelvoAlpha_walking>().dis > 35f);
+        Assert.True(g.World.FindObjectOfType<KelvoAlpha_walking>()!.dis > 35f);
         Assert.Equal(0, g.Setting("TotalCoins"));
         Assert.Equal(0, g.Setting("SelectLevel"));
     }

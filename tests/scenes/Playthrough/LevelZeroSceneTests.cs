@@ -11,17 +11,17 @@ public class LevelZeroSceneTests
 {
     sealed class Run
     {
-        public World World;
-        public GameObject Wolf, Alpha;
-        public KelvoAlpha_walking Walk;
+        public World World = null!;
+        public GameObject Wolf = null!, Alpha = null!;
+        public KelvoAlpha_walking Walk = null!;
     }
 
     static Run Start()
     {
         var world = GamePlayRun.Load(0);
         world.Run(1);
-        var r = new Run { World = world, Wolf = world.Scene.FindAny("Player"), Alpha = world.Scene.FindAny("Alpha") };
-        r.Walk = r.Alpha.GetComponent<KelvoAlpha_walking>();
+        var r = new Run { World = world, Wolf = world.Scene!.FindAny("Player")!, Alpha = world.Scene.FindAny("Alpha")! };
+        r.Walk = r.Alpha!.GetComponent<KelvoAlpha_walking>()!;
         return r;
     }
 
@@ -43,7 +43,7 @@ public class LevelZeroSceneTests
         r.Wolf.Transform.Position = from;
         r.Wolf.Transform.Rotation = Rotation.LookRotation(alpha - from);
         var stick = r.World.Joysticks.Live;
-        stick.Override = new Vector2(0, 1);   // straight at it, full speed, for three seconds
+        stick!.Override = new Vector2(0, 1);   // straight at it, full speed, for three seconds
         float closest = float.MaxValue;
         for (int i = 0; i < 180; i++)
         {
@@ -68,8 +68,8 @@ public class LevelZeroSceneTests
         PressStart(r);
         Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5, 60f));
         Assert.False(GuiController.gameOver);
-        Assert.True(r.Alpha.GetComponent<ClipAnimation>().IsPlaying("Idled"));
-        Assert.True(Vector3.Distance(r.Alpha.Transform.Position, r.World.Scene.FindAny("target4").Transform.Position) < 2f);
+        Assert.True(r.Alpha.GetComponent<ClipAnimation>()!.IsPlaying("Idled"));
+        Assert.True(Vector3.Distance(r.Alpha.Transform.Position, r.World.Scene!.FindAny("target4")!.Transform.Position) < 2f);
     }
 
     [Fact]

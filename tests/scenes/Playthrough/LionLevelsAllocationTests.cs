@@ -39,8 +39,8 @@ public class LionLevelsAllocationTests
         var g = Started(5);
         g.Play("goto Lion within 3 timeout 40");
         Assert.True(lionfollow.isFollow);
-        var wolf = g.World.Find("Player");
-        var elephant = g.World.Find("ELEPHANT1");
+        var wolf = g.World.Find("Player")!;
+        var elephant = g.World.Find("ELEPHANT1")!;
         Func<bool> never = () => false;
         Pilot.Follow(g.World, wolf, elephant, 6f, never, 2f);
         Assert.Equal(0, Allocated(() => Pilot.Follow(g.World, wolf, elephant, 6f, never, 1f)));
@@ -53,7 +53,7 @@ public class LionLevelsAllocationTests
         var g = Started(7);
         g.World.Run(60);
         Assert.Equal(0, Allocated(() => g.World.Run(60)));
-        Assert.True(g.World.Find("PreyPointer").ActiveSelf);   // the pointer was at work
+        Assert.True(g.World.Find("PreyPointer")!.ActiveSelf);   // the pointer was at work
     }
 
     [Fact]
@@ -61,6 +61,6 @@ public class LionLevelsAllocationTests
     {
         var g = Started(6);
         Assert.Equal(0, Allocated(() => g.World.Run(60)));
-        Assert.True(g.World.Find("LION").GetComponent<LionAttack>().Enabled);   // still stalking
+        Assert.True(g.World.Find("LION")!.GetComponent<LionAttack>()!.Enabled);   // still stalking
     }
 }

@@ -19,9 +19,9 @@ public class PackLevelsPlaythroughTests
         public void Play(string script) => GamePlayRun.Play(World, Input, script);
 
         public int Setting(string key) => World.Settings.GetInt(key, 0);
-        public wolfsFight Fight => World.Scene.All<wolfsFight>(includeInactive: true).First(f => f.GameObject.ActiveInHierarchy);
-        public float RivalBar => World.Scene.FindAny("AlphaPower")!.Transform.LocalScale.X;
-        public float WolfBar => World.Scene.FindAny("PlayerPower")!.GetComponent<UiElement>()!.Size.X;
+        public wolfsFight Fight => World.Scene!.All<wolfsFight>(includeInactive: true).First(f => f.GameObject.ActiveInHierarchy);
+        public float RivalBar => World.Scene!.FindAny("AlphaPower")!.Transform.LocalScale.X;
+        public float WolfBar => World.Scene!.FindAny("PlayerPower")!.GetComponent<UiElement>()!.Size.X;
     }
 
     const string IntoPlay = """
@@ -80,7 +80,7 @@ public class PackLevelsPlaythroughTests
     public void FiveBitesOnTheRivalWin(int level, string rival, int coins)
     {
         var g = new Game(level).Load();
-        Assert.True(g.World.Scene.FindAny("PlayerPowerBar")!.ActiveSelf);
+        Assert.True(g.World.Scene!.FindAny("PlayerPowerBar")!.ActiveSelf);
         g.Play(IntoPlay + $"""
 
             goto {rival} within 4 timeout 20
@@ -118,7 +118,7 @@ public class PackLevelsPlaythroughTests
             """);
         Assert.Equal(-5, g.Fight.powerPlayer);
         Assert.Equal(0f, g.WolfBar);
-        Assert.True(g.World.Scene.FindAny("Player")!.GetComponent<ClipAnimation>()!.IsPlaying("Death01"));
+        Assert.True(g.World.Scene!.FindAny("Player")!.GetComponent<ClipAnimation>()!.IsPlaying("Death01"));
         Assert.Equal(0, g.Setting("TotalCoins"));
         Assert.Equal(level, g.Setting("SelectLevel"));
     }

@@ -13,13 +13,13 @@ public static class Pilot
         var t = wolf.Transform;
         var to = goal - t.Position;
         to.Y = 0;
-        if (to.Length() <= within) { stick.Override = Vector2.Zero; return; }
+        if (to.Length() <= within) { stick!.Override = Vector2.Zero; return; }
         var fwd = t.Forward; fwd.Y = 0;
         float angle = MathF.Atan2(Vector3.Cross(fwd, to).Y, Vector3.Dot(fwd, to)) * Mathf.Rad2Deg;
         // a positive angle: the goal lies to the right, and a positive Horizontal turns right
         float h = Mathf.Clamp(angle / 30f, -1f, 1f);
         float v = MathF.Abs(angle) < 60f ? 1f : 0.2f;
-        stick.Override = new Vector2(h, v);
+        stick!.Override = new Vector2(h, v);
     }
 
     /// <summary>Keeps steering towards a moving object until <paramref name="done"/> holds; false if time runs out.</summary>
@@ -35,5 +35,5 @@ public static class Pilot
     }
 
     /// <summary>Runs the wolf in a straight line along its own heading.</summary>
-    public static void Straight(World world) => world.Joysticks.Live.Override = new Vector2(0, 1);
+    public static void Straight(World world) => world.Joysticks.Live!.Override = new Vector2(0, 1);
 }

@@ -18,7 +18,7 @@ public class SceneWiringTests
         GameStatics.Reset();
         var world = GameSetup.CreateWorld(new GameOptions { Level = level }, new ScriptedInput(), new MemorySettings(), new DebugLog());
         world.RethrowBehaviourErrors = true;
-        return world.Scenes.LoadNow(scene);
+        return world.Scenes.LoadNow(scene)!;
     }
 
     static void AssertWired(Scene scene)
@@ -56,7 +56,7 @@ public class SceneWiringTests
         var world = new World(new DebugLog(), new MemorySettings());
         GameScenes.Register(world.Scenes);
         var registered = new List<string>();
-        for (int i = 0; i < world.Scenes.SceneCount; i++) registered.Add(world.Scenes.NameAt(i));
+        for (int i = 0; i < world.Scenes.SceneCount; i++) registered.Add(world.Scenes.NameAt(i)!);
         Assert.Equal(CheckedScenes, registered);
     }
 

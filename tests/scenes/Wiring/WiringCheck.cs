@@ -22,8 +22,8 @@ public static class WiringCheck
                 if (!SceneWiredFields.ByClass.TryGetValue(t, out var fields)) continue;
                 foreach (var name in fields)
                 {
-                    var value = t.GetField(name, BindingFlags.Public | BindingFlags.Instance).GetValue(b);
-                    var why = Emptiness(value) ?? TooShort(value, t, name);
+                    var value = t.GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(b);
+                    var why = Emptiness(value) ?? TooShort(value!, t, name);
                     if (why != null) gaps.Add($"{t.Name}.{name} on '{PathOf(b.GameObject)}' in scene {scene.Name}{why}");
                 }
             }
@@ -32,7 +32,7 @@ public static class WiringCheck
     }
 
     /// <summary>Null when the value is wired; otherwise what is missing ("" for plain null).</summary>
-    public static string Emptiness(object value)
+    public static string? Emptiness(object? value)
     {
         switch (value)
         {
@@ -52,7 +52,7 @@ public static class WiringCheck
     static string TooShort(object value, Type type, string field) =>
         value is Array a && SceneWiredFields.MinLength.TryGetValue((type, field), out var min) && a.Length < min
             ? $" ({a.Length} elements, needs {min})"
-            : null;
+            : null!;
 
     static string PathOf(GameObject go)
     {

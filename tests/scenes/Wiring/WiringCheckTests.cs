@@ -8,7 +8,7 @@ namespace PackTrail.Scenes.Tests.Wiring;
 [Collection("statics")]
 public class WiringCheckTests
 {
-    static List<string> GapsOf(Action<Scene> build, string destroy = null)
+    static List<string> GapsOf(Action<Scene> build, string? destroy = null)
     {
         GameStatics.Reset();
         var world = new World(new DebugLog(), new MemorySettings()) { RethrowBehaviourErrors = true };
@@ -58,7 +58,7 @@ public class WiringCheckTests
             var b = s.Create("B");
             var buttons = kind switch
             {
-                "empty" => new GameObject[0],
+                "empty" => new GameObject?[0],
                 "hole" => [a, null, b],
                 "short" => [a, b],
                 _ => new[] { a }.Concat(Enumerable.Repeat(b, 11)).ToArray(),

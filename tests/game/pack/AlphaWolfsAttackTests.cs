@@ -26,7 +26,7 @@ public class AlphaWolfsAttackTests
     [Theory]
     [InlineData(4.9f, true)]
     [InlineData(5f, false)]
-    public void LungesAtAWolfCloserThanFiveUnits(float distance, bool attacks)
+    public void Lunges_at_a_wolf_closer_than_five_units(float distance, bool attacks)
     {
         var (f, rival, anim) = Build(distance);
         f.Frames(2);
@@ -35,7 +35,7 @@ public class AlphaWolfsAttackTests
     }
 
     [Fact]
-    public void AttacksComeTwoSecondsApartWithAnIdleBetween()
+    public void Attacks_come_two_seconds_apart_with_an_idle_between()
     {
         var (f, rival, anim) = Build(4f);
         f.Frames(1);
@@ -47,7 +47,7 @@ public class AlphaWolfsAttackTests
     }
 
     [Fact]
-    public void TurnsSmoothlyToFaceTheWolf()
+    public void Turns_smoothly_to_face_the_wolf()
     {
         var (f, rival, _) = Build(12f);
         f.Frames(1);
@@ -60,7 +60,7 @@ public class AlphaWolfsAttackTests
     [Theory]
     [InlineData(true, 95)]
     [InlineData(false, 100)]
-    public void CountsABiteWhenTheWolfJumpsIn(bool biting, int power)
+    public void Counts_a_bite_when_the_wolf_jumps_in(bool biting, int power)
     {
         var (f, rival, _) = Build(12f);
         f.Frames(1);

@@ -18,7 +18,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void PacesBackAndForthBetweenItsTwoPoints()
+    public void Paces_back_and_forth_between_its_two_points()
     {
         DogMoveAround walk = null!;
         var f = new Fixture(s =>
@@ -38,7 +38,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void ChangesIdleClipEveryThreeSecondsWithAOneSecondFade()
+    public void Changes_idle_clip_every_three_seconds_with_a_one_second_fade()
     {
         DogAnimations idle = null!;
         var f = new Fixture(s => idle = Dog(s, Vector3.Zero).Add<DogAnimations>());
@@ -54,7 +54,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void BarksEveryFiveSecondsWithOnlyTheFirstTwoBarks()
+    public void Barks_every_five_seconds_with_only_the_first_two_barks()
     {
         var audio = new RecordingAudio();
         var f = new Fixture(s => Dog(s, Vector3.Zero).Add<DogBarkingSound>(b =>
@@ -69,7 +69,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void TheGameOverDogFindsTheFollowPointLateLetsItGoAndIdles()
+    public void The_game_over_dog_finds_the_follow_point_late_lets_it_go_and_idles()
     {
         GameOverDogMovemet dog = null!;
         GameObject wolf = null!, point = null!;
@@ -108,7 +108,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void TheAfterMissionWalkWalksBetweenItsPoints()
+    public void The_after_mission_walk_walks_between_its_points()
     {
         GameOverDogMovemet dog = null!;
         var f = new Fixture(s =>
@@ -124,7 +124,7 @@ public class DogsTests
     }
 
     [Fact]
-    public void TheFollowCameraStaysWhereItIsOnceTheMissionIsWon()
+    public void The_follow_camera_stays_where_it_is_once_the_mission_is_won()
     {
         GameObject wolf = null!, cam = null!;
         CameraDogIdle hold = null!;

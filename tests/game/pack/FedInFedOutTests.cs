@@ -56,7 +56,7 @@ public class FedInFedOutTests
     }
 
     [Fact]
-    public void CrossingTheBoundaryStopsTheOmegaAndRestsIt()
+    public void Crossing_the_boundary_stops_the_omega_and_rests_it()
     {
         var a = Build();
         Assert.True(a.Omega.GetComponent<omegaWalking>()!.Enabled);
@@ -76,7 +76,7 @@ public class FedInFedOutTests
     [InlineData(19.9f, true, false)]
     [InlineData(5.01f, true, false)]
     [InlineData(5f, false, true)]
-    public void TwentyUnitsTakeTheControlsAndFiveStartTheWalkToTheHeart(float distance, bool led, bool joint)
+    public void Twenty_units_take_the_controls_and_five_start_the_walk_to_the_heart(float distance, bool led, bool joint)
     {
         var a = Build();
         a.WolfAt(distance);
@@ -95,7 +95,7 @@ public class FedInFedOutTests
     }
 
     [Fact]
-    public void TheWolfIsWalkedToTheOmegaThenBothToTheHeartWhichWinsTheMission()
+    public void The_wolf_is_walked_to_the_omega_then_both_to_the_heart_which_wins_the_mission()
     {
         var a = Build(boundaries: 2);
         a.WolfAt(15f);
@@ -113,7 +113,7 @@ public class FedInFedOutTests
     }
 
     [Fact]
-    public void WolvesThatDriftApartOnTheWalkHomeAreBroughtTogetherAgain()
+    public void Wolves_that_drift_apart_on_the_walk_home_are_brought_together_again()
     {
         var a = Build();
         a.WolfAt(4f);
@@ -129,7 +129,7 @@ public class FedInFedOutTests
     [Theory]
     [InlineData(1, 1.5f)]
     [InlineData(2, 3f)]
-    public void EachBoundaryCrossedLeadsTheWolfOnItsOwn(int boundaries, float walked)
+    public void Each_boundary_crossed_leads_the_wolf_on_its_own(int boundaries, float walked)
     {
         var a = Build(boundaries);
         a.WolfAt(18f);
@@ -140,7 +140,7 @@ public class FedInFedOutTests
     }
 
     [Fact]
-    public void AWolfCarriedOutOfReachWhileLedGetsItsControlsBack()
+    public void A_wolf_carried_out_of_reach_while_led_gets_its_controls_back()
     {
         var a = Build();
         a.WolfAt(15f);
@@ -163,7 +163,7 @@ public class FedInFedOutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFadePanelGoesWhenTheMissionEndsEitherWay(bool won)
+    public void The_fade_panel_goes_when_the_mission_ends_either_way(bool won)
     {
         var a = Build(boundaries: 2);
         a.WolfAt(15f);
@@ -179,7 +179,7 @@ public class FedInFedOutTests
     }
 
     [Fact]
-    public void OnlyThePlayerCountsAsCrossing()
+    public void Only_the_player_counts_as_crossing()
     {
         var a = Build();
         var stranger = a.F.World.Scenes.Current!.Create("Stranger", new Vector3(0, 0, 25));

@@ -42,7 +42,7 @@ public class FollowTheAlphaTests
     [Theory]
     [InlineData(10f)]
     [InlineData(25f)]
-    public void WaitsWhileTheOmegaIsNotYetNearThePoint(float omegaFromPoint)
+    public void Waits_while_the_omega_is_not_yet_near_the_point(float omegaFromPoint)
     {
         var m = Build(new Vector3(0, 0, 20 + omegaFromPoint));
         m.F.Seconds(1f);
@@ -54,7 +54,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void TheOmegasArrivalHandsOverTheGoatAndSendsTheFollowerWalkingAndRunning()
+    public void The_omegas_arrival_hands_over_the_goat_and_sends_the_follower_walking_and_running()
     {
         var m = Build(new Vector3(0, 0, 25));
         m.F.Anim.Play("Run");
@@ -72,7 +72,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void TheMessageRequestComesBackAfterTheHudClearsIt()
+    public void The_message_request_comes_back_after_the_hud_clears_it()
     {
         var m = Build(new Vector3(0, 0, 25));
         m.F.Frames(2);
@@ -82,7 +82,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void TheWolfIsNotStoppedOnceTheMessagePanelHasOpened()
+    public void The_wolf_is_not_stopped_once_the_message_panel_has_opened()
     {
         var m = Build(new Vector3(0, 0, 25));
         GuiController.isPanelactive = true;
@@ -93,7 +93,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void StandsAtThePointAndSetsOffAgainWhenPushedAway()
+    public void Stands_at_the_point_and_sets_off_again_when_pushed_away()
     {
         var m = Build(new Vector3(0, 0, 25));
         m.F.Seconds(8f);
@@ -117,7 +117,7 @@ public class FollowTheAlphaTests
     [InlineData(20.5f, true, false)]
     [InlineData(30f, true, false)]
     [InlineData(30.5f, true, true)]
-    public void TheWolfMustStayWithinReachOfTheFollower(float distance, bool warned, bool lost)
+    public void The_wolf_must_stay_within_reach_of_the_follower(float distance, bool warned, bool lost)
     {
         var m = Build(new Vector3(0, 0, 25));
         m.Follower.Transform.Position = new Vector3(0, 0, 20);   // already at the point, so it stands still
@@ -133,7 +133,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void AWolfHiddenAtTheStartIsFoundOnceItShows()
+    public void A_wolf_hidden_at_the_start_is_found_once_it_shows()
     {
         var m = Build(new Vector3(0, 0, 25));
         m.F.Wolf.SetActive(false);
@@ -149,7 +149,7 @@ public class FollowTheAlphaTests
     }
 
     [Fact]
-    public void AWolfHiddenWhenTheFollowerStartsIsStillSeenToBite()
+    public void A_wolf_hidden_when_the_follower_starts_is_still_seen_to_bite()
     {
         var m = Build(new Vector3(0, 0, 25));
         m.Follow.player = m.F.Wolf;

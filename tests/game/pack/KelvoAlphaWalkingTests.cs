@@ -36,7 +36,7 @@ public class KelvoAlphaWalkingTests
     }
 
     [Fact]
-    public void WalksItsFourWaypointsInOrderThenIdles()
+    public void Walks_its_four_waypoints_in_order_then_idles()
     {
         var d = Build();
         d.F.Frames(1);
@@ -57,7 +57,7 @@ public class KelvoAlphaWalkingTests
     }
 
     [Fact]
-    public void PassesSeveralCloseWaypointsInOneFrame()
+    public void Passes_several_close_waypoints_in_one_frame()
     {
         var d = Build(new Vector3(0, 0, 1), new Vector3(0.5f, 0, 1), new Vector3(0, 0, 30), new Vector3(0, 0, 40));
         d.F.Frames(1);
@@ -67,7 +67,7 @@ public class KelvoAlphaWalkingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void BeforePlayTheWolfCountsAsCloseAtTheEndOfTheWalk(bool attackedEarlier)
+    public void Before_play_the_wolf_counts_as_close_at_the_end_of_the_walk(bool attackedEarlier)
     {
         // Play has not started: dis stays 2 however far away the wolf is.
         var d = Build(new Vector3(0, 0, 1), new Vector3(0, 0, 1.5f), new Vector3(0, 0, 1.2f), new Vector3(0, 0, 0.5f));
@@ -80,7 +80,7 @@ public class KelvoAlphaWalkingTests
     }
 
     [Fact]
-    public void AttackBesideTheAlphaAtTheEndCompletesTheMission()
+    public void Attack_beside_the_alpha_at_the_end_completes_the_mission()
     {
         var d = Build(new Vector3(0, 0, 1), new Vector3(0, 0, 1.5f), new Vector3(0, 0, 1.2f), new Vector3(0, 0, 0.5f));
         d.F.Wolf.Transform.Position = new Vector3(0, 0, -3);
@@ -107,7 +107,7 @@ public class KelvoAlphaWalkingTests
     [InlineData(34.5f, true, true, false)]
     [InlineData(35f, false, false, false)]
     [InlineData(35.2f, false, false, true)]
-    public void DistanceBandsDecideTheMessageAndTheLoss(float distance, bool shownBefore, bool shownAfter, bool lost)
+    public void Distance_bands_decide_the_message_and_the_loss(float distance, bool shownBefore, bool shownAfter, bool lost)
     {
         var d = Build();
         GuiController.findkutta = true;
@@ -127,7 +127,7 @@ public class KelvoAlphaWalkingTests
     }
 
     [Fact]
-    public void AHiddenWolfLeavesTheLastDistanceStanding()
+    public void A_hidden_wolf_leaves_the_last_distance_standing()
     {
         var d = Build();
         GuiController.findkutta = true;

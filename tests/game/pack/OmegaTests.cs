@@ -19,7 +19,7 @@ public class OmegaTests
     static readonly Vector3[] Square = { new(0, 0, 10), new(10, 0, 10), new(10, 0, 0), new(0, 0, 0) };
 
     [Fact]
-    public void WalksTheRouteRoundAndRoundAtThreeUnitsASecondByDefault()
+    public void Walks_the_route_round_and_round_at_three_units_a_second_by_default()
     {
         omegaWalking walk = null!;
         var f = new Fixture(s => walk = Walker(s, "WolfOmega", new Vector3(0, 0, 0.5f), Square));
@@ -40,7 +40,7 @@ public class OmegaTests
     [InlineData(1, 2, true)]      // waypoint 1 underfoot: on to leg 2 and walking in the same frame
     [InlineData(3, 4, true)]      // waypoints 1 to 3 underfoot: leg 4 walked in the same frame
     [InlineData(4, 1, false)]     // the whole route underfoot: the lap closes and the wolf waits a frame
-    public void WaypointsUnderfootArePassedInTheSameFrameButTheLapClosesWithAWait(int underfoot, int legAfter, bool moved)
+    public void Waypoints_underfoot_are_passed_in_the_same_frame_but_the_lap_closes_with_a_wait(int underfoot, int legAfter, bool moved)
     {
         var route = new Vector3[4];
         for (int i = 0; i < 4; i++) route[i] = i < underfoot ? new Vector3(0.2f * i, 0, 0.5f) : new Vector3(0, 0, 20 + i);
@@ -52,7 +52,7 @@ public class OmegaTests
     }
 
     [Fact]
-    public void SwitchedOffItStopsWhereItStands()
+    public void Switched_off_it_stops_where_it_stands()
     {
         omegaWalking walk = null!;
         var f = new Fixture(s => walk = Walker(s, "WolfOmega", Vector3.Zero, Square));
@@ -64,7 +64,7 @@ public class OmegaTests
     }
 
     [Fact]
-    public void TheOmegaRunsToItsRefugeAndIdlesThere()
+    public void The_omega_runs_to_its_refuge_and_idles_there()
     {
         GameObject omega = null!, refuge = null!;
         var f = new Fixture(s =>
@@ -91,7 +91,7 @@ public class OmegaTests
     }
 
     [Fact]
-    public void YoungWolvesFollowTheOmegaForGoodOnceItHasFled()
+    public void Young_wolves_follow_the_omega_for_good_once_it_has_fled()
     {
         GameObject omega = null!;
         omegaWalking own = null!;

@@ -14,7 +14,7 @@ public class PowerBarFlashTests
     [InlineData(-15f, 0f, true)]
     [InlineData(0f, -0.3f, true)]
     [InlineData(10f, 0f, false)]
-    public void ABiteFlashesTheBarsFrameAndItFadesBack(float widthChange, float scaleChange, bool flashes)
+    public void A_bite_flashes_the_bars_frame_and_it_fades_back(float widthChange, float scaleChange, bool flashes)
     {
         UiPanel frame = null!;
         UiImage fill = null!;

@@ -55,7 +55,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void TheRivalRunsToTheFollowPointOnlyWhilePlayIsLive()
+    public void The_rival_runs_to_the_follow_point_only_while_play_is_live()
     {
         var d = Build(new Vector3(0, 0, 20));
         d.F.Seconds(1f);
@@ -76,7 +76,7 @@ public class WolfsFightTests
     // rival's name, its power and bar length after one bite
     [InlineData("Rival", 80, 1.2f)]
     [InlineData("LION", 90, 1.33f)]
-    public void OneBiteCostsTheRivalPowerAndBarLengthByItsKind(string name, int power, float bar)
+    public void One_bite_costs_the_rival_power_and_bar_length_by_its_kind(string name, int power, float bar)
     {
         var d = Build(new Vector3(0, 0, 1.5f), name, pointFarAway: true);
         d.F.Frames(1);
@@ -87,7 +87,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void AWolfStayingInTheVolumeGetsOneCheckASecond()
+    public void A_wolf_staying_in_the_volume_gets_one_check_a_second()
     {
         var d = Build(new Vector3(0, 0, 1.5f), pointFarAway: true);
         for (int i = 0; i < 150; i++) { d.WolfBites(); d.F.Frames(1); }   // 2.5 s of biting without a pause
@@ -101,7 +101,7 @@ public class WolfsFightTests
     [InlineData(100, 10, false, false)]
     [InlineData(100, 9, false, true)]
     [InlineData(-5, 0, true, true)]
-    public void NineOrBelowIsDeathForEitherSideAndBothCanFallTogether(int wolf, int rival, bool lost, bool won)
+    public void Nine_or_below_is_death_for_either_side_and_both_can_fall_together(int wolf, int rival, bool lost, bool won)
     {
         var d = Build(new Vector3(0, 0, 30), pointFarAway: true);
         d.F.Frames(1);
@@ -122,7 +122,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void BothBitesOfOneCheckLandAndBothDeathsAreHandled()
+    public void Both_bites_of_one_check_land_and_both_deaths_are_handled()
     {
         var d = Build(new Vector3(0, 0, 1.5f), pointFarAway: true, withRun: false);
         d.F.Frames(1);
@@ -139,7 +139,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void AWolfStandingStillFallsAtTheSeventhBite()
+    public void A_wolf_standing_still_falls_at_the_seventh_bite()
     {
         var d = Build(new Vector3(0, 0, 1.5f));
         GuiController.findkutta = true;
@@ -168,7 +168,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void TheRivalFallsAtTheFifthBite()
+    public void The_rival_falls_at_the_fifth_bite()
     {
         var d = Build(new Vector3(0, 0, 1.5f), pointFarAway: true);
         for (int bite = 1; bite <= 5; bite++)
@@ -184,7 +184,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void AfterTheCountdownHasFailedTheMissionTheRivalCanStillBeKilled()
+    public void After_the_countdown_has_failed_the_mission_the_rival_can_still_be_killed()
     {
         var d = Build(new Vector3(0, 0, 1.5f), pointFarAway: true);
         d.F.Frames(1);
@@ -198,7 +198,7 @@ public class WolfsFightTests
     }
 
     [Fact]
-    public void ComingBackIntoTheVolumeAddsRepeatsButAttacksNeverOverlap()
+    public void Coming_back_into_the_volume_adds_repeats_but_attacks_never_overlap()
     {
         var d = Build(new Vector3(0, 0, 1.5f), pointFarAway: true);
         var wolf = d.F.Wolf.Transform;

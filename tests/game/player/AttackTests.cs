@@ -7,7 +7,7 @@ namespace PackTrail.Game.Tests;
 public class AttackTests
 {
     [Fact]
-    public void AttackButtonJumpsBarksAndRaisesTheLatch()
+    public void Attack_button_jumps_barks_and_raises_the_latch()
     {
         var f = new WolfFixture();
         f.Frames(2);
@@ -19,7 +19,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void AttackOnTheGroundCountsAsPlayingUntilItsFadeEnds()
+    public void Attack_on_the_ground_counts_as_playing_until_its_fade_ends()
     {
         // The stick is at rest, so the wolf keeps fading to "Idled" over 0.3 s and the jump fades out with it.
         var f = new WolfFixture();
@@ -33,7 +33,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void EveryPressFadesBackToIdleOneSecondAfterIt()
+    public void Every_press_fades_back_to_idle_one_second_after_it()
     {
         var f = new WolfFixture(withAnimation: false);
         f.Frames(2);
@@ -55,7 +55,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void SpaceKeyAttacksAtFullSpeedWithoutFadingBack()
+    public void Space_key_attacks_at_full_speed_without_fading_back()
     {
         var f = new WolfFixture(withAnimation: false);
         f.Frames(2);

@@ -29,7 +29,7 @@ public class CameraBehaviourTests
         => Assert.True(Rotation.Angle(look.Transform.Forward, Vector3.Normalize(target.Transform.Position - look.Transform.Position)) < 0.1f);
 
     [Fact]
-    public void StaysOnItsTargetWhileActiveEvenWhenAnEarlierOneComesOn()
+    public void Stays_on_its_target_while_active_even_when_an_earlier_one_comes_on()
     {
         var (f, look, t) = Targets(3);
         f.Frames(1);
@@ -50,7 +50,7 @@ public class CameraBehaviourTests
     [InlineData(new int[0], 0)]
     [InlineData(new[] { 0, 7, 12 }, 7)]
     [InlineData(new[] { 19 }, 19)]
-    public void MovesOnToTheFirstActiveOfOneToNineteenElseEntryZero(int[] stillActive, int next)
+    public void Moves_on_to_the_first_active_of_one_to_nineteen_else_entry_zero(int[] stillActive, int next)
     {
         var (f, look, t) = Targets(stillActive.Append(5).ToArray());
         look.index = 5;
@@ -63,7 +63,7 @@ public class CameraBehaviourTests
     }
 
     [Fact]
-    public void EmptyEntriesCountAsSwitchedOff()
+    public void Empty_entries_count_as_switched_off()
     {
         var (f, look, t) = Targets(4);
         look.target[1] = null;
@@ -76,7 +76,7 @@ public class CameraBehaviourTests
     }
 
     [Fact]
-    public void TheShakeDriftsRoundItsStartAcrossTheViewOnlyAndOverridesOtherMovers()
+    public void The_shake_drifts_round_its_start_across_the_view_only_and_overrides_other_movers()
     {
         CameraShake shake = null!;
         var f = new Fixture(s =>
@@ -102,7 +102,7 @@ public class CameraBehaviourTests
     }
 
     [Fact]
-    public void NoiseAdvancesWithGameTimeAndStaysWithinOne()
+    public void Noise_advances_with_game_time_and_stays_within_one()
     {
         Noise noise = null!;
         var f = new Fixture(s => { });
@@ -123,7 +123,7 @@ public class CameraBehaviourTests
     }
 
     [Fact]
-    public void TheSittingCharacterSitsFromTheStart()
+    public void The_sitting_character_sits_from_the_start()
     {
         Animator anim = null!;
         var f = new Fixture(s =>

@@ -12,7 +12,7 @@ public class CharacterAnimationTests
     [InlineData(0.0001f, 0f, "Run")]
     [InlineData(0f, -0.0001f, "Run")]
     [InlineData(1f, 1f, "Run")]
-    public void GroundedWolfRunsForAnyStickAndIdlesAtRest(float h, float v, string clip)
+    public void Grounded_wolf_runs_for_any_stick_and_idles_at_rest(float h, float v, string clip)
     {
         var f = new WolfFixture();
         f.Frames(2);
@@ -26,7 +26,7 @@ public class CharacterAnimationTests
     }
 
     [Fact]
-    public void InTheAirTheClipStaysWhateverTheStick()
+    public void In_the_air_the_clip_stays_whatever_the_stick()
     {
         var f = new WolfFixture();
         f.Wolf.Transform.Position = new Vector3(0, 60, 0);
@@ -40,7 +40,7 @@ public class CharacterAnimationTests
     }
 
     [Fact]
-    public void AFallenWolfStaysDownWhateverTheStick()
+    public void A_fallen_wolf_stays_down_whatever_the_stick()
     {
         var f = new WolfFixture();
         f.Anim.AddClip("Death01", 1.2f, WrapMode.ClampForever);

@@ -8,7 +8,7 @@ namespace PackTrail.Game.Tests;
 public class DirectDriveTests
 {
     [Fact]
-    public void PlayerMovesAlongItsOwnForwardAndTurnsFromTheInputAxes()
+    public void Player_moves_along_its_own_forward_and_turns_from_the_input_axes()
     {
         GameObject go = null!;
         var f = new WolfFixture((scene, _) =>
@@ -32,7 +32,7 @@ public class DirectDriveTests
     }
 
     [Fact]
-    public void WolfWalkWalksFifteenUnitsAlongXInThirtySeconds()
+    public void Wolf_walk_walks_fifteen_units_along_x_in_thirty_seconds()
     {
         GameObject go = null!;
         var f = new WolfFixture((scene, _) =>

@@ -21,7 +21,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void TrailsBehindAndAboveTheWolfLookingAtIt()
+    public void Trails_behind_and_above_the_wolf_looking_at_it()
     {
         var (f, cam) = Rig();
         f.Frames(5);
@@ -32,7 +32,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void ComesCloserToASmallerWolf()
+    public void Comes_closer_to_a_smaller_wolf()
     {
         var (f, cam) = Rig();
         f.Wolf.Transform.LocalScale = new Vector3(0.5f);
@@ -42,7 +42,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void CatchesUpSmoothlyWhenTheWolfTurnsRound()
+    public void Catches_up_smoothly_when_the_wolf_turns_round()
     {
         var (f, cam) = Rig();
         f.Frames(5);
@@ -55,7 +55,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void StaysInFrontOfARockBehindTheWolf()
+    public void Stays_in_front_of_a_rock_behind_the_wolf()
     {
         BoxCollider rock = null!;
         var (f, cam) = Rig(scene =>
@@ -73,7 +73,7 @@ public class FollowCameraTests
     // what stands behind the wolf, drawn only (no collider): a tree's crown, another wolf's body
     [InlineData(3f, 9f, -5f)]
     [InlineData(1.2f, 2.4f, -4.5f)]
-    public void NeverSitsInsideAModelBehindTheWolf(float width, float height, float z)
+    public void Never_sits_inside_a_model_behind_the_wolf(float width, float height, float z)
     {
         var (f, cam) = Rig(scene =>
         {
@@ -90,7 +90,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void NeverSinksIntoRisingGround()
+    public void Never_sinks_into_rising_ground()
     {
         var (f, cam) = Rig();
         // Ground climbing steeply behind the wolf, which stands at its foot.

@@ -69,7 +69,7 @@ public class AttackRabbitTests
     }
 
     [Fact]
-    public void ATouchedRabbitDiesAndIsEatenWhileTheWolfStaysOnIt()
+    public void A_touched_rabbit_dies_and_is_eaten_while_the_wolf_stays_on_it()
     {
         var h = Build();
         var rabbit = h.Rabbits[0];
@@ -94,7 +94,7 @@ public class AttackRabbitTests
     }
 
     [Fact]
-    public void ARabbitKilledDuringItsPauseStaysDead()
+    public void A_rabbit_killed_during_its_pause_stays_dead()
     {
         var h = Build(rabbits: 1);
         var rabbit = h.Rabbits[0];
@@ -113,7 +113,7 @@ public class AttackRabbitTests
     [InlineData(1, true, true)]
     [InlineData(7, true, false)]
     [InlineData(3, false, false)]
-    public void OnceEveryRabbitIsEatenTheDropOffShowsAndWalkingInWins(int level, bool dropOff, bool alphaEats)
+    public void Once_every_rabbit_is_eaten_the_drop_off_shows_and_walking_in_wins(int level, bool dropOff, bool alphaEats)
     {
         var h = Build(level);
         EatAll(h);
@@ -135,7 +135,7 @@ public class AttackRabbitTests
     }
 
     [Fact]
-    public void TheDropOffIsRefusedWhileARabbitLives()
+    public void The_drop_off_is_refused_while_a_rabbit_lives()
     {
         var h = Build(rabbits: 2);
         h.Touch(h.Rabbits[0].GameObject);
@@ -152,7 +152,7 @@ public class AttackRabbitTests
     }
 
     [Fact]
-    public void ContactWithOtherEnemiesCountsTowardsTheNextRabbitsEating()
+    public void Contact_with_other_enemies_counts_towards_the_next_rabbits_eating()
     {
         GameObject badger = null!;
         var h = Build(rabbits: 1, more: (scene, hunt) =>
@@ -176,7 +176,7 @@ public class AttackRabbitTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheStagDiesOnlyToAJumpAttack(bool jumping)
+    public void The_stag_dies_only_to_a_jump_attack(bool jumping)
     {
         EnemyAI stag = null!;
         var h = Build(level: 3, rabbits: 0, more: (scene, hunt) =>

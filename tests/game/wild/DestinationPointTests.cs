@@ -39,7 +39,7 @@ public class DestinationPointTests
     // the wolf's distance from the stag, and whether it flees
     [InlineData(15f, false)]
     [InlineData(14.9f, true)]
-    public void TheStagFleesOnlyOnceTheWolfIsWithinFifteen(float gap, bool flees)
+    public void The_stag_flees_only_once_the_wolf_is_within_fifteen(float gap, bool flees)
     {
         var h = Build();
         h.Stag.Position = Vector3.Zero;
@@ -58,7 +58,7 @@ public class DestinationPointTests
     }
 
     [Fact]
-    public void FallingBackLeavesTheStagStandingUntilTheWolfComesNearAgain()
+    public void Falling_back_leaves_the_stag_standing_until_the_wolf_comes_near_again()
     {
         var h = Build();
         h.WolfAt(h.Stag.Position + new Vector3(0, 0, -10));
@@ -76,7 +76,7 @@ public class DestinationPointTests
     }
 
     [Fact]
-    public void WhilePlayIsNotLiveTheLastDistanceCounts()
+    public void While_play_is_not_live_the_last_distance_counts()
     {
         var h = Build();
         GuiController.findkutta = false;
@@ -87,7 +87,7 @@ public class DestinationPointTests
     }
 
     [Fact]
-    public void ReachingTheRefugeLosesTheMissionAndSaysWhy()
+    public void Reaching_the_refuge_loses_the_mission_and_says_why()
     {
         var h = Build();
         h.Stag.Position = new Vector3(0, 0, 50);
@@ -105,7 +105,7 @@ public class DestinationPointTests
     }
 
     [Fact]
-    public void TheStagKeepsToTheGroundAsItRuns()
+    public void The_stag_keeps_to_the_ground_as_it_runs()
     {
         var h = Build((x, z) => 0.05f * (z + 100f));
         h.WolfAt(new Vector3(0, 0, -10));

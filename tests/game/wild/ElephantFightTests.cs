@@ -40,7 +40,7 @@ public class ElephantFightTests
     }
 
     [Fact]
-    public void TheyWalkUpToEachOtherAtOneAndFightWhenElephantOneTouches()
+    public void They_walk_up_to_each_other_at_one_and_fight_when_elephant_one_touches()
     {
         var p = Build("ELEPHANT1", reach: 6f);
         p.F.Seconds(1f);
@@ -59,7 +59,7 @@ public class ElephantFightTests
     }
 
     [Fact]
-    public void AnElephantOfAnotherNameNeverStartsTheFightAndTheyStopFiveApart()
+    public void An_elephant_of_another_name_never_starts_the_fight_and_they_stop_five_apart()
     {
         var p = Build("ELEPHANT2", reach: 6f);
         p.F.Seconds(6f);

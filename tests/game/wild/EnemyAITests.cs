@@ -27,7 +27,7 @@ public class EnemyAITests
     [InlineData("Rabbit", "run", "idle1")]
     [InlineData("LION", "walk", "roar")]
     [InlineData("Model_Badguy", "walk", "idle1")]
-    public void PausesThreeSecondsAtAWaypointThenGoesOnToTheNext(string name, string moving, string pausing)
+    public void Pauses_three_seconds_at_a_waypoint_then_goes_on_to_the_next(string name, string moving, string pausing)
     {
         var (f, ai) = Build(name, Square);
         f.Frames(1);
@@ -52,7 +52,7 @@ public class EnemyAITests
     }
 
     [Fact]
-    public void FromTheLastWaypointItHeadsStraightBackToTheFirst()
+    public void From_the_last_waypoint_it_heads_straight_back_to_the_first()
     {
         var (f, ai) = Build("Rabbit", new[] { new Vector3(0, 0, 6), new Vector3(6, 0, 6) });
         f.Seconds(2.5f + 3f);                 // at the first, paused, set off for the second
@@ -68,7 +68,7 @@ public class EnemyAITests
     }
 
     [Fact]
-    public void ASingleWaypointIsReachedAndKeptWithoutPausing()
+    public void A_single_waypoint_is_reached_and_kept_without_pausing()
     {
         var (f, ai) = Build("LION", new[] { new Vector3(0, 0, 6) });
         bool paused = false;
@@ -81,7 +81,7 @@ public class EnemyAITests
     }
 
     [Fact]
-    public void WithoutANavigationAgentItDoesNothing()
+    public void Without_a_navigation_agent_it_does_nothing()
     {
         var (f, ai) = Build("Rabbit", Square, withAgent: false);
         ai.Transform.Rotation = Rotation.Euler(0, 90, 0);
@@ -93,7 +93,7 @@ public class EnemyAITests
     }
 
     [Fact]
-    public void SwitchedOffItStandsAndSwitchedOnAgainItStartsOverFromTheFirstWaypoint()
+    public void Switched_off_it_stands_and_switched_on_again_it_starts_over_from_the_first_waypoint()
     {
         var (f, ai) = Build("Model_Badguy", Square);
         f.Seconds(8f);                        // past the first waypoint's pause

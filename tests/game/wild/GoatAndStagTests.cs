@@ -12,7 +12,7 @@ public class GoatAndStagTests
     [InlineData("Player", true, true)]
     [InlineData("Player", false, false)]
     [InlineData("Dog", true, false)]
-    public void OnlyTheWolfsJumpAttackKillsTheGoat(string tag, bool jumping, bool kills)
+    public void Only_the_wolfs_jump_attack_kills_the_goat(string tag, bool jumping, bool kills)
     {
         GameObject goat = null!;
         var f = new WolfFixture((scene, w) =>
@@ -66,7 +66,7 @@ public class GoatAndStagTests
     }
 
     [Fact]
-    public void TheSecondStagWalksItsLapRoundAndRoundTurningOnlyAboutTheVertical()
+    public void The_second_stag_walks_its_lap_round_and_round_turning_only_about_the_vertical()
     {
         var l = BuildLap(new Vector3(-10, 0, -10));
         var stages = new List<float> { l.Walk.number };
@@ -84,7 +84,7 @@ public class GoatAndStagTests
     }
 
     [Fact]
-    public void AStagPlacedBesideItsFirstWaypointStartsTowardsTheSecondAtOnce()
+    public void A_stag_placed_beside_its_first_waypoint_starts_towards_the_second_at_once()
     {
         var l = BuildLap(new Vector3(1, 0, 1));
         l.F.Frames(1);

@@ -41,7 +41,7 @@ public class LionAttackTests
     }
 
     [Fact]
-    public void TheLionStalksAtThreeThenRoarsSendsTheOmegaAndHandsOverToTheDuelOnce()
+    public void The_lion_stalks_at_three_then_roars_sends_the_omega_and_hands_over_to_the_duel_once()
     {
         var st = Build();
         st.F.Seconds(1f);
@@ -71,7 +71,7 @@ public class LionAttackTests
     }
 
     [Fact]
-    public void ALionWokenWhileTheWolfIsHiddenWaitsForTheWolfInsteadOfFailing()
+    public void A_lion_woken_while_the_wolf_is_hidden_waits_for_the_wolf_instead_of_failing()
     {
         var st = Build(wolfShown: false);
         st.F.Seconds(1f);
@@ -86,7 +86,7 @@ public class LionAttackTests
     // how far off the wolf stands: the stalk view is up for its 4 seconds, or until the lion has come within 10
     [InlineData(60f, 4f)]
     [InlineData(20f, 10f / 3f)]
-    public void TheStalkViewIsUpWhileTheLionStalksForFourSecondsAtMost(float wolfAway, float shownFor)
+    public void The_stalk_view_is_up_while_the_lion_stalks_for_four_seconds_at_most(float wolfAway, float shownFor)
     {
         GameObject view = null!;
         var st = Build();

@@ -74,7 +74,7 @@ public class LionEscortTests
     }
 
     [Fact]
-    public void MeetingTheLionTakesTheControlsForFourLinesOfTwoSecondsThenTheLionFollows()
+    public void Meeting_the_lion_takes_the_controls_for_four_lines_of_two_seconds_then_the_lion_follows()
     {
         var e = Build(new Vector3(0, 0, 30));
         e.F.Seconds(1f);
@@ -105,7 +105,7 @@ public class LionEscortTests
     }
 
     [Fact]
-    public void AMeetingStartedWhileTheWolfWasHiddenAtTheStartStillHoldsTheWolf()
+    public void A_meeting_started_while_the_wolf_was_hidden_at_the_start_still_holds_the_wolf()
     {
         var e = Build(new Vector3(0, 0, 30), wolfShown: false);
         e.F.Seconds(0.5f);
@@ -119,7 +119,7 @@ public class LionEscortTests
     }
 
     [Fact]
-    public void ASecondEntryAndBodiesThatAreNotTheWolfStartNothing()
+    public void A_second_entry_and_bodies_that_are_not_the_wolf_start_nothing()
     {
         var e = Build(new Vector3(0, 0, 30));
         var stranger = e.F.World.Scene!.Create("Boar", new Vector3(0, 0, 29f));
@@ -147,7 +147,7 @@ public class LionEscortTests
     [InlineData(2f, "Idled")]
     [InlineData(6f, "roar")]
     [InlineData(25f, "roar")]
-    public void BeforeTheConversationEndsTheLionOnlyTurnsToTheWolf(float wolfAway, string clip)
+    public void Before_the_conversation_ends_the_lion_only_turns_to_the_wolf(float wolfAway, string clip)
     {
         var e = Build(new Vector3(0, 0, 0));
         e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;   // standing off the meeting volume
@@ -166,7 +166,7 @@ public class LionEscortTests
     [InlineData(3f, "Idled", 0f)]
     [InlineData(5f, "walk", 3f)]
     [InlineData(15f, "Run", 10f)]
-    public void FollowingTheLionIdlesWithinThreeWalksBeyondAndRunsFromTen(float away, string clip, float speed)
+    public void Following_the_lion_idles_within_three_walks_beyond_and_runs_from_ten(float away, string clip, float speed)
     {
         var e = Build(new Vector3(0, 0, 0));
         e.Lion.Transform.Rotation = Rotation.Euler(0, 90, 0);   // already facing the wolf in the east
@@ -183,7 +183,7 @@ public class LionEscortTests
     [Theory]
     [InlineData(2f)]     // the wolf beside the lion
     [InlineData(40f)]    // the wolf far behind
-    public void TheMissionIsWonInTheFirstFrameTheLionIsNearerThanTenToTheElephant(float wolfAway)
+    public void The_mission_is_won_in_the_first_frame_the_lion_is_nearer_than_ten_to_the_elephant(float wolfAway)
     {
         var e = Build(new Vector3(0, 0, 0), elephantAt: new Vector3(10.03f, 0, 0));
         e.Lion.Transform.Rotation = Rotation.Euler(0, 90, 0);
@@ -214,7 +214,7 @@ public class LionEscortTests
     }
 
     [Fact]
-    public void ALionPlacedWithinFifteenOfTheElephantHeadsForItFromTheFirstFrame()
+    public void A_lion_placed_within_fifteen_of_the_elephant_heads_for_it_from_the_first_frame()
     {
         var e = Build(new Vector3(0, 0, 0), elephantAt: new Vector3(0, 0, 14f));
         e.F.Wolf.GetComponent<CharacterController>()!.Enabled = false;

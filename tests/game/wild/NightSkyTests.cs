@@ -7,7 +7,7 @@ namespace PackTrail.Game.Tests.Wild;
 public class NightSkyTests
 {
     [Fact]
-    public void ANightLevelShownTurnsTheSunToMoonlightAndHiddenBringsTheDayBack()
+    public void A_night_level_shown_turns_the_sun_to_moonlight_and_hidden_brings_the_day_back()
     {
         Light sun = null!;
         GameObject root = null!;

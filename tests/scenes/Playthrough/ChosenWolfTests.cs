@@ -12,7 +12,7 @@ public class ChosenWolfTests
     [InlineData(0, "Leo")]
     [InlineData(1, "Dommy")]
     [InlineData(2, "Max")]
-    public void ThePlayedWolfWearsTheChosenFur(int index, string fur)
+    public void The_played_wolf_wears_the_chosen_fur(int index, string fur)
     {
         var world = GamePlayRun.Load(0);
         PlayerSelection_Script.BIKEIndex = index;

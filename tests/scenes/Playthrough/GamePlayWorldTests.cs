@@ -20,7 +20,7 @@ public class GamePlayWorldTests
     }
 
     [Fact]
-    public void ScatteredSceneryIsTheSameEveryRunAndSolid()
+    public void Scattered_scenery_is_the_same_every_run_and_solid()
     {
         var a = Load();
         var b = Load();
@@ -44,7 +44,7 @@ public class GamePlayWorldTests
     [InlineData(9)]
     [InlineData(10)]
     [InlineData(11)]
-    public void EachLevelHasAClearAreaWithItsPlacements(int level)
+    public void Each_level_has_a_clear_area_with_its_placements(int level)
     {
         var world = Load();
         var root = world.Scene!.FindAny($"Level{level}");
@@ -66,7 +66,7 @@ public class GamePlayWorldTests
     }
 
     [Fact]
-    public void TheWolfIsRiggedWithItsCamerasAndFollowPoint()
+    public void The_wolf_is_rigged_with_its_cameras_and_follow_point()
     {
         var world = Load();
         var wolf = world.Scene!.FindAny("Player");   // hidden by the start-up until play begins

@@ -35,7 +35,7 @@ public class HudPlaythroughTests
         """;
 
     [Fact]
-    public void PauseFreezesTheCountdownAndResumeRunsItAgain()
+    public void Pause_freezes_the_countdown_and_resume_runs_it_again()
     {
         Play(IntoPlay);
         float running = BombDisposeTimer.activationTime;
@@ -59,7 +59,7 @@ public class HudPlaythroughTests
     [Theory]
     [InlineData("Restart", "GamePlay")]
     [InlineData("Menu", "MainMenu")]
-    public void PausePanelButtonsLeaveOneSecondAfterThePress(string button, string scene)
+    public void Pause_panel_buttons_leave_one_second_after_the_press(string button, string scene)
     {
         Play(IntoPlay + "\nclick Pause\nframes 5");
         var before = world.Scene;
@@ -73,7 +73,7 @@ public class HudPlaythroughTests
     }
 
     [Fact]
-    public void NextAfterAWinPlaysTheLevelJustUnlocked()
+    public void Next_after_a_win_plays_the_level_just_unlocked()
     {
         Play(IntoPlay);
         GuiController.missionComplete = true;

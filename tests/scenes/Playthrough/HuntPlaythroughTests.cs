@@ -45,7 +45,7 @@ public class HuntPlaythroughTests
         """;
 
     [Fact]
-    public void TheWolfWadesSlowlyThroughTheNightStream()
+    public void The_wolf_wades_slowly_through_the_night_stream()
     {
         var world = Play(7, Begin);
         var wolf = world.Find("Player")!;
@@ -60,7 +60,7 @@ public class HuntPlaythroughTests
     }
 
     [Fact]
-    public void LevelOneIsWonByEatingEveryRabbitAndBringingTheCatchHome()
+    public void Level_one_is_won_by_eating_every_rabbit_and_bringing_the_catch_home()
     {
         var world = Play(1, Begin + "\n" + EatEveryRabbitAndDeliver + """
 
@@ -74,7 +74,7 @@ public class HuntPlaythroughTests
     }
 
     [Fact]
-    public void LevelSevenIsWonByEatingTheSixRabbitsOnBothBanksAndDelivering()
+    public void Level_seven_is_won_by_eating_the_six_rabbits_on_both_banks_and_delivering()
     {
         var world = Play(7, Begin + """
 
@@ -88,7 +88,7 @@ public class HuntPlaythroughTests
     }
 
     [Fact]
-    public void AWolfThatRunsOnThroughItsCatchStaysOnItUntilItIsEaten()
+    public void A_wolf_that_runs_on_through_its_catch_stays_on_it_until_it_is_eaten()
     {
         Play(1, Begin + """
 
@@ -106,7 +106,7 @@ public class HuntPlaythroughTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void WithTheCountdownRunningARabbitHuntLeftStandingRunsOutOfTime(int level)
+    public void With_the_countdown_running_a_rabbit_hunt_left_standing_runs_out_of_time(int level)
     {
         try
         {
@@ -135,7 +135,7 @@ public class HuntPlaythroughTests
         """;
 
     [Fact]
-    public void LevelThreeIsWonByAJumpAttackOnTheFleeingStag()
+    public void Level_three_is_won_by_a_jump_attack_on_the_fleeing_stag()
     {
         var world = Play(3, Begin + "\n" + ChaseTheStag + """
 
@@ -150,7 +150,7 @@ public class HuntPlaythroughTests
     }
 
     [Fact]
-    public void LevelThreeIsLostWhenTheStagReachesItsRefuge()
+    public void Level_three_is_lost_when_the_stag_reaches_its_refuge()
     {
         Play(3, Begin + """
 
@@ -173,7 +173,7 @@ public class HuntPlaythroughTests
         """;
 
     [Fact]
-    public void LevelNineIsWonByAJumpAttackOnTheGoat()
+    public void Level_nine_is_won_by_a_jump_attack_on_the_goat()
     {
         var world = Play(9, Begin + "\n" + TheOmegaComesBack + """
 
@@ -192,7 +192,7 @@ public class HuntPlaythroughTests
     }
 
     [Fact]
-    public void LevelNineIsLostByStrayingFromTheFollower()
+    public void Level_nine_is_lost_by_straying_from_the_follower()
     {
         Play(9, Begin + "\n" + TheOmegaComesBack + """
 

@@ -26,7 +26,7 @@ public class LevelFivePlaythroughTests
         """;
 
     [Fact]
-    public void MeetingTheLionAndLeadingItToTheElephantsWins()
+    public void Meeting_the_lion_and_leading_it_to_the_elephants_wins()
     {
         var g = new ScriptedGame(5);
         g.Play(MeetTheLion + """
@@ -55,7 +55,7 @@ public class LevelFivePlaythroughTests
     }
 
     [Fact]
-    public void TheLionStaysWhereItIsUntilTheConversationIsOver()
+    public void The_lion_stays_where_it_is_until_the_conversation_is_over()
     {
         var g = new ScriptedGame(5);
         var lion = g.World.Find("Lion");

@@ -19,7 +19,7 @@ public class LevelSixPlaythroughTests
         """;
 
     [Fact]
-    public void StandingStillTheWolfIsStalkedAndBittenToDeath()
+    public void Standing_still_the_wolf_is_stalked_and_bitten_to_death()
     {
         var g = new ScriptedGame(6);
         g.Play(TheLionComes + """
@@ -43,7 +43,7 @@ public class LevelSixPlaythroughTests
     }
 
     [Fact]
-    public void BitingTheLionTenTimesDrivesItOff()
+    public void Biting_the_lion_ten_times_drives_it_off()
     {
         var g = new ScriptedGame(6);
         g.Play(TheLionComes + """
@@ -69,7 +69,7 @@ public class LevelSixPlaythroughTests
     }
 
     [Fact]
-    public void TheLionsBarStartsFullAndLosesATenthABite()
+    public void The_lions_bar_starts_full_and_loses_a_tenth_a_bite()
     {
         var g = new ScriptedGame(6);
         g.Play("""

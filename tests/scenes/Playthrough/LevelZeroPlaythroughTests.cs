@@ -22,7 +22,7 @@ public class LevelZeroPlaythroughTests
         """;
 
     [Fact]
-    public void FollowingTheAlphaAndAttackingAtTheEndWins()
+    public void Following_the_alpha_and_attacking_at_the_end_wins()
     {
         var g = new ScriptedGame(0);
         g.Play(ToTheEndOfTheWalk + """
@@ -45,7 +45,7 @@ public class LevelZeroPlaythroughTests
     }
 
     [Fact]
-    public void RunningAwayFromTheAlphaLoses()
+    public void Running_away_from_the_alpha_loses()
     {
         var g = new ScriptedGame(0);
         g.Play("""
@@ -70,7 +70,7 @@ public class LevelZeroPlaythroughTests
     }
 
     [Fact]
-    public void InterstitialsBeginAfterTheFirstWonMission()
+    public void Interstitials_begin_after_the_first_won_mission()
     {
         var g = new ScriptedGame(0);
         var ads = (LocalAdService)g.World.Ads;

@@ -33,7 +33,7 @@ public class LevelZeroSceneTests
     }
 
     [Fact]
-    public void TheWolfCannotRunThroughTheAlpha()
+    public void The_wolf_cannot_run_through_the_alpha()
     {
         var r = Start();
         PressStart(r);
@@ -57,7 +57,7 @@ public class LevelZeroSceneTests
     }
 
     [Fact]
-    public void TheAlphaWaitsForStartThenWalksTheDen()
+    public void The_alpha_waits_for_start_then_walks_the_den()
     {
         var r = Start();
         var at = r.Alpha.Transform.Position;
@@ -73,7 +73,7 @@ public class LevelZeroSceneTests
     }
 
     [Fact]
-    public void PlayingTheLevelAllocatesNothingFrameToFrame()
+    public void Playing_the_level_allocates_nothing_frame_to_frame()
     {
         var r = Start();
         PressStart(r);

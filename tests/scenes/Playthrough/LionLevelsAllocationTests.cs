@@ -34,7 +34,7 @@ public class LionLevelsAllocationTests
     }
 
     [Fact]
-    public void LeadingTheLionAllocatesNothingFrameToFrame()
+    public void Leading_the_lion_allocates_nothing_frame_to_frame()
     {
         var g = Started(5);
         g.Play("goto Lion within 3 timeout 40");
@@ -48,7 +48,7 @@ public class LionLevelsAllocationTests
     }
 
     [Fact]
-    public void TheNightHuntAllocatesNothingFrameToFrame()
+    public void The_night_hunt_allocates_nothing_frame_to_frame()
     {
         var g = Started(7);
         g.World.Run(60);
@@ -57,7 +57,7 @@ public class LionLevelsAllocationTests
     }
 
     [Fact]
-    public void TheLionsStalkAllocatesNothingFrameToFrame()
+    public void The_lions_stalk_allocates_nothing_frame_to_frame()
     {
         var g = Started(6);
         Assert.Equal(0, Allocated(() => g.World.Run(60)));

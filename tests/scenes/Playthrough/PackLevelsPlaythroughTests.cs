@@ -31,7 +31,7 @@ public class PackLevelsPlaythroughTests
         """;
 
     [Fact]
-    public void WithTheCountdownRunningAndTheOmegaLeftStandingTheTimeRunsOut()
+    public void With_the_countdown_running_and_the_omega_left_standing_the_time_runs_out()
     {
         var g = new Game(2).Load();
         // a detection in an earlier mission of this run left the countdown running
@@ -53,7 +53,7 @@ public class PackLevelsPlaythroughTests
     }
 
     [Fact]
-    public void WalkingUpToTheOmegaBringsItHomeAndPaysTheLevel()
+    public void Walking_up_to_the_omega_brings_it_home_and_pays_the_level()
     {
         var g = new Game(2).Load();
         g.Play(IntoPlay + """
@@ -77,7 +77,7 @@ public class PackLevelsPlaythroughTests
     [Theory]
     [InlineData(4, "RivalWolf", 2500)]
     [InlineData(10, "RivalAlpha", 3000)]
-    public void FiveBitesOnTheRivalWin(int level, string rival, int coins)
+    public void Five_bites_on_the_rival_win(int level, string rival, int coins)
     {
         var g = new Game(level).Load();
         Assert.True(g.World.Scene!.FindAny("PlayerPowerBar")!.ActiveSelf);
@@ -103,7 +103,7 @@ public class PackLevelsPlaythroughTests
     [Theory]
     [InlineData(4)]
     [InlineData(10)]
-    public void AWolfThatStandsStillFallsAtTheSeventhBite(int level)
+    public void A_wolf_that_stands_still_falls_at_the_seventh_bite(int level)
     {
         var g = new Game(level).Load();
         g.Play(IntoPlay + """
@@ -124,7 +124,7 @@ public class PackLevelsPlaythroughTests
     }
 
     [Fact]
-    public void BothFallingInOneCheckShowsTheFailureAndPaysNothing()
+    public void Both_falling_in_one_check_shows_the_failure_and_pays_nothing()
     {
         var g = new Game(4).Load();
         g.Play(IntoPlay + """

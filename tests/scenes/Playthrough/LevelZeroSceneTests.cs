@@ -66,7 +66,7 @@ public class LevelZeroSceneTests
         Assert.Equal(1, r.Walk.number);
 
         PressStart(r);
-        Assert.True(Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5, 60f));
+        Assert.True(JoystickSteering.Follow(r.World, r.Wolf, r.Alpha, 3f, () => r.Walk.number == 5, 60f));
         Assert.False(GuiController.gameOver);
         Assert.True(r.Alpha.GetComponent<ClipAnimation>()!.IsPlaying("Idled"));
         Assert.True(Vector3.Distance(r.Alpha.Transform.Position, r.World.Scene!.FindAny("target4")!.Transform.Position) < 2f);
@@ -78,9 +78,9 @@ public class LevelZeroSceneTests
         var r = Start();
         PressStart(r);
         Func<bool> never = () => false;
-        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 20f);   // the objective types on for a while after "Start"
+        JoystickSteering.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 20f);   // the objective types on for a while after "Start"
         long before = System.GC.GetAllocatedBytesForCurrentThread();
-        Pilot.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 1f);
+        JoystickSteering.Follow(r.World, r.Wolf, r.Alpha, 3f, never, 1f);
         Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(GuiController.gameOver);
     }

@@ -42,8 +42,8 @@ public class LionLevelsAllocationTests
         var wolf = g.World.Find("Player")!;
         var elephant = g.World.Find("ELEPHANT1")!;
         Func<bool> never = () => false;
-        Pilot.Follow(g.World, wolf, elephant, 6f, never, 2f);
-        Assert.Equal(0, Allocated(() => Pilot.Follow(g.World, wolf, elephant, 6f, never, 1f)));
+        JoystickSteering.Follow(g.World, wolf, elephant, 6f, never, 2f);
+        Assert.Equal(0, Allocated(() => JoystickSteering.Follow(g.World, wolf, elephant, 6f, never, 1f)));
         Assert.True(g.Behaviour<lionFollowWolf>().distance > 3f);   // the lion was walking or running after the wolf
     }
 

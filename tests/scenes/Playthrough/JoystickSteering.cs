@@ -4,7 +4,7 @@ using PackTrail.Platform;
 namespace PackTrail.Scenes.Tests;
 
 /// <summary>Steers the wolf with the live joystick the way a player would: turn towards the goal, run while far.</summary>
-public static class Pilot
+public static class JoystickSteering
 {
     /// <summary>One frame of steering towards <paramref name="goal"/>; stands still within <paramref name="within"/>.</summary>
     public static void Towards(World world, GameObject wolf, Vector3 goal, float within)

@@ -81,7 +81,7 @@ public class HeadlessRunBench
     [Benchmark(Description = "10 s at 60 fps")]
     public int TenSecondsOfPlay()
     {
-        var result = ScriptRunner.Run(script, new ScriptContext(world, new HeadlessHost(world, Fps), ScriptedInputBridge.For(world)));
+        var result = ScriptRunner.Run(script, new ScriptContext(world, new HeadlessHost(world, Fps), world.Input.Source as ScriptedInput));
         if (result.ExitCode != 0) throw new InvalidOperationException(result.Message);
         return (int)world.Time.FrameCount;
     }

@@ -13,9 +13,7 @@ public static class GameRun
 {
     /// <param name="makeHost">The frame host for the world: headless, or the window.</param>
     /// <param name="play">Runs the game for a person when there is no script; null headless.</param>
-    /// <param name="scriptInput">What takes key, pointer and touch commands; null for the world's own scripted input.</param>
-    public static int Run(RunSettings settings, Func<World, IFrameHost> makeHost, Action<IFrameHost>? play, TextWriter error,
-        Func<World, IFrameHost, IScriptInput?>? scriptInput = null)
+    public static int Run(RunSettings settings, Func<World, IFrameHost> makeHost, Action<IFrameHost>? play, TextWriter error)
     {
         Script? script = null;
         if (settings.ScriptPath != null)
@@ -65,11 +63,13 @@ public static class GameRun
             // Opened after the world, so these lines go here rather than to the data folder's log.
             if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
             world.Scenes.LoadNow(scene);
+            // The script presses through the world's own scripted input; a window host merges that same input
+            // with the real devices, so it is taken before the host replaces the world's input source.
+            var scripted = world.Input.Source as ScriptedInput;
             host = makeHost(world);
             if (script != null)
             {
-                var input = scriptInput != null ? scriptInput(world, host) : ScriptedInputBridge.For(world);
-                var result = ScriptRunner.Run(script, new ScriptContext(world, host, input, settings.Stop));
+                var result = ScriptRunner.Run(script, new ScriptContext(world, host, scripted, settings.Stop));
                 if (result.Message != null) error.WriteLine(ScriptText.Printable(result.Message));
                 code = result.ExitCode;
             }

@@ -38,6 +38,15 @@ public sealed class WindowLaunchTests : IDisposable
         Assert.Matches(@"--window 16384x16384 does not fit the screen, which is \d+x\d+", error);
     }
 
+    [WindowFact]
+    public void A_scripts_key_reaches_the_game_through_the_window()
+    {
+        // F12 is read from the world's input by the window itself: the picture appears only if the key got through.
+        var (code, error) = Run("--script", Script("frames 2\nkey tap F12\nframes 2"));
+        Assert.True(code == 0, error);
+        Assert.Single(Directory.GetFiles(Path.Combine(dir, "data", "screenshots"), "*.png"));
+    }
+
     [WindowTheory]
     [InlineData("frames 2\nscreenshot /dev/null/shot.png", false, "script:2: expected the screenshot to be saved to '/dev/null/shot.png' but it could not be written")]
     [InlineData("frames 2", true, "the screenshot could not be saved to '/dev/null/exit.png'")]

@@ -36,7 +36,11 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
                 return null;
             }
             var a = new RaylibAudio();
-            foreach (var c in clips) a.bank[c.Name] = Make(c);
+            foreach (var c in clips)
+            {
+                if (!SoundSynth.Knows(c.Name)) log($"no sound is made for '{c.Name}': it plays as a plain blip");
+                a.bank[c.Name] = Make(c);
+            }
             return a;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)

@@ -9,34 +9,40 @@ public static class SoundSynth
     public const int Rate = 22050;
     public const float Peak = 0.45f;
 
+    // Each sound the game names, and how it is made.
+    static readonly Dictionary<string, Action<float[], Random>> voices = new(StringComparer.Ordinal)
+    {
+        ["bark"] = Bark,
+        ["growl"] = Growl,
+        ["roar"] = Roar,
+        ["tick"] = (s, _) => Blip(s, 1400f, 0.03f),
+        ["click"] = Click,
+        ["eating"] = Eating,
+        ["car"] = Car,
+        ["survivor"] = (s, _) => Survivor(s),
+        ["survivorHelp"] = (s, _) => Calls(s, (0f, 0.34f, 430f, 470f), (0.42f, 0.5f, 540f, 390f)),
+        ["survivorHey"] = (s, _) => Calls(s, (0f, 0.3f, 250f, 225f), (0.45f, 0.3f, 250f, 225f), (0.95f, 0.55f, 270f, 200f)),
+        ["elephant"] = Elephant,
+        ["ambience"] = Ambience,
+        ["howl"] = (s, _) => Howl(s),
+        ["bite"] = Bite,
+        ["yelp"] = (s, _) => Yelp(s),
+        ["yip"] = Yip,
+        ["sniff"] = Sniff,
+        ["alarm"] = (s, _) => Alarm(s),
+        ["cry"] = Cry,
+    };
+
+    /// <summary>Whether the sound of that name is made here; any other name renders as a plain blip.</summary>
+    public static bool Knows(string name) => voices.ContainsKey(name);
+
     public static float[] Render(string name, float seconds, int seed = 7)
     {
         int n = Math.Max(1, (int)(MathF.Max(0.02f, seconds) * Rate));
         var s = new float[n];
         var rng = new Random(seed);
-        switch (name)
-        {
-            case "bark": Bark(s, rng); break;
-            case "growl": Growl(s, rng); break;
-            case "roar": Roar(s, rng); break;
-            case "tick": Blip(s, 1400f, 0.03f); break;
-            case "click": Click(s, rng); break;
-            case "eating": Eating(s, rng); break;
-            case "car": Car(s, rng); break;
-            case "survivor": Survivor(s); break;
-            case "survivorHelp": Calls(s, (0f, 0.34f, 430f, 470f), (0.42f, 0.5f, 540f, 390f)); break;
-            case "survivorHey": Calls(s, (0f, 0.3f, 250f, 225f), (0.45f, 0.3f, 250f, 225f), (0.95f, 0.55f, 270f, 200f)); break;
-            case "elephant": Elephant(s, rng); break;
-            case "ambience": Ambience(s, rng); break;
-            case "howl": Howl(s); break;
-            case "bite": Bite(s, rng); break;
-            case "yelp": Yelp(s); break;
-            case "yip": Yip(s, rng); break;
-            case "sniff": Sniff(s, rng); break;
-            case "alarm": Alarm(s); break;
-            case "cry": Cry(s, rng); break;
-            default: Blip(s, 660f, 0.08f); break;
-        }
+        if (voices.TryGetValue(name, out var voice)) voice(s, rng);
+        else Blip(s, 660f, 0.08f);
         Finish(s, Loudness(name));
         return s;
     }

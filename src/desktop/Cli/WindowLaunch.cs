@@ -35,8 +35,7 @@ static class WindowLaunch
             Stop = settings.Stop,
         };
         WindowHost? opened = null;
-        int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error,
-            (world, host) => host as IScriptInput ?? ScriptedInputBridge.For(world));
+        int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error);
         if (opened is { ExitScreenshotFailed: true })
         {
             error.WriteLine($"packtrail: the screenshot could not be saved to '{screenshot}'");

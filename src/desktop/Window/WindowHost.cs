@@ -12,7 +12,7 @@ using Raylib_cs;
 namespace PackTrail.Desktop.Window;
 
 /// <summary>The native window: real input, drawing and sound around the world's frames.</summary>
-public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
+public sealed class WindowHost : IFrameHost, IDisposable
 {
     readonly World world;
     readonly WindowSettings settings;
@@ -31,6 +31,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         this.settings = settings ?? new WindowSettings();
         previousInput = world.Input.Source;
         previousAudio = world.Audio.Output;
+        // The world's own scripted input stays the one a script presses: merged here with the real devices.
         input = new DeviceInput(world.Input.Source as ScriptedInput);
         Open();
     }
@@ -44,17 +45,6 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
     public DeviceInput Input => input;
 
     public bool HasSound => audio != null;
-
-    // A script's keys, pointer and touches go in beside the real devices.
-    public void KeyDown(KeyCode key) => input.Script.KeyDown(key);
-    public void KeyUp(KeyCode key) => input.Script.KeyUp(key);
-    public void KeyTap(KeyCode key) => input.Script.Tap(key);
-    public void PointerDown(float x, float y) => input.Script.PointerDown(x, y);
-    public void PointerUp(float x, float y) => input.Script.PointerUp(x, y);
-    public void PointerMove(float x, float y) => input.Script.PointerMove(x, y);
-    public void TouchBegan(int id, float x, float y) => input.Script.TouchBegan(id, x, y);
-    public void TouchMoved(int id, float x, float y) => input.Script.TouchMoved(id, x, y);
-    public void TouchEnded(int id, float x, float y) => input.Script.TouchEnded(id, x, y);
 
     [MemberNotNull(nameof(scene), nameof(ui), nameof(notices))]
     void Open()

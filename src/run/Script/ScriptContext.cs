@@ -8,7 +8,7 @@ public sealed class ScriptContext
 {
     OnScreenJoystick? steered;
 
-    public ScriptContext(World world, IFrameHost host, IScriptInput? input, RunStop? stop = null)
+    public ScriptContext(World world, IFrameHost host, ScriptedInput? input, RunStop? stop = null)
     {
         World = world;
         Host = host;
@@ -21,8 +21,9 @@ public sealed class ScriptContext
 
     public World World { get; }
     public IFrameHost Host { get; }
-    /// <summary>Null where nothing can take script input.</summary>
-    public IScriptInput? Input { get; }
+    /// <summary>What the script presses, points at and touches (screen pixels from the top-left); null where nothing
+    /// takes script input. In the window the desktop merges it with the real devices.</summary>
+    public ScriptedInput? Input { get; }
     public Autopilot Autopilot { get; } = new();
     /// <summary>The axes a "stick" command holds; null when released.</summary>
     public Vector2? HeldStick { get; set; }

@@ -222,7 +222,7 @@ public static class ScriptParser
             {
                 Count(c, 4, "static Class.field OP VALUE");
                 var (type, fieldName) = ClassDotField(c[1]);
-                var f = GameTypes.StaticField(type, fieldName) ?? throw new BadLine($"{type.Name} has no static field '{fieldName}'");
+                var f = ScriptLookup.StaticField(type, fieldName) ?? throw new BadLine($"{type.Name} has no static field '{fieldName}'");
                 var (op, value) = OpValue(c[2], c[3], f.FieldType, $"{type.Name}.{fieldName}");
                 return new StaticCondition { Field = f, Op = op, Value = value, Label = $"static {type.Name}.{fieldName}" };
             }
@@ -231,7 +231,7 @@ public static class ScriptParser
                 Count(c, 4, "field Class.field OP VALUE");
                 var (type, fieldName) = ClassDotField(c[1]);
                 if (!typeof(Component).IsAssignableFrom(type)) throw new BadLine($"{type.Name} is not a behaviour");
-                var f = GameTypes.InstanceField(type, fieldName) ?? throw new BadLine($"{type.Name} has no field '{fieldName}'");
+                var f = ScriptLookup.InstanceField(type, fieldName) ?? throw new BadLine($"{type.Name} has no field '{fieldName}'");
                 var (op, value) = OpValue(c[2], c[3], f.FieldType, $"{type.Name}.{fieldName}");
                 return new FieldCondition { Behaviour = type, Field = f, Op = op, Value = value };
             }
@@ -288,7 +288,7 @@ public static class ScriptParser
     {
         if (c.Count < 2 || c.Count > 4) throw new BadLine("expected flag NAME [true|false]");
         string name = Plain(c[1]);
-        var f = GameTypes.StaticField(typeof(GuiController), name) ?? throw new BadLine($"no mission flag '{name}'");
+        var f = ScriptLookup.StaticField(typeof(GuiController), name) ?? throw new BadLine($"no mission flag '{name}'");
         CompareOp op = CompareOp.Equal;
         ScriptValue value;
         if (c.Count == 2)
@@ -322,7 +322,7 @@ public static class ScriptParser
         var s = Plain(t);
         int dot = s.LastIndexOf('.');
         if (dot <= 0 || dot == s.Length - 1) throw new BadLine($"expected Class.field but found {t}");
-        var type = GameTypes.Find(s.Substring(0, dot)) ?? throw new BadLine($"no class '{s.Substring(0, dot)}' in the game");
+        var type = ScriptLookup.Find(s.Substring(0, dot)) ?? throw new BadLine($"no class '{s.Substring(0, dot)}' in the game");
         return (type, s.Substring(dot + 1));
     }
 

@@ -21,7 +21,7 @@ public sealed class ScriptTarget
         target = null; error = null;
         if (!t.Quoted && t.Text.StartsWith('@'))
         {
-            var type = GameTypes.FindBehaviour(t.Text.Substring(1));
+            var type = ScriptLookup.FindBehaviour(t.Text.Substring(1));
             if (type == null) { error = $"no behaviour class '{t.Text.Substring(1)}' in the game"; return false; }
             target = new ScriptTarget { Behaviour = type };
             return true;
@@ -38,7 +38,7 @@ public sealed class ScriptTarget
     }
 
     public GameObject? Resolve(World world)
-        => Behaviour != null ? GameTypes.FirstLive(world, Behaviour)?.GameObject
+        => Behaviour != null ? ScriptLookup.FirstLive(world, Behaviour)?.GameObject
          : Tag != null ? world.FindWithTag(Tag)
          : world.Find(Name!);
 
@@ -54,7 +54,7 @@ public sealed class ScriptTarget
         {
             var o = objects[i];
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            if (Behaviour != null ? GameTypes.HasLive(o, Behaviour) : Tag != null ? o.Tag == Tag : o.Name == Name) n++;
+            if (Behaviour != null ? ScriptLookup.HasLive(o, Behaviour) : Tag != null ? o.Tag == Tag : o.Name == Name) n++;
         }
         return n;
     }

@@ -69,7 +69,7 @@ public sealed class ScriptFixture
         var parsed = ScriptParser.Parse(script, out errors);
         if (errors.Count > 0) return new ScriptResult { ExitCode = ScriptResult.BadUsage, Message = errors[0].ToString() };
         var host = new HeadlessHost(World);
-        return ScriptRunner.Run(parsed, new ScriptContext(World, host, new ScriptedInputBridge(Input)));
+        return ScriptRunner.Run(parsed, new ScriptContext(World, host, Input));
     }
 }
 

@@ -23,7 +23,7 @@ public static class GamePlayRun
     {
         var parsed = ScriptParser.Parse(script, out var errors);
         Xunit.Assert.Empty(errors);
-        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), input));
         Xunit.Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
     }
 }

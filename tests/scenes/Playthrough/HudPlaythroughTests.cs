@@ -23,7 +23,7 @@ public class HudPlaythroughTests
     {
         var parsed = ScriptParser.Parse(script, out var errors);
         Assert.Empty(errors);
-        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), new ScriptedInputBridge(input)));
+        var result = ScriptRunner.Run(parsed, new ScriptContext(world, new HeadlessHost(world), input));
         Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
     }
 

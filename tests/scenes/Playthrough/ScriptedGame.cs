@@ -17,7 +17,7 @@ public sealed class ScriptedGame
     {
         var parsed = ScriptParser.Parse(script, out var errors);
         Assert.Empty(errors);
-        var result = ScriptRunner.Run(parsed, new ScriptContext(World, new HeadlessHost(World), new ScriptedInputBridge(Input)));
+        var result = ScriptRunner.Run(parsed, new ScriptContext(World, new HeadlessHost(World), Input));
         Assert.True(result.ExitCode == ScriptResult.Success, result.Message);
     }
 

@@ -17,7 +17,7 @@ public sealed class KeyCommand : ScriptCommand
         {
             case KeyAction.Down: input.KeyDown(Key); break;
             case KeyAction.Up: input.KeyUp(Key); break;
-            default: input.KeyTap(Key); break;
+            default: input.Tap(Key); break;
         }
         return true;
     }

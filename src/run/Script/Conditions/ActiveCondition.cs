@@ -12,12 +12,12 @@ public sealed class ActiveCondition : Condition
     public override bool Holds(World world)
     {
         if (world.Find(Name) != null) return Active;
-        return !Active && GameTypes.FindAny(world, Name) != null;
+        return !Active && ScriptLookup.FindAny(world, Name) != null;
     }
 
     public override string Found(World world)
     {
-        if (GameTypes.FindAny(world, Name) == null) return $"there is no object named '{Name}'";
+        if (ScriptLookup.FindAny(world, Name) == null) return $"there is no object named '{Name}'";
         return world.Find(Name) != null ? "it is active" : "it is inactive";
     }
 }

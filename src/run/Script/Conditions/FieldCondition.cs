@@ -15,13 +15,13 @@ public sealed class FieldCondition : Condition
 
     public override bool Holds(World world)
     {
-        var c = GameTypes.FirstLive(world, Behaviour);
+        var c = ScriptLookup.FirstLive(world, Behaviour);
         return c != null && Value.Matches(Field.GetValue(c), Op);
     }
 
     public override string Found(World world)
     {
-        var c = GameTypes.FirstLive(world, Behaviour);
+        var c = ScriptLookup.FirstLive(world, Behaviour);
         return c == null ? $"no active object carries {Behaviour.Name}" : $"on '{c.GameObject.Name}' it is {ScriptValue.Show(Field.GetValue(c))}";
     }
 }

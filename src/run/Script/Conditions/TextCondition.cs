@@ -12,7 +12,7 @@ public sealed class TextCondition : Condition
 
     string? Shown(World world, out GameObject? o)
     {
-        o = world.Find(Name) ?? GameTypes.FindAny(world, Name);
+        o = world.Find(Name) ?? ScriptLookup.FindAny(world, Name);
         if (o == null) return null;
         return o.GetComponent<UiText>()?.Text ?? o.GetComponent<Text3D>()?.Text ?? o.GetComponent<UiButton>()?.Label;
     }

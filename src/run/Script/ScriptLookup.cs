@@ -4,8 +4,8 @@ using PackTrail.Platform;
 
 namespace PackTrail.Run;
 
-/// <summary>Finds the game's classes and their fields by the names a script uses.</summary>
-public static class GameTypes
+/// <summary>What a script names, looked up: the game's classes and their fields, and the live objects carrying them.</summary>
+public static class ScriptLookup
 {
     const BindingFlags StaticFlags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     const BindingFlags InstanceFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

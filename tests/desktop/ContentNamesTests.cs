@@ -1,4 +1,3 @@
-#nullable enable
 using System.Reflection;
 using PackTrail.Desktop.Audio;
 using PackTrail.Desktop.Models;

@@ -105,6 +105,19 @@ public class DestinationPointTests
     }
 
     [Fact]
+    public void AMissionAlreadyLostKeepsItsFirstReasonWhenTheStagReachesItsRefuge()
+    {
+        var h = Build();
+        h.Stag.Position = new Vector3(0, 0, 55);
+        h.WolfAt(h.Stag.Position - new Vector3(0, 0, 8));
+        GuiController.Lose("Time Over!");
+        for (int i = 0; i < 120; i++) { h.WolfAt(h.Stag.Position - new Vector3(0, 0, 8)); h.F.Frames(1); }
+        Assert.True(Vector3.Distance(h.Stag.Position, h.Refuge.Transform.Position) < 2f);
+        Assert.True(GuiController.gameOver);
+        Assert.Equal("Time Over!", GuiController.strGameOverReason);
+    }
+
+    [Fact]
     public void TheStagKeepsToTheGroundAsItRuns()
     {
         var h = Build((x, z) => 0.05f * (z + 100f));

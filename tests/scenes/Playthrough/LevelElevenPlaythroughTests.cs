@@ -1,3 +1,4 @@
+using System.Numerics;
 using PackTrail.Game;
 using PackTrail.Platform;
 using Xunit;
@@ -76,7 +77,7 @@ public class LevelElevenPlaythroughTests
     }
 
     [Fact]
-    public void With_his_car_let_through_the_barrier_the_stranger_runs_on_until_the_time_is_over()
+    public void With_his_car_let_through_the_barrier_the_stranger_gets_away_in_the_next_one()
     {
         var g = new Game();
         float checkZ = g.Any("Level11").Transform.Position.Z + Level11.CheckZ;
@@ -98,9 +99,10 @@ public class LevelElevenPlaythroughTests
             until flag gameOver true timeout 110
             frames 2
             expect active GameOverPanel
-            expect text GameOverReasonText == "Time Over!"
+            expect text GameOverReasonText == "Enemy escaped !"
             """);
-        Assert.Equal(0f, BombDisposeTimer.activationTime);
+        Assert.True(BombDisposeTimer.activationTime > 0f);
+        Assert.True(Vector3.Distance(g.Any("Model_Badguy").Transform.Position, g.Any("car2").Transform.Position) < 4f);
         Assert.Equal(0, g.Setting("TotalCoins"));
     }
 }

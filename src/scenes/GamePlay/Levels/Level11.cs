@@ -8,7 +8,7 @@ namespace PackTrail.Scenes;
 /// Level 11, the town checkpoint. A stranger hides in an alley between the houses; the wolf sniffs at the blinking
 /// spot until it finds him, then he runs round the town to his getaway car, "car1", held at the barrier. The wolf
 /// catches him with its second attack (F) or loses when he reaches the car or the countdown runs out. Sniffing
-/// the cars at the barrier lets them through: once "car1" has gone, the stranger has no car to reach.
+/// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Sniff at the blinking spot by the houses to flush out the stranger, then press F beside him to catch him. " +
@@ -35,14 +35,15 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
     public const float StrangerSpeed = 4.5f;
 
+    /// <summary>The queue at the barrier, head first: each car's place along the road before it moves up, and its paint.</summary>
+    static readonly (string name, float dz, string paint)[] Queue = { ("car1", -19f, "Red"), ("car2", -34f, "Blue"), ("car3", -49f, "Sun") };
+
     public override void Build(LevelBuild level)
     {
         var root = level.Root;
         Barrier(level, root);
-        var car1 = Car(level, root, "car1", -19f, "Red");
-        car1.Tag = "Destination";   // the stranger's getaway car
-        Car(level, root, "car2", -34f, "Blue");
-        Car(level, root, "car3", -49f, "Sun");
+        // The stranger's getaway is whichever car waits at the check point, so letting one through never ends his escape.
+        foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
         Stranger(level, root);
         SniffZone(level, root);
         People(level, root);

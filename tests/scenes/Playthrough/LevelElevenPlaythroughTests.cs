@@ -61,6 +61,24 @@ public class LevelElevenPlaythroughTests
     }
 
     [Fact]
+    public void The_town_has_its_dogs_the_sitter_sits_and_the_stranger_walks_his_way_round()
+    {
+        var g = new Game();
+        var stranger = g.Any("Model_Badguy").GetComponent<ClipAnimation>()!;
+        g.Play(FlushOut + """
+
+            wait 1
+            """);
+        Assert.True(g.Any("Human_Sitter").GetComponent<Animator>()!.GetBool("sit on stair"));
+        Assert.True(g.Any("TownDog").GetComponent<ClipAnimation>()!.IsPlaying("walk"));
+        Assert.NotNull(g.World.Find("TownDogResting")!.GetComponent<DogAnimations>());
+        Assert.True(stranger.Enabled);
+        Assert.True(stranger.IsPlaying("walk"));
+        g.Play("until field EnemyAI.isStop == true timeout 30");   // his first pause
+        Assert.True(stranger.IsPlaying("idle1"));
+    }
+
+    [Fact]
     public void The_stranger_reaching_his_car_loses()
     {
         var g = new Game();

@@ -116,6 +116,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         guy.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = "Badguy"; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
         guy.Add<NavAgent>(a => { a.Speed = StrangerSpeed; a.Radius = 0.4f; a.AngularSpeed = 240f; });
         guy.Add<Animator>().SetBool("IDleTyping", true);
+        // What his waypoint walk plays; off while he works and once he is caught, when the animator's flags show.
+        guy.Add<ClipAnimation>(a => { a.AddClip("walk", 1.1f).AddClip("idle1", 2f); a.Enabled = false; });
         guy.Add<AudioSource>();
         guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 1f, 0); });
         guy.Add<EnemyAI>(e => { e.target = route; e.Enabled = false; });
@@ -161,7 +163,11 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         steps.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.6f, 0.58f, 0.55f); m.Size = new Vector3(1.6f, 0.45f, 2.4f); });
         var sitter = Person(level, root, "Human_Sitter", "Dora", new Vector2(-14.7f, 22f), 90f);
         sitter.Transform.Position += new Vector3(0, 0.45f, 0);
-        sitter.GetComponent<Animator>()!.SetBool("sit on stair", true);
+        sitter.Add<AnimatorControllers>();
+
+        // The town's dogs: one pacing the pavement in front of the east houses, one lying by the sitter's steps.
+        PackAnimals.PacingDog(level, "TownDog", new Vector2(13f, -24f), new Vector2(13f, -10f));
+        PackAnimals.IdleDog(level, "TownDogResting", new Vector2(-12.5f, 19.5f), 200f);
 
         // A mechanic busy at a parked car.
         var parked = level.Scene.Create("ParkedCar", level.Ground(-9f, 30f), root);

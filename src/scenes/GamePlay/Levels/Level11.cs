@@ -101,8 +101,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     static void Stranger(LevelBuild level, GameObject root)
     {
         var s = level.Scene;
-        var route = new GameObject[EscapeRoute.Length];
-        for (int i = 0; i < route.Length; i++) route[i] = s.Create($"EscapeRoute{i}", level.Ground(EscapeRoute[i].X, EscapeRoute[i].Y), root);
+        var route = level.Points("EscapeRoute", EscapeRoute, first: 0);
 
         var table = s.Create("Table", level.Ground(HideAt.X - 1.1f, HideAt.Y), root);
         table.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.45f, 0.3f, 0.18f); m.Size = new Vector3(0.7f, 0.75f, 1.1f); });

@@ -104,7 +104,7 @@ public class BIKESelection : Behaviour
         if (i <= 0 || i >= Prices.Length) return;
         int price = Prices[i];
         // The stored balance, not the wallet's copy on show: that copy may be stale (the wallet's wipe key leaves it so).
-        if (TotalCoins.staticInstance.getCoinCount() < price) LeaveFor(InAPPMenu);
+        if (TotalCoins.staticInstance.getCoinCount() < price) Showroom.OpenOffers(GameObject, InAPPMenu);
         else
         {
             buyPopUP_Script.BIKECost = price;

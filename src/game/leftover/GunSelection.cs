@@ -107,7 +107,7 @@ public class GunSelection : Behaviour
         int i = GunIndex;
         if (i <= 0 || i >= Prices.Length) return;
         int price = Prices[i];
-        if (wallet.getCoinCount() < price) Showroom.HandOver(GameObject, InAPPMenu);
+        if (wallet.getCoinCount() < price) Showroom.OpenOffers(GameObject, InAPPMenu);
         else
         {
             BuyGun.GunCost = price;

@@ -33,6 +33,17 @@ public static class Showroom
         screen.SetActive(false);
     }
 
+    /// <summary>
+    /// A short wallet: the coin offers open, and their "BACK" returns to the showroom that opened them (the gun and
+    /// the vehicle showroom share one offer screen).
+    /// </summary>
+    public static void OpenOffers(GameObject screen, GameObject offers)
+    {
+        var back = offers.GetComponent<InappPurchases>();
+        if (back != null) back.bikeSelectionMenu = screen;
+        HandOver(screen, offers);
+    }
+
     /// <summary>A press on the map or mode screen: the click, and "BACK" leaves for <paramref name="back"/> at once.</summary>
     public static void PressBack(GameObject screen, Camera uiCamera, Vector2 position, GameObject back, out RaycastHit hit)
     {

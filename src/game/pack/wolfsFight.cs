@@ -56,8 +56,7 @@ public class wolfsFight : Behaviour
             {
                 voice?.PlayOneShot(audioClip[1]);
                 WolfAnim()?.Play("Death01");
-                GuiController.strGameOverReason = "You die..!";
-                GuiController.gameOver = true;
+                GuiController.Lose("You die..!");
                 isAttack = true;
                 onceAttack = false;
                 CancelInvoke(nameof(fightRepeat));

@@ -32,8 +32,7 @@ public class CollisionDetection : Behaviour
         }
         if (other.CompareTag("Destination"))
         {
-            GuiController.gameOver = true;
-            GuiController.strGameOverReason = EscapedReason;
+            GuiController.Lose(EscapedReason);
             Log.Info("Enemy escaped");
             GetComponent<Collider>().Enabled = false;
         }

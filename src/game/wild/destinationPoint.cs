@@ -54,8 +54,7 @@ public class destinationPoint : Behaviour
         }
         else
         {
-            GuiController.strGameOverReason = escapeReason;
-            GuiController.gameOver = true;
+            GuiController.Lose(escapeReason);
         }
     }
 }

@@ -19,6 +19,8 @@ public sealed class GamePlayContext
     public readonly Scene Scene;
     /// <summary>The levels the scene is built with.</summary>
     public readonly LevelTable Levels;
+    /// <summary>The world's sun, once the world is built (the HUD makes one where there is none).</summary>
+    public Light? Sun;
     /// <summary>The wolf, tagged and named "Player".</summary>
     public GameObject? Player;
     /// <summary>The level roots, by level index.</summary>

@@ -24,7 +24,7 @@ public static class GamePlayHud
             gui.message = ctx.Levels.Objectives();
             gui.levels = ctx.Levels;
             gui.messageAlpha = AlphaMessage;
-            gui.directionLight = Sun(s);
+            gui.directionLight = Sun(ctx);
             gui.Sound = SoundGroup(s);
 
             // Back to front.
@@ -46,15 +46,14 @@ public static class GamePlayHud
     }
 
     // The world's sun if it has one, else ours; it starts off and the HUD switches it on (level 8 starts dark).
-    static GameObject Sun(Scene s)
+    static GameObject Sun(GamePlayContext ctx)
     {
-        foreach (var light in s.All<Light>(includeInactive: true))
+        if (ctx.Sun != null)
         {
-            if (light.Type != LightType.Directional) continue;
-            light.GameObject.SetActive(false);
-            return light.GameObject;
+            ctx.Sun.GameObject.SetActive(false);
+            return ctx.Sun.GameObject;
         }
-        var sun = s.Create("Sun", new Vector3(0, 120, 0), active: false);
+        var sun = ctx.Scene.Create("Sun", new Vector3(0, 120, 0), active: false);
         sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
         sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
         return sun;

@@ -28,7 +28,7 @@ public static class GamePlayWorld
 
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = Rotation.Euler(50f, -35f, 0f);
-        sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
+        ctx.Sun = sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.96f, 0.88f); l.Intensity = 1.1f; });
 
         Water(scene, ground.GetComponent<Terrain>()!);
         Landmarks(scene);

@@ -58,6 +58,14 @@ public static class Hunting
             a => a.AddClip("run", 0.35f).AddClip("idle1", 1.6f).AddClip("death", 0.8f, WrapMode.ClampForever), fur);
     }
 
+    /// <summary>Rabbits at these points of the clearing, each on its triangle, each turned <paramref name="turnStep"/> past the one before.</summary>
+    public static GameObject[] Rabbits(LevelBuild level, Vector2[] at, float radius, float firstTurn, float turnStep, Color? fur = null)
+    {
+        var rabbits = new GameObject[at.Length];
+        for (int i = 0; i < at.Length; i++) rabbits[i] = Rabbit(level, at[i], radius, firstTurn + turnStep * i, fur).GameObject;
+        return rabbits;
+    }
+
     /// <summary>
     /// The drop-off "Cube" (hidden until the last rabbit is eaten) at a point of the clearing, and the eaten rabbits
     /// laid out in it once the wolf delivers.
@@ -107,7 +115,7 @@ public static class Hunting
     {
         var arrow = PointerArrow.Create(level.Scene, "PreyPointer", 96f);
         var holder = level.Scene.Create("HuntPointer", level.Root);
-        var pointer = PointerArrow.Pointer(holder, arrow, t => { t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
+        var pointer = PointerArrow.Pointer(level, holder, arrow, t => { t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
         level.WhenBuilt(() =>
         {
             if (level.Game.Player is not GameObject wolf) return;

@@ -17,7 +17,7 @@ public static class PackAnimals
         ["Run"] = (0.6f, WrapMode.Loop), ["Rest"] = (3f, WrapMode.Loop), ["Attack"] = (0.8f, WrapMode.Once),
         ["Attack Jump"] = (0.9f, WrapMode.Once), ["Death01"] = (1.2f, WrapMode.ClampForever), ["idle1"] = (2f, WrapMode.Loop),
         ["Traping"] = (1.2f, WrapMode.Loop), ["Eating01"] = (2f, WrapMode.Loop), ["Fight Idle"] = (1.2f, WrapMode.Loop),
-        ["Barking"] = (1f, WrapMode.Loop),
+        ["Barking"] = (1f, WrapMode.Loop), ["start & End Eating"] = (2f, WrapMode.Loop),
     };
 
     /// <summary>The rivals' fur, unlike any wolf the player can choose.</summary>
@@ -44,20 +44,43 @@ public static class PackAnimals
         return wolf;
     }
 
+    /// <summary>The grey alpha of the den, a head taller than the pack.</summary>
+    public static GameObject Alpha(LevelBuild level, Vector2 at, float yaw, params string[] clips)
+    {
+        var alpha = Wolf(level.Scene, level.Root, "Alpha", level.Ground(at.X, at.Y), yaw, "Leo", 1.35f, clips);
+        alpha.GetComponent<Model>()!.Tint = new Color(0.42f, 0.4f, 0.4f);
+        return alpha;
+    }
+
+    /// <summary>A pup of the litter, resting where it lies.</summary>
+    public static GameObject Pup(LevelBuild level, Vector2 at, float yaw, string fur, params string[] clips) =>
+        Wolf(level.Scene, level.Root, "Pup", level.Ground(at.X, at.Y), yaw, fur, 0.42f, clips);
+
     /// <summary>
     /// A rival that fights the wolf: it waits until play is live, then runs for the wolf's follow point and trades
-    /// bites with it. Its trigger reaches ahead of it (it always faces the wolf), so a wolf standing still with the
-    /// rival parked at its follow point is within reach, and so is the rival of the wolf's bite.
+    /// bites with it.
     /// </summary>
     public static wolfsFight Rival(LevelBuild level, string name, Vector3 at, float yaw, float scale)
     {
         var rival = Wolf(level.Scene, level.Root, name, at, yaw, RivalFur, scale, "Fight Idle", "Run", "Attack", "Attack Jump", "Death01", "Idled");
-        rival.Add<AudioSource>(a => a.Volume = 0.9f);
-        rival.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3f, 2.2f, 5f) / scale; b.Center = new Vector3(0, 1.1f, 1.6f) / scale; });
-        rival.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; a.AngularSpeed = 360f; a.Radius = 0.6f; });
-        var fight = rival.Add<wolfsFight>(f => f.audioClip = new[] { SoundBank.Growl, SoundBank.Bite, SoundBank.Yelp });
+        var fight = Fighter(level, rival, scale, 0.6f);
+        SleepUntilPlay(rival, fight);
+        return fight;
+    }
+
+    /// <summary>
+    /// What makes an animal a fighter of the wolf (a rival, the lion): its voice, its reach, its legs and its fight,
+    /// off until something wakes it, wired to the wolf and the power bars once they stand. Its trigger reaches ahead
+    /// of it (it always faces the wolf), so a wolf standing still with the fighter parked at its follow point is
+    /// within reach, and so is the fighter of the wolf's bite.
+    /// </summary>
+    public static wolfsFight Fighter(LevelBuild level, GameObject body, float scale, float radius)
+    {
+        body.Add<AudioSource>(a => a.Volume = 0.9f);
+        body.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3f, 2.2f, 5f) / scale; b.Center = new Vector3(0, 1.1f, 1.6f) / scale; });
+        body.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; a.AngularSpeed = 360f; a.Radius = radius; });
+        var fight = body.Add<wolfsFight>(f => f.audioClip = new[] { SoundBank.Growl, SoundBank.Bite, SoundBank.Yelp });
         fight.Enabled = false;
-        rival.Add<WaitForPlay>(w => w.wake = new Behaviour[] { fight });
         level.WhenBuilt(() =>
         {
             var wolf = level.Game.Player!;
@@ -67,6 +90,20 @@ public static class PackAnimals
             fight.objectRectTransform = level.Scene.FindAny("PlayerPower")!.GetComponent<UiElement>();
         });
         return fight;
+    }
+
+    /// <summary>The behaviours stay off until play is live, woken by a waker on <paramref name="on"/>.</summary>
+    public static void SleepUntilPlay(GameObject on, params Behaviour[] sleepers)
+    {
+        foreach (var b in sleepers) b.Enabled = false;
+        on.Add<WaitForPlay>(w => w.wake = sleepers);
+    }
+
+    /// <summary>An <see cref="omegaWalking"/> round of four waypoints, walked at this speed.</summary>
+    public static void Round(omegaWalking walk, GameObject[] points, float speed)
+    {
+        walk.target1 = points[0]; walk.target2 = points[1]; walk.target3 = points[2]; walk.target4 = points[3];
+        walk.speed = speed;
     }
 
     /// <summary>A rival of the pack that holds its ground and lunges at a wolf that comes close.</summary>

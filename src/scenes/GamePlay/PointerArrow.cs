@@ -7,18 +7,28 @@ namespace PackTrail.Scenes;
 /// <summary>The gold arrow a level's pointer turns at the screen's edge; a root picture, hidden until needed.</summary>
 public static class PointerArrow
 {
-    /// <summary>The bottom corners the arrow keeps out of: the stick on the left, the jump and attack buttons on the right.</summary>
-    public const float ControlsWidth = 340f, ControlsHeight = 330f;
+    /// <summary>How far clear of the stick's pad the arrow stays, reference pixels.</summary>
+    public const float Clearance = 50f;
 
-    /// <summary>A pointer that turns this arrow towards its target and keeps it off the controls.</summary>
-    public static TargetPointer Pointer(GameObject on, UiImage arrow, Action<TargetPointer>? more = null) =>
-        on.Add<TargetPointer>(t =>
+    /// <summary>
+    /// A pointer that turns this arrow towards its target and keeps it off the bottom corners, where the stick and the
+    /// buttons are: as far in from either side and up from the bottom as the HUD's stick reaches, and clear of it.
+    /// </summary>
+    public static TargetPointer Pointer(LevelBuild level, GameObject on, UiImage arrow, Action<TargetPointer>? more = null)
+    {
+        var pointer = on.Add<TargetPointer>(t =>
         {
             t.arrow = arrow;
-            t.cornerWidth = ControlsWidth;
-            t.cornerHeight = ControlsHeight;
             more?.Invoke(t);
         });
+        level.WhenBuilt(() =>
+        {
+            if (level.Game.Joysticks[0] is not OnScreenJoystick stick) return;   // a bare scene without the HUD
+            pointer.cornerWidth = stick.Position.X + stick.Size.X + Clearance;
+            pointer.cornerHeight = -stick.Position.Y + stick.Size.Y + Clearance;
+        });
+        return pointer;
+    }
 
     public static UiImage Create(Scene scene, string name, float size)
     {

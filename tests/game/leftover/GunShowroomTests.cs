@@ -16,6 +16,11 @@ public class GunShowroomTests
             int r = 0;
             foreach (var name in new[] { "next", "previous", "play", "buyGUN", "wwq" })
                 renders[r++] = x.Button(s, screen, name).GetComponent<Model>()!;
+            x.Button(s, screen, "BackBtn");   // the vehicle showroom's back button: not one of this screen's
+            // The offer screen both showrooms share, wired back to the vehicle showroom as the scene builds it.
+            var offers = ShopFixture.Screen(s, "InAPPMenu");
+            x.Button(s, offers, "BACK");
+            offers.Add<InappPurchases>(p => { p.bikeSelectionMenu = ShopFixture.Screen(s, "BIKESelection"); p.uiCamera = x.Cam; });
             var buy = renders[3].GameObject;
             buy.SetActive(false);
             var models = new GameObject[4];
@@ -30,7 +35,7 @@ public class GunShowroomTests
                 g.buttonTexture = new[] { "normal", "pressed" };
                 g.buyButton = buy; g.playButton = renders[2].GameObject;
                 g.buygun = popUp;
-                g.InAPPMenu = ShopFixture.Screen(s, "InAPPMenu");
+                g.InAPPMenu = offers;
                 g.loadingLevelObj = ShopFixture.Screen(s, "loadingLevelObj");
                 g.menuObj = ShopFixture.Screen(s, "menuObj");
                 g.GunMeshObjs = models;
@@ -110,6 +115,11 @@ public class GunShowroomTests
         shop.Tap("buyGUN");
         Assert.True(shop.Active("InAPPMenu"));
         Assert.False(shop.Active("buygun"));
+
+        shop.Tap("BACK");
+        Assert.True(shop.Active("GunSelection"));
+        Assert.False(shop.Active("BIKESelection"));
+        Assert.False(shop.Active("InAPPMenu"));
     }
 
     [Theory]
@@ -130,6 +140,9 @@ public class GunShowroomTests
     public void Only_the_back_key_leaves_for_the_menu()
     {
         var (shop, _) = Showroom();
+        shop.Tap("BackBtn");
+        Assert.True(shop.Active("GunSelection"));
+        Assert.False(shop.Active("menuObj"));
         shop.Key(KeyCode.Escape);
         Assert.True(shop.Active("menuObj"));
         Assert.False(shop.Active("GunSelection"));

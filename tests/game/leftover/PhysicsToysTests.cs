@@ -129,11 +129,19 @@ public class PhysicsToysTests
             ball.Add<ResetPosition_Script>();
         });
         f.Seconds(1f);
-        var body = ball!.GetComponent<Rigidbody>();
-        if (!resets) { Assert.True(f.Log.Contains("Initial Position :")); return; }
+        var body = ball.GetComponent<Rigidbody>();
+        Assert.True(f.Log.Contains("Initial Position :"));
+        Assert.True(ball.Transform.Position.X > 1.5f);   // it has reached the thing in its way
+        if (!resets)
+        {
+            // Something else in its way is no reason to go home: no stop is called and it is never put back.
+            Assert.False(f.Log.Contains("function called"));
+            f.Seconds(5f);
+            Assert.True(ball.Transform.Position.X > 1.5f, $"{ball.Transform.Position}");
+            Assert.False(f.Log.Contains("Initial Position After :"));
+            return;
+        }
         Assert.Equal(Vector3.Zero, body!.Velocity);
-        var stoppedAt = ball.Transform.Position;
-        Assert.True(stoppedAt.X > 1.5f);
         f.Seconds(4f);
         Assert.NotEqual(Vector3.Zero, ball.Transform.Position);
         f.Seconds(0.6f);

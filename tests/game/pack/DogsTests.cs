@@ -54,6 +54,37 @@ public class DogsTests
     }
 
     [Fact]
+    public void Every_new_idle_starts_its_fade_at_a_tenth_of_a_second_and_each_three_seconds_after()
+    {
+        DogAnimations idle = null!;
+        var f = new Fixture(s => idle = Dog(s, Vector3.Zero).Add<DogAnimations>());
+        var anim = idle.GetComponent<ClipAnimation>()!;
+        var weight = new float[Idles.Length];
+        var rising = new bool[Idles.Length];
+        var starts = new List<int>();
+        for (int frame = 1; frame <= 20 * 60; frame++)
+        {
+            f.Frames(1);
+            for (int i = 0; i < Idles.Length; i++)
+            {
+                var clip = anim[Idles[i]]!;
+                float w = clip.Enabled ? clip.Weight : 0f;
+                bool up = w > weight[i];
+                if (up && !rising[i]) starts.Add(frame);   // a fade in begins: the idle was just chosen
+                weight[i] = w;
+                rising[i] = up;
+            }
+        }
+        // A picked idle that is already playing fades nothing, so a few changes may pass unseen; the rest keep time.
+        Assert.True(starts.Count >= 4, $"{starts.Count} fades in 20 s");
+        foreach (int frame in starts)
+        {
+            float since = (frame / 60f - 0.1f) % 3f;
+            Assert.True(since < 0.05f || since > 2.98f, $"a fade began {since:0.00} s into a 3 s period (frame {frame})");
+        }
+    }
+
+    [Fact]
     public void Barks_every_five_seconds_with_only_the_first_two_barks()
     {
         var audio = new RecordingAudio();

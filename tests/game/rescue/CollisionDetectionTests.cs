@@ -112,19 +112,26 @@ public class CollisionDetectionTests
     public void The_enemy_looks_busy_until_flushed_out_then_runs_and_falls_when_caught()
     {
         var t = new TownFixture(more: (s, town) => town.Enemy.Add<EnemyRunFlag>());
-        var anim = t.Enemy.GetComponent<Animator>();
+        var anim = t.Enemy.GetComponent<Animator>()!;
+        var clips = t.Enemy.GetComponent<ClipAnimation>()!;
         t.Steps(5);
         Assert.True(anim!.GetBool("IDleTyping"));
         Assert.False(anim.GetBool("IDleRun"));
+        Assert.False(clips.Enabled);   // at work the animator shows
         t.Sniffing.counter = 40f;
         t.WolfAt(TownFixture.ZoneAt);
         t.Steps(10);
         Assert.False(anim.GetBool("IDleTyping"));
         Assert.True(anim.GetBool("IDleRun"));
+        Assert.True(clips.Enabled);
+        Assert.True(clips.IsPlaying("walk"));
+        t.StepSeconds(4f);   // to his first waypoint, and the pause there
+        Assert.True(clips.IsPlaying("idle1"));
         t.WolfClips.Play("Attack2");
         CatchUp(t);
         t.Steps(2);
         Assert.True(anim.GetBool("IDleDie"));
         Assert.False(anim.GetBool("IDleRun"));
+        Assert.False(clips.Enabled);   // so the fall shows, not the walk
     }
 }

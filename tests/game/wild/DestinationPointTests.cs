@@ -105,6 +105,19 @@ public class DestinationPointTests
     }
 
     [Fact]
+    public void A_mission_already_lost_keeps_its_first_reason_when_the_stag_reaches_its_refuge()
+    {
+        var h = Build();
+        h.Stag.Position = new Vector3(0, 0, 55);
+        h.WolfAt(h.Stag.Position - new Vector3(0, 0, 8));
+        GuiController.Lose("Time Over!");
+        for (int i = 0; i < 120; i++) { h.WolfAt(h.Stag.Position - new Vector3(0, 0, 8)); h.F.Frames(1); }
+        Assert.True(Vector3.Distance(h.Stag.Position, h.Refuge.Transform.Position) < 2f);
+        Assert.True(GuiController.gameOver);
+        Assert.Equal("Time Over!", GuiController.strGameOverReason);
+    }
+
+    [Fact]
     public void The_stag_keeps_to_the_ground_as_it_runs()
     {
         var h = Build((x, z) => 0.05f * (z + 100f));

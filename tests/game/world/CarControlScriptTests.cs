@@ -43,10 +43,14 @@ public class CarControlScriptTests
         float counterAtRest = c!.counter;
         var before = car.Transform.Position;
         f.Frames(30);
-        Assert.True(c.counter > counterAtRest + 9f, $"drift grows while the finger rests: {c.counter}");
-        // Sideways is the car's own x (world -z here); the sum of the growing drift over the frames.
+        // The drift grows by the speed's worth each second: a third of a unit a frame at 60 frames a second.
+        Assert.Equal(counterAtRest + 10f, c.counter, 3);
+        // Sideways is the car's own x (world -z here): each frame it shifts by the drift before that frame's growth,
+        // so 30 frames add 30 drifts from the one at rest up by a third each time.
         float side = -(car.Transform.Position.Z - before.Z);
-        Assert.NotEqual(0f, side);
+        Assert.Equal(30f * counterAtRest + 145f, side, 2);
+        Assert.Equal(before.Y, car.Transform.Position.Y, 3);   // a resting finger has no vertical delta
+        Assert.Equal(before.X + 10f, car.Transform.Position.X, 2);   // still forward at its speed
         f.Input.TouchEnded(0, 600, 300);
         f.Frames(2);
         float afterLift = c.counter;

@@ -32,8 +32,7 @@ public class HudSceneTests
         void Build(Scene s)
         {
             var sun = s.Create("WorldSun");
-            sun.Add<Light>(l => l.Type = LightType.Directional);
-            Ctx = new GamePlayContext(s, Levels.Table);
+            Ctx = new GamePlayContext(s, Levels.Table) { Sun = sun.Add<Light>(l => l.Type = LightType.Directional) };   // as the world hands it on
             for (int i = 0; i < Levels.Count; i++)
             {
                 Ctx.LevelRoots[i] = s.Create("Level" + i, active: false);   // as in the game: the start-up shows the one played

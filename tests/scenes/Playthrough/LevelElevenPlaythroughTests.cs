@@ -1,3 +1,4 @@
+using System.Numerics;
 using PackTrail.Game;
 using PackTrail.Platform;
 using Xunit;
@@ -60,6 +61,24 @@ public class LevelElevenPlaythroughTests
     }
 
     [Fact]
+    public void The_town_has_its_dogs_the_sitter_sits_and_the_stranger_walks_his_way_round()
+    {
+        var g = new Game();
+        var stranger = g.Any("Model_Badguy").GetComponent<ClipAnimation>()!;
+        g.Play(FlushOut + """
+
+            wait 1
+            """);
+        Assert.True(g.Any("Human_Sitter").GetComponent<Animator>()!.GetBool("sit on stair"));
+        Assert.True(g.Any("TownDog").GetComponent<ClipAnimation>()!.IsPlaying("walk"));
+        Assert.NotNull(g.World.Find("TownDogResting")!.GetComponent<DogAnimations>());
+        Assert.True(stranger.Enabled);
+        Assert.True(stranger.IsPlaying("walk"));
+        g.Play("until field EnemyAI.isStop == true timeout 30");   // his first pause
+        Assert.True(stranger.IsPlaying("idle1"));
+    }
+
+    [Fact]
     public void The_stranger_reaching_his_car_loses()
     {
         var g = new Game();
@@ -76,7 +95,7 @@ public class LevelElevenPlaythroughTests
     }
 
     [Fact]
-    public void With_his_car_let_through_the_barrier_the_stranger_runs_on_until_the_time_is_over()
+    public void With_his_car_let_through_the_barrier_the_stranger_gets_away_in_the_next_one()
     {
         var g = new Game();
         float checkZ = g.Any("Level11").Transform.Position.Z + Level11.CheckZ;
@@ -98,9 +117,10 @@ public class LevelElevenPlaythroughTests
             until flag gameOver true timeout 110
             frames 2
             expect active GameOverPanel
-            expect text GameOverReasonText == "Time Over!"
+            expect text GameOverReasonText == "Enemy escaped !"
             """);
-        Assert.Equal(0f, BombDisposeTimer.activationTime);
+        Assert.True(BombDisposeTimer.activationTime > 0f);
+        Assert.True(Vector3.Distance(g.Any("Model_Badguy").Transform.Position, g.Any("car2").Transform.Position) < 4f);
         Assert.Equal(0, g.Setting("TotalCoins"));
     }
 }

@@ -33,6 +33,19 @@ public class LevelZeroSceneTests
     }
 
     [Fact]
+    public void The_alphas_arrow_keeps_out_of_the_corners_the_stick_reaches_and_clear_of_it()
+    {
+        var r = Start();
+        var pointer = r.Alpha.GetComponent<TargetPointer>()!;
+        var stick = r.World.Scene!.FindAny("MoveJoystick0")!.GetComponent<OnScreenJoystick>()!;
+        // the pad stands 50 in from the left and 40 up from the bottom, 240 across
+        Assert.Equal(new Vector2(50, -40), stick.Position);
+        Assert.Equal(stick.Position.X + stick.Size.X + PointerArrow.Clearance, pointer.cornerWidth);
+        Assert.Equal(-stick.Position.Y + stick.Size.Y + PointerArrow.Clearance, pointer.cornerHeight);
+        Assert.Equal((340f, 330f), (pointer.cornerWidth, pointer.cornerHeight));
+    }
+
+    [Fact]
     public void The_wolf_cannot_run_through_the_alpha()
     {
         var r = Start();

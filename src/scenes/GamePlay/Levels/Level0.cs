@@ -16,14 +16,9 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
     {
         var scene = level.Scene;
         var root = level.Root;
-        var targets = new GameObject[4];
-        for (int i = 0; i < 4; i++)
-            targets[i] = scene.Create($"target{i + 1}", level.Ground(Route[i].X, Route[i].Y), root);
+        var targets = level.Points("target", Route);
 
-        var alpha = scene.Create("Alpha", level.Ground(AlphaStart.X, AlphaStart.Y), root);
-        alpha.Transform.LocalScale = new Vector3(1.35f);
-        alpha.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Leo"; m.Tint = new Color(0.42f, 0.4f, 0.4f); m.Size = WolfRig.WolfSize; });
-        alpha.Add<ClipAnimation>(a => a.AddClip("Walk", 1.1f).AddClip("Idled", 2f).AddClip("Run", 0.6f));
+        var alpha = PackAnimals.Alpha(level, AlphaStart, 0f, "Walk", "Idled", "Run");
         WolfRig.Body(alpha);
         var msg = scene.Create("textMsg", alpha);
         msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
@@ -33,31 +28,23 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
             k.target1 = targets[0]; k.target2 = targets[1]; k.target3 = targets[2]; k.target4 = targets[3];
             k.textMsg = msg;
         });
-        walk.Enabled = false;
-        alpha.Add<WaitForPlay>(w => w.wake = new Behaviour[] { walk });
+        PackAnimals.SleepUntilPlay(alpha, walk);
 
         // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
         var pointer = PointerArrow.Create(scene, "AlphaPointer", 120f);
-        PointerArrow.Pointer(alpha, pointer, t => t.target = alpha);
+        PointerArrow.Pointer(level, alpha, pointer, t => t.target = alpha);
 
         // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);
         for (int i = 0; i < 2; i++)
         {
-            var pup = scene.Create("Pup", level.Ground(-15f + 2.2f * i, -15.5f + 1.4f * i), root);
-            pup.Transform.Rotation = Rotation.Euler(0, 30f + 70f * i, 0);
-            pup.Transform.LocalScale = new Vector3(0.42f);
-            pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Max"; m.Size = WolfRig.WolfSize; });
-            pup.Add<ClipAnimation>(a => a.AddClip("Idled", 2f));
+            var pup = PackAnimals.Pup(level, new Vector2(-15f + 2.2f * i, -15.5f + 1.4f * i), 30f + 70f * i, i == 0 ? "Leo" : "Max", "Idled");
             WolfRig.Body(pup);
         }
 
         // A grown pack wolf ambling across the far side of the den.
-        var packWolf = scene.Create("PackWolf", level.Ground(-4, 36), root);
-        packWolf.Transform.Rotation = Rotation.Euler(0, 90f, 0);
-        packWolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Dommy"; m.Size = WolfRig.WolfSize; });
-        packWolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Walk", 1.1f));
+        var packWolf = PackAnimals.Wolf(scene, root, "PackWolf", level.Ground(-4, 36), 90f, "Dommy", 1f, "Idled", "Walk");
         WolfRig.Body(packWolf);
         packWolf.Add<wolfWalk>();
     }

@@ -8,7 +8,7 @@ namespace PackTrail.Scenes;
 /// Level 11, the town checkpoint. A stranger hides in an alley between the houses; the wolf sniffs at the blinking
 /// spot until it finds him, then he runs round the town to his getaway car, "car1", held at the barrier. The wolf
 /// catches him with its second attack (F) or loses when he reaches the car or the countdown runs out. Sniffing
-/// the cars at the barrier lets them through: once "car1" has gone, the stranger has no car to reach.
+/// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Sniff at the blinking spot by the houses to flush out the stranger, then press F beside him to catch him. " +
@@ -35,14 +35,15 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
     public const float StrangerSpeed = 4.5f;
 
+    /// <summary>The queue at the barrier, head first: each car's place along the road before it moves up, and its paint.</summary>
+    static readonly (string name, float dz, string paint)[] Queue = { ("car1", -19f, "Red"), ("car2", -34f, "Blue"), ("car3", -49f, "Sun") };
+
     public override void Build(LevelBuild level)
     {
         var root = level.Root;
         Barrier(level, root);
-        var car1 = Car(level, root, "car1", -19f, "Red");
-        car1.Tag = "Destination";   // the stranger's getaway car
-        Car(level, root, "car2", -34f, "Blue");
-        Car(level, root, "car3", -49f, "Sun");
+        // The stranger's getaway is whichever car waits at the check point, so letting one through never ends his escape.
+        foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
         Stranger(level, root);
         SniffZone(level, root);
         People(level, root);
@@ -100,8 +101,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     static void Stranger(LevelBuild level, GameObject root)
     {
         var s = level.Scene;
-        var route = new GameObject[EscapeRoute.Length];
-        for (int i = 0; i < route.Length; i++) route[i] = s.Create($"EscapeRoute{i}", level.Ground(EscapeRoute[i].X, EscapeRoute[i].Y), root);
+        var route = level.Points("EscapeRoute", EscapeRoute, first: 0);
 
         var table = s.Create("Table", level.Ground(HideAt.X - 1.1f, HideAt.Y), root);
         table.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.45f, 0.3f, 0.18f); m.Size = new Vector3(0.7f, 0.75f, 1.1f); });
@@ -115,6 +115,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         guy.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = "Badguy"; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
         guy.Add<NavAgent>(a => { a.Speed = StrangerSpeed; a.Radius = 0.4f; a.AngularSpeed = 240f; });
         guy.Add<Animator>().SetBool("IDleTyping", true);
+        // What his waypoint walk plays; off while he works and once he is caught, when the animator's flags show.
+        guy.Add<ClipAnimation>(a => { a.AddClip("walk", 1.1f).AddClip("idle1", 2f); a.Enabled = false; });
         guy.Add<AudioSource>();
         guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 1f, 0); });
         guy.Add<EnemyAI>(e => { e.target = route; e.Enabled = false; });
@@ -160,7 +162,11 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         steps.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.6f, 0.58f, 0.55f); m.Size = new Vector3(1.6f, 0.45f, 2.4f); });
         var sitter = Person(level, root, "Human_Sitter", "Dora", new Vector2(-14.7f, 22f), 90f);
         sitter.Transform.Position += new Vector3(0, 0.45f, 0);
-        sitter.GetComponent<Animator>()!.SetBool("sit on stair", true);
+        sitter.Add<AnimatorControllers>();
+
+        // The town's dogs: one pacing the pavement in front of the east houses, one lying by the sitter's steps.
+        PackAnimals.PacingDog(level, "TownDog", new Vector2(13f, -24f), new Vector2(13f, -10f));
+        PackAnimals.IdleDog(level, "TownDogResting", new Vector2(-12.5f, 19.5f), 200f);
 
         // A mechanic busy at a parked car.
         var parked = level.Scene.Create("ParkedCar", level.Ground(-9f, 30f), root);

@@ -23,14 +23,13 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -2
     {
         var s = level.Scene;
         var root = level.Root;
-        var route = new GameObject[4];
-        for (int i = 0; i < 4; i++) route[i] = s.Create($"omegaPoint{i + 1}", level.Ground(Route[i].X, Route[i].Y), root);
+        var route = level.Points("omegaPoint", Route);
 
         var omega = PackAnimals.Wolf(s, root, "WolfOmega", route[3].Transform.Position, 0f, PackAnimals.OmegaFur, 1f, "Walk", "Rest", "Run", "Idled");
         omega.Transform.LookAt(route[0].Transform.Position);
         // It walks on the flat clearing by itself: once the walk home sets the body free it must not sink or fall.
         omega.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
-        omega.Add<omegaWalking>(w => { w.target1 = route[0]; w.target2 = route[1]; w.target3 = route[2]; w.target4 = route[3]; w.speed = 2.5f; });
+        omega.Add<omegaWalking>(w => PackAnimals.Round(w, route, 2.5f));
         level.IntroWatches(omega);
 
         // The marker stands on the ground (both wolves walk to it); the heart itself floats above it.

@@ -32,14 +32,8 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
                 .AddClip("Attack", 0.8f, WrapMode.Once).AddClip("Attack Jump", 0.9f, WrapMode.Once).AddClip("Death01", 1.2f, WrapMode.ClampForever);
             a.DefaultClip = "Idled";
         });
-        lion.Add<AudioSource>(a => a.Volume = 0.9f);
-        // Its reach runs ahead of it (it always faces the wolf): parked at the wolf's follow point it can bite, and be bitten.
-        lion.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3f, 2.2f, 5f); b.Center = new Vector3(0, 1.1f, 1.6f); });
-        lion.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; a.AngularSpeed = 360f; a.Radius = 0.7f; });
-        var fight = lion.Add<wolfsFight>(f => f.audioClip = new[] { SoundBank.Growl, SoundBank.Bite, SoundBank.Yelp });
-        fight.Enabled = false;
+        var fight = PackAnimals.Fighter(level, lion, 1f, 0.7f);   // woken by its stalk when it closes in
         var stalk = lion.Add<LionAttack>();
-        stalk.Enabled = false;
         level.IntroWatches(lion);
 
         var view = s.Create("StalkCamera", level.Ground(6, -29) + new Vector3(0, 5, 0), root, active: false);
@@ -47,20 +41,14 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         view.Add<Camera>(c => { c.FieldOfView = 50f; c.Depth = 5f; c.Background = GamePlayWorld.Sky; });
         view.Add<CameraShake>();
         var cut = lion.Add<LionStalkView>(v => { v.stalker = stalk; v.view = view; });
-        cut.Enabled = false;
-        lion.Add<WaitForPlay>(w => w.wake = new Behaviour[] { stalk, cut });
+        PackAnimals.SleepUntilPlay(lion, stalk, cut);
 
         Pack(level);
 
         level.WhenBuilt(() =>
         {
-            var wolf = level.Game.Player!;
-            stalk.player = fight.player = wolf;
-            fight.followPoint = wolf.Transform.Find("followPoint")!.GameObject;
-            var bar = s.FindAny("AlphaPower")!;
-            fight.AlphaPower = bar;
-            fight.objectRectTransform = s.FindAny("PlayerPower")!.GetComponent<UiElement>();
-            root.Add<FullPowerBar>(f => { f.bar = bar; f.scale = LionBarScale; });
+            stalk.player = level.Game.Player!;
+            root.Add<FullPowerBar>(f => { f.bar = s.FindAny("AlphaPower")!; f.scale = LionBarScale; });
         });
 
         GamePlayWorld.Rock(s, root, "RefugeRock", level.Ground(Refuge.X - 5, Refuge.Y - 4) - new Vector3(0, 0.4f, 0), new Vector3(6f, 4f, 5f), 30f);
@@ -91,11 +79,7 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
     // A small square loop round a point, walked slowly.
     static void Loop(LevelBuild level, omegaWalking walk, string name, Vector2 centre, float half, float speed)
     {
-        Vector2[] corners = { new(-half, half), new(half, half), new(half, -half), new(-half, -half) };
-        var points = new GameObject[4];
-        for (int i = 0; i < 4; i++)
-            points[i] = level.Scene.Create($"{name}{i + 1}", level.Ground(centre.X + corners[i].X, centre.Y + corners[i].Y), level.Root);
-        walk.target1 = points[0]; walk.target2 = points[1]; walk.target3 = points[2]; walk.target4 = points[3];
-        walk.speed = speed;
+        Vector2[] corners = { centre + new Vector2(-half, half), centre + new Vector2(half, half), centre + new Vector2(half, -half), centre + new Vector2(-half, -half) };
+        PackAnimals.Round(walk, level.Points(name, corners), speed);
     }
 }

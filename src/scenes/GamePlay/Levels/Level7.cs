@@ -22,24 +22,16 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var scene = level.Scene;
         var root = level.Root;
         // Pale winter fur, so the rabbits stand out under the moon.
-        var rabbits = new GameObject[Rabbits.Length];
-        for (int i = 0; i < Rabbits.Length; i++)
-        {
-            rabbits[i] = Hunting.Rabbit(level, Rabbits[i], 3.5f, 25f + 50f * i, new Color(1.5f, 1.55f, 1.65f)).GameObject;
-            if (i == 0) level.IntroWatches(rabbits[i]);
-        }
+        var rabbits = Hunting.Rabbits(level, Rabbits, 3.5f, 25f, 50f, new Color(1.5f, 1.55f, 1.65f));
+        level.IntroWatches(rabbits[0]);
 
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
         Hunting.Pointer(level, cube, rabbits);
 
         Stream(level);
-        foreach (var light in scene.All<Light>(includeInactive: true))
-        {
-            if (light.Type != LightType.Directional) continue;
-            scene.Create("NightSky", root).Add<NightSky>(n => { n.sun = light; n.moonIntensity = 0.55f; n.moonColor = new Color(0.62f, 0.72f, 1f); });
-            break;
-        }
+        if (level.Game.Sun is Light sun)
+            scene.Create("NightSky", root).Add<NightSky>(n => { n.sun = sun; n.moonIntensity = 0.55f; n.moonColor = new Color(0.62f, 0.72f, 1f); });
         // The den's mark and two torches by it glow in the dark.
         for (int i = 0; i < 2; i++)
         {

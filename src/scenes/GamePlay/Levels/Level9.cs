@@ -30,13 +30,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
 
         var point = scene.Create("point", level.Ground(Point.X, Point.Y), root);
         for (int i = 0; i < 2; i++)
-        {
-            var pup = scene.Create("Pup", level.Ground(Point.X - 0.9f + 1.8f * i, Point.Y + 0.6f * i), root);
-            pup.Transform.Rotation = Rotation.Euler(0, 200f - 60f * i, 0);
-            pup.Transform.LocalScale = new Vector3(0.42f);
-            pup.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = i == 0 ? "Leo" : "Dommy"; m.Size = WolfRig.WolfSize; });
-            pup.Add<ClipAnimation>(a => a.AddClip("Rest", 3f).AddClip("Idled", 2f));
-        }
+            PackAnimals.Pup(level, new Vector2(Point.X - 0.9f + 1.8f * i, Point.Y + 0.6f * i), 200f - 60f * i, i == 0 ? "Leo" : "Dommy", "Rest", "Idled");
 
         var omega = PackWolf(level, "WolfOmega", "Max", OmegaAt, OmegaRoute, 3f);
         var follower = PackWolf(level, "Follower", "Dommy", FollowerAt, FollowerRoute, 1.5f);
@@ -63,13 +57,9 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
     /// <summary>A grown wolf of the pack on its own round of four waypoints, which sets off when play begins.</summary>
     static GameObject PackWolf(LevelBuild level, string name, string fur, Vector2 at, Vector2[] route, float speed)
     {
-        var scene = level.Scene;
-        var wolf = scene.Create(name, level.Ground(at.X, at.Y), level.Root);
-        wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = fur; m.Size = WolfRig.WolfSize; });
-        wolf.Add<ClipAnimation>(a => a.AddClip("Walk", 1.1f).AddClip("Idled", 2f));
-        var t = new GameObject[4];
-        for (int i = 0; i < 4; i++) t[i] = scene.Create($"target{i + 1}", level.Ground(route[i].X, route[i].Y), level.Root);
-        var walk = wolf.Add<omegaWalking>(w => { w.target1 = t[0]; w.target2 = t[1]; w.target3 = t[2]; w.target4 = t[3]; w.speed = speed; });
+        var wolf = PackAnimals.Wolf(level.Scene, level.Root, name, level.Ground(at.X, at.Y), 0f, fur, 1f, "Walk", "Idled");
+        var t = level.Points("target", route);
+        var walk = wolf.Add<omegaWalking>(w => PackAnimals.Round(w, t, speed));
         Hunting.WaitForPlay(level, walk);
         return wolf;
     }

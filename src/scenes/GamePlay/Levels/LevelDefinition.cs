@@ -53,6 +53,14 @@ public sealed class LevelBuild
     /// <summary>A point on the ground at the level's centre plus an offset on the ground plane.</summary>
     public Vector3 Ground(float dx, float dz) => LevelAreas.Ground(Level.Area, dx, dz);
 
+    /// <summary>Waypoints at offsets from the level's centre, named <paramref name="prefix"/> and their number from <paramref name="first"/>.</summary>
+    public GameObject[] Points(string prefix, IReadOnlyList<Vector2> at, int first = 1)
+    {
+        var points = new GameObject[at.Count];
+        for (int i = 0; i < points.Length; i++) points[i] = Scene.Create(prefix + (i + first), Ground(at[i].X, at[i].Y), Root);
+        return points;
+    }
+
     /// <summary>Wiring to the wolf or the HUD, which are built after the levels: it runs once the whole scene stands.</summary>
     public void WhenBuilt(Action wire) => Game.WhenBuilt.Add(wire);
 

@@ -37,13 +37,13 @@ public struct ModelColors
         }
         // The shop screens' buttons: a material naming the pressed look darkens them.
         if (mat.EndsWith("Down", StringComparison.Ordinal) || mat.EndsWith("pressed", StringComparison.Ordinal))
-            c.Main = Gpu.Mul(c.Main, new Platform.Color(0.62f, 0.62f, 0.62f));
+            c.Main = GpuConvert.Mul(c.Main, new Platform.Color(0.62f, 0.62f, 0.62f));
         if (m.Tint != Platform.Color.White)
         {
-            c.Main = Gpu.Mul(c.Main, m.Tint);
-            if (m.Kind == ModelKind.Wolf) c.Accent = Gpu.Mul(c.Accent, m.Tint);   // the marking darkens with the coat
+            c.Main = GpuConvert.Mul(c.Main, m.Tint);
+            if (m.Kind == ModelKind.Wolf) c.Accent = GpuConvert.Mul(c.Accent, m.Tint);   // the marking darkens with the coat
             if (def.ScalesWithSize || m.Kind is ModelKind.Arrow or ModelKind.Heart or ModelKind.Marker or ModelKind.Portal)
-                c.Glow = Gpu.Mul(c.Glow.A > 0 && (c.Glow.R + c.Glow.G + c.Glow.B) > 0 ? c.Glow : c.Main, m.Tint);
+                c.Glow = GpuConvert.Mul(c.Glow.A > 0 && (c.Glow.R + c.Glow.G + c.Glow.B) > 0 ? c.Glow : c.Main, m.Tint);
         }
         c.Main = c.Main with { A = m.Tint.A };
         return c;

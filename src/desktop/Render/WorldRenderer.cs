@@ -65,18 +65,18 @@ sealed class WorldRenderer : IDisposable
         HasView = cam != null;
         var bg = cam != null ? world.SkyColor : new Platform.Color(0.08f, 0.09f, 0.12f);
         Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
-        lighting.Compute(world.SkyColor, drawn.Lights, Gpu.ToGpu(eye));
-        if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
+        lighting.Compute(world.SkyColor, drawn.Lights, GpuConvert.ToGpu(eye));
+        if (cam == null) { Raylib.ClearBackground(GpuConvert.ToRaylib(bg)); return; }
 
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
-        View = new Camera3D(Gpu.ToGpu(eye), Gpu.ToGpu(eye + fwd), Gpu.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
+        View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
         Raylib.BeginMode3D(View);
         float time = (float)world.Time.Time;
-        var gpuEye = Gpu.ToGpu(eye);
+        var gpuEye = GpuConvert.ToGpu(eye);
         modelLit.SetFrame(lighting, gpuEye, time);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
@@ -100,8 +100,8 @@ sealed class WorldRenderer : IDisposable
         float pitch = MathF.Asin(Math.Clamp(-fwd.Y, -1f, 1f));
         float focal = h * 0.5f / MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
         int horizon = (int)Math.Clamp(h * 0.5f - focal * MathF.Tan(pitch), -h, 2 * h);
-        var zen = Gpu.ToRaylib(lighting.Zenith);
-        var hor = Gpu.ToRaylib(lighting.Horizon);
+        var zen = GpuConvert.ToRaylib(lighting.Zenith);
+        var hor = GpuConvert.ToRaylib(lighting.Horizon);
         Raylib.ClearBackground(hor);
         // the gradient spans one screen height above the horizon; below it the fogged ground takes over
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
@@ -166,7 +166,7 @@ sealed class WorldRenderer : IDisposable
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
-            var w = Gpu.World(m.Transform);
+            var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
             if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f)
@@ -197,7 +197,7 @@ sealed class WorldRenderer : IDisposable
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
             if (glow) lit.SetEmissive(m.Kind == ModelKind.Torch ? 1.6f * flicker : 0.9f);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, Gpu.ForGpu(local));
+            Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(local));
             if (glow) lit.SetEmissive(0f);
         }
     }
@@ -245,7 +245,7 @@ sealed class WorldRenderer : IDisposable
             // On the ground, or under the feet of one that stands on something (a rock) or is in a leap.
             float under = at.Y - ground > 0.5f ? at.Y : ground;
             var m = Matrix4x4.CreateScale(r * 2f, 1f, r * 2f) * Matrix4x4.CreateTranslation(at.X, under + 0.04f, at.Z);
-            Raylib.DrawMesh(meshes.Disc, lit.Material, Gpu.ForGpu(m));
+            Raylib.DrawMesh(meshes.Disc, lit.Material, GpuConvert.ForGpu(m));
         }
         Rlgl.EnableDepthMask();
     }
@@ -263,7 +263,7 @@ sealed class WorldRenderer : IDisposable
                 var colors = ModelColors.For(def, m);
                 water.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
                 water.SetWave(0.12f);
-                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, Gpu.ForGpu(w));
+                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, GpuConvert.ForGpu(w));
                 water.SetWave(0f);
             }
             else DrawPosed(m, def, w, time, lit);

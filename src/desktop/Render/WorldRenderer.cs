@@ -18,10 +18,8 @@ sealed class WorldRenderer : IDisposable
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
     readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
+    readonly TerrainChunks ground = new();
     Lighting lighting = Lighting.Create();
-    Terrain? terrain;
-    float[]? terrainHeights;
-    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> terrainChunks = new();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
@@ -35,10 +33,6 @@ sealed class WorldRenderer : IDisposable
     public const float DetailPixels = 40f;
     /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
     public const float FineWater = 60f;
-    /// <summary>Fog density times this distance leaves under two percent of the ground's own colour.</summary>
-    public const float FogHidden = 2.0f;
-    /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
-    public const float CoarseGround = 120f;
 
     /// <summary>How far scenery is drawn in this fog: up to <see cref="SceneryDistance"/>, nearer where thicker fog has hidden it.</summary>
     public static float SceneryLimit(float fogDensity) => MathF.Min(SceneryDistance, SceneryFog / MathF.Max(1e-4f, fogDensity));
@@ -86,7 +80,7 @@ sealed class WorldRenderer : IDisposable
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
-        DrawTerrain(world);
+        ground.Draw(world.Terrain, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
         DrawTransparent(time);
@@ -105,45 +99,6 @@ sealed class WorldRenderer : IDisposable
         Raylib.ClearBackground(hor);
         // the gradient spans one screen height above the horizon; below it the fogged ground takes over
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
-    }
-
-    void DrawTerrain(World world)
-    {
-        var t = world.Terrain;
-        if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
-        if (t != terrain || t.Heights != terrainHeights)
-        {
-            UnloadTerrain();
-            foreach (var c in TerrainMesh.Build(t))
-            {
-                var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
-                terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
-            }
-            terrain = t; terrainHeights = t.Heights;
-        }
-        var cam = world.Visibility.MainCamera;
-        if (cam == null) return;
-        var eye = cam.Transform.Position;
-        // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
-        float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
-        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
-        foreach (var (mesh, coarse, bounds) in terrainChunks)
-        {
-            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
-            if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
-            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
-            Raylib.DrawMesh(far ? coarse : mesh, terrainLit.For(lighting, bounds).Material, Matrix4x4.Identity);
-        }
-    }
-
-    void UnloadTerrain()
-    {
-        foreach (var (mesh, coarse, _) in terrainChunks)
-        {
-            Raylib.UnloadMesh(mesh);
-            if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
-        }
-        terrainChunks.Clear();
     }
 
     void DrawModels(World world, Platform.Camera cam, float time, int screenHeight)
@@ -273,7 +228,7 @@ sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        UnloadTerrain();
+        ground.Dispose();
         scenery.Dispose();
         meshes.Dispose();
         modelLit.Dispose();

@@ -10,22 +10,6 @@ public static class ModelLibrary
 
     public static ModelDef Get(ModelKind kind) => defs[(int)kind];
 
-    /// <summary>
-    /// Fur colours of the wolves on sale and of the other pack animals, by their material name: the coat, the light belly and muzzle, the dark eyes
-    /// and nose, and the marking (saddle and mask) that tells them apart at a glance.
-    /// </summary>
-    public static (Color main, Color light, Color dark, Color marking) WolfSkin(string material) => material switch
-    {
-        "Leo" => (Color.Hex(0xa8743e), Color.Hex(0xf0dcb4), Color.Hex(0x2e2218), Color.Hex(0x5a3a20)),     // russet, dark saddle
-        "Dommy" => (Color.Hex(0xf2efe8), Color.Hex(0xffffff), Color.Hex(0x3a3632), Color.Hex(0x9aa3ad)),   // snow white, grey saddle
-        "Max" => (Color.Hex(0x2c2c33), Color.Hex(0xd8d8dc), Color.Hex(0x0e0e10), Color.Hex(0xd8d8dc)),     // charcoal, white mask
-        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat: plain coats, no marking.
-        "Rival" => (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c), Color.Hex(0x8e3b26)),
-        "Omega" => (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c), Color.Hex(0xa8a49a)),
-        "Dog" => (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16), Color.Hex(0xc49a5a)),
-        _ => (Color.Hex(0x7d7f86), Color.Hex(0xcfd0d4), Color.Hex(0x26272b), Color.Hex(0x7d7f86)),
-    };
-
     static ModelDef[] BuildAll()
     {
         var all = new ModelDef[Enum.GetValues<ModelKind>().Length];

@@ -124,7 +124,7 @@ sealed class WorldRenderer : IDisposable
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
-            if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f)
+            if (m.Water || m.Tint.A < 0.99f)
             {
                 bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
                 transparent.Add((m, w, far, lit));
@@ -141,6 +141,7 @@ sealed class WorldRenderer : IDisposable
         var pose = PoseOf(m, time);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
+        // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)
         {
@@ -151,7 +152,7 @@ sealed class WorldRenderer : IDisposable
             var col = colors.Of(part);
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
-            if (glow) lit.SetEmissive(m.Kind == ModelKind.Torch ? 1.6f * flicker : 0.9f);
+            if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
             Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(local));
             if (glow) lit.SetEmissive(0f);
         }
@@ -164,25 +165,13 @@ sealed class WorldRenderer : IDisposable
         if (clips != null && clips.Enabled) return Poser.FromClips(clips, time + phase);
         var animator = m.GetComponent<Animator>();
         if (animator != null && animator.Enabled) return Poser.FromAnimator(animator, tracks.Since(animator));
-        switch (m.Kind)
+        return m.Idle switch
         {
-            case ModelKind.Heart:
-            case ModelKind.Marker:
-                return new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) };
-            case ModelKind.Arrow:
-                return new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) };
-            case ModelKind.Wolf:
-            case ModelKind.Rabbit:
-            case ModelKind.Stag:
-            case ModelKind.Goat:
-            case ModelKind.Lion:
-            case ModelKind.Elephant:
-            case ModelKind.Human:
-            case ModelKind.Hiker:
-                return Poser.Of(Motion.Idle, time + phase, 0f);
-            default:
-                return default;
-        }
+            IdleMotion.SpinAndBob => new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) },
+            IdleMotion.Bob => new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) },
+            IdleMotion.Breathe => Poser.Of(Motion.Idle, time + phase, 0f),
+            _ => default,
+        };
     }
 
     void DrawShadows(World world)
@@ -212,7 +201,7 @@ sealed class WorldRenderer : IDisposable
         foreach (var (m, w, far, lit) in transparent)
         {
             var def = ModelLibrary.Get(m.Kind);
-            if (m.Kind == ModelKind.Water)
+            if (m.Water)
             {
                 var water = modelLit.Full;
                 var colors = ModelColors.For(def, m);

@@ -219,8 +219,8 @@ sealed class UiRenderer : IDisposable
             var size = fonts.Measure(t.Text, px, true);
             var area = world.Ui.ContentRect;
             float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
-            // below the top row of HUD buttons (pause, countdown), which are drawn over it
-            float top = area.Y + 130f * world.Ui.Scale;
+            // below the screen's top row of controls, which are drawn over it
+            float top = area.Y + world.Ui.TopRow * world.Ui.Scale;
             float y = Math.Clamp(s.Y - size.Y / 2, top, MathF.Max(top, area.YMax - size.Y - 8));
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             var col = GpuConvert.ToRaylib(t.Color);

@@ -49,7 +49,7 @@ public sealed class ContentNamesTests
         int wolves = 0;
         void Check(string? skin, string where)
         {
-            if (skin == null || !ModelLibrary.KnowsWolfSkin(skin)) missing.Add($"'{skin ?? "(none)"}' ({where}) is no wolf coat");
+            if (skin == null || !ModelPaints.KnowsWolfSkin(skin)) missing.Add($"'{skin ?? "(none)"}' ({where}) is no wolf coat");
         }
         foreach (var world in BuiltScenes())
             foreach (var (o, c) in Components(world))

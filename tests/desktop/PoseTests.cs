@@ -107,7 +107,7 @@ public sealed class PoseTests
     [Fact]
     public void The_three_wolves_on_sale_have_different_fur()
     {
-        var skins = new[] { "Leo", "Dommy", "Max", "" }.Select(m => ModelLibrary.WolfSkin(m).main).ToArray();
+        var skins = new[] { "Leo", "Dommy", "Max", "" }.Select(m => ModelPaints.WolfSkin(m).main).ToArray();
         Assert.Equal(skins.Length, skins.Distinct().Count());
     }
 

@@ -1,3 +1,4 @@
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Models;

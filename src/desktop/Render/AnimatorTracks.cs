@@ -1,4 +1,5 @@
 using PackTrail.Desktop.Models;
+using PackTrail.Game;
 using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Render;

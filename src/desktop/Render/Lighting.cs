@@ -42,18 +42,18 @@ public struct Lighting
         if (sun != null)
         {
             level = Mathf.Clamp01(sun.Intensity) * Luma(sun.Color);
-            sunRgb = Gpu.Rgb(sun.Color) * sun.Intensity;
-            SunDir = Vector3.Normalize(Gpu.ToGpu(sun.Transform.Forward));
+            sunRgb = GpuConvert.Rgb(sun.Color) * sun.Intensity;
+            SunDir = Vector3.Normalize(GpuConvert.ToGpu(sun.Transform.Forward));
         }
         else
         {
             level = anyDirectional ? 0f : 1f;
             sunRgb = anyDirectional ? Vector3.Zero : new Vector3(1f, 0.96f, 0.88f);
-            SunDir = Vector3.Normalize(Gpu.ToGpu(new Vector3(-0.4f, -0.75f, 0.5f)));
+            SunDir = Vector3.Normalize(GpuConvert.ToGpu(new Vector3(-0.4f, -0.75f, 0.5f)));
         }
         Daylight = level;
         SunColor = sunRgb * 0.95f;
-        var sky = Gpu.Rgb(skyColor);
+        var sky = GpuConvert.Rgb(skyColor);
         float dim = 0.12f + 0.88f * level;
         // Night is blue: what light is left leans to the moon's colour.
         var night = new Vector3(0.10f, 0.14f, 0.26f);
@@ -62,7 +62,7 @@ public struct Lighting
         Horizon = Platform.Color.Lerp(new Platform.Color(0.05f, 0.07f, 0.14f), skyColor, dim);
         var z = new Platform.Color(skyColor.R * 0.45f, skyColor.G * 0.62f, MathF.Min(1f, skyColor.B * 1.05f));
         Zenith = Platform.Color.Lerp(new Platform.Color(0.01f, 0.02f, 0.06f), z, dim);
-        FogColor = Gpu.Rgb(Horizon);
+        FogColor = GpuConvert.Rgb(Horizon);
         // about 87% fogged at the scenery distance by day; at night the dark closes in twice as near
         FogDensity = 0.011f + (0.0055f - 0.011f) * level;
 
@@ -71,9 +71,9 @@ public struct Lighting
         {
             var l = lights[i];
             if (l.Type == LightType.Directional || !l.IsActiveAndEnabled || l.Intensity <= 0f) continue;
-            var p = Gpu.ToGpu(l.Transform.Position);
+            var p = GpuConvert.ToGpu(l.Transform.Position);
             var entry = new Vector4(p, MathF.Max(0.1f, l.Range));
-            var rgb = Gpu.Rgb(l.Color) * l.Intensity;
+            var rgb = GpuConvert.Rgb(l.Color) * l.Intensity;
             if (LightCount < MaxLights) { LightPos[LightCount] = entry; LightColor[LightCount] = rgb; LightCount++; continue; }
             int far = 0; float farD = -1f;
             for (int k = 0; k < LightCount; k++)
@@ -92,7 +92,7 @@ public struct Lighting
         {
             var l = LightPos[i];
             // the flip to GPU space is its own inverse
-            var p = Gpu.ToGpu(new Vector3(l.X, l.Y, l.Z));
+            var p = GpuConvert.ToGpu(new Vector3(l.X, l.Y, l.Z));
             if (Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) < l.W * l.W) return true;
         }
         return false;

@@ -48,7 +48,7 @@ sealed unsafe class LitProgram : IDisposable
 
     public void SetColor(Platform.Color c)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Gpu.ToRaylib(c);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuConvert.ToRaylib(c);
     }
 
     void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

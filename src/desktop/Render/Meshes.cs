@@ -67,7 +67,7 @@ sealed unsafe class Meshes : IDisposable
         var mesh = new Mesh(pos.Length, pos.Length / 3);
         mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors();
         var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var c = mesh.ColorsAs<Raylib_cs.Color>();
-        for (int i = 0; i < pos.Length; i++) { v[i] = pos[i]; n[i] = nrm[i]; c[i] = Gpu.ToRaylib(col[i]); }
+        for (int i = 0; i < pos.Length; i++) { v[i] = pos[i]; n[i] = nrm[i]; c[i] = GpuConvert.ToRaylib(col[i]); }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -128,9 +128,9 @@ sealed class SceneryChunks : IDisposable
         foreach (var m in c.Members)
         {
             var def = ModelLibrary.Get(m.Kind);
-            var w = Gpu.World(m.Transform);
+            var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            w *= Gpu.Mirror;
+            w *= GpuConvert.Mirror;
             var colors = ModelColors.For(def, m);
             for (int p = 0; p < def.Parts.Length; p++)
             {
@@ -141,7 +141,7 @@ sealed class SceneryChunks : IDisposable
                 if (g == null) continue;
                 if (pos.Count + g.Positions.Length > ushort.MaxValue) Flush(into);
                 var local = def.Locals[p] * w;
-                var color = Gpu.ToRaylib(colors.Of(part) with { A = 1f });
+                var color = GpuConvert.ToRaylib(colors.Of(part) with { A = 1f });
                 int first = pos.Count;
                 for (int v = 0; v < g.Positions.Length; v++)
                 {
@@ -151,7 +151,7 @@ sealed class SceneryChunks : IDisposable
                     col.Add(color);
                 }
                 // a mirrored placement turns the triangles over; keep them facing out for the back-face test
-                bool flip = local.GetDeterminant() < 0f != Gpu.Mirror.GetDeterminant() < 0f;
+                bool flip = local.GetDeterminant() < 0f != GpuConvert.Mirror.GetDeterminant() < 0f;
                 for (int i = 0; i < g.Indices.Length; i += 3)
                 {
                     idx.Add((ushort)(first + g.Indices[i]));

@@ -106,8 +106,8 @@ public static class TerrainMesh
             float h01 = (mid.Y - o.Y - min) / range;
             float jitter = 0.3f * Perlin.Noise(mid.X * 0.04f, mid.Z * 0.04f) - 0.15f;
             var shade = Shade(h01, nn.Y, jitter, sandy);
-            var g = Gpu.ToGpu(nn);
-            pos.Add(Gpu.ToGpu(a)); pos.Add(Gpu.ToGpu(cc)); pos.Add(Gpu.ToGpu(b));
+            var g = GpuConvert.ToGpu(nn);
+            pos.Add(GpuConvert.ToGpu(a)); pos.Add(GpuConvert.ToGpu(cc)); pos.Add(GpuConvert.ToGpu(b));
             nrm.Add(g); nrm.Add(g); nrm.Add(g);
             col.Add(shade); col.Add(shade); col.Add(shade);
         }

@@ -18,10 +18,8 @@ sealed class WorldRenderer : IDisposable
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
     readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
+    readonly TerrainChunks ground = new();
     Lighting lighting = Lighting.Create();
-    Terrain? terrain;
-    float[]? terrainHeights;
-    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> terrainChunks = new();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
@@ -35,10 +33,6 @@ sealed class WorldRenderer : IDisposable
     public const float DetailPixels = 40f;
     /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
     public const float FineWater = 60f;
-    /// <summary>Fog density times this distance leaves under two percent of the ground's own colour.</summary>
-    public const float FogHidden = 2.0f;
-    /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
-    public const float CoarseGround = 120f;
 
     /// <summary>How far scenery is drawn in this fog: up to <see cref="SceneryDistance"/>, nearer where thicker fog has hidden it.</summary>
     public static float SceneryLimit(float fogDensity) => MathF.Min(SceneryDistance, SceneryFog / MathF.Max(1e-4f, fogDensity));
@@ -65,18 +59,18 @@ sealed class WorldRenderer : IDisposable
         HasView = cam != null;
         var bg = cam != null ? world.SkyColor : new Platform.Color(0.08f, 0.09f, 0.12f);
         Vector3 eye = cam != null ? cam.Transform.Position : Vector3.Zero;
-        lighting.Compute(world.SkyColor, drawn.Lights, Gpu.ToGpu(eye));
-        if (cam == null) { Raylib.ClearBackground(Gpu.ToRaylib(bg)); return; }
+        lighting.Compute(world.SkyColor, drawn.Lights, GpuConvert.ToGpu(eye));
+        if (cam == null) { Raylib.ClearBackground(GpuConvert.ToRaylib(bg)); return; }
 
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
-        View = new Camera3D(Gpu.ToGpu(eye), Gpu.ToGpu(eye + fwd), Gpu.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
+        View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
         Raylib.BeginMode3D(View);
         float time = (float)world.Time.Time;
-        var gpuEye = Gpu.ToGpu(eye);
+        var gpuEye = GpuConvert.ToGpu(eye);
         modelLit.SetFrame(lighting, gpuEye, time);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
@@ -86,7 +80,7 @@ sealed class WorldRenderer : IDisposable
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
-        DrawTerrain(world);
+        ground.Draw(world.Terrain, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
         DrawTransparent(time);
@@ -100,50 +94,11 @@ sealed class WorldRenderer : IDisposable
         float pitch = MathF.Asin(Math.Clamp(-fwd.Y, -1f, 1f));
         float focal = h * 0.5f / MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
         int horizon = (int)Math.Clamp(h * 0.5f - focal * MathF.Tan(pitch), -h, 2 * h);
-        var zen = Gpu.ToRaylib(lighting.Zenith);
-        var hor = Gpu.ToRaylib(lighting.Horizon);
+        var zen = GpuConvert.ToRaylib(lighting.Zenith);
+        var hor = GpuConvert.ToRaylib(lighting.Horizon);
         Raylib.ClearBackground(hor);
         // the gradient spans one screen height above the horizon; below it the fogged ground takes over
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
-    }
-
-    void DrawTerrain(World world)
-    {
-        var t = world.Terrain;
-        if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
-        if (t != terrain || t.Heights != terrainHeights)
-        {
-            UnloadTerrain();
-            foreach (var c in TerrainMesh.Build(t))
-            {
-                var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
-                terrainChunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
-            }
-            terrain = t; terrainHeights = t.Heights;
-        }
-        var cam = world.Visibility.MainCamera;
-        if (cam == null) return;
-        var eye = cam.Transform.Position;
-        // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
-        float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
-        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
-        foreach (var (mesh, coarse, bounds) in terrainChunks)
-        {
-            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
-            if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
-            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
-            Raylib.DrawMesh(far ? coarse : mesh, terrainLit.For(lighting, bounds).Material, Matrix4x4.Identity);
-        }
-    }
-
-    void UnloadTerrain()
-    {
-        foreach (var (mesh, coarse, _) in terrainChunks)
-        {
-            Raylib.UnloadMesh(mesh);
-            if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
-        }
-        terrainChunks.Clear();
     }
 
     void DrawModels(World world, Platform.Camera cam, float time, int screenHeight)
@@ -166,10 +121,10 @@ sealed class WorldRenderer : IDisposable
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
-            var w = Gpu.World(m.Transform);
+            var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
-            if (m.Kind == ModelKind.Water || m.Tint.A < 0.99f)
+            if (m.Water || m.Tint.A < 0.99f)
             {
                 bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
                 transparent.Add((m, w, far, lit));
@@ -186,6 +141,7 @@ sealed class WorldRenderer : IDisposable
         var pose = PoseOf(m, time);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
+        // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)
         {
@@ -196,8 +152,8 @@ sealed class WorldRenderer : IDisposable
             var col = colors.Of(part);
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
-            if (glow) lit.SetEmissive(m.Kind == ModelKind.Torch ? 1.6f * flicker : 0.9f);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, Gpu.ForGpu(local));
+            if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
+            Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(local));
             if (glow) lit.SetEmissive(0f);
         }
     }
@@ -209,25 +165,13 @@ sealed class WorldRenderer : IDisposable
         if (clips != null && clips.Enabled) return Poser.FromClips(clips, time + phase);
         var animator = m.GetComponent<Animator>();
         if (animator != null && animator.Enabled) return Poser.FromAnimator(animator, tracks.Since(animator));
-        switch (m.Kind)
+        return m.Idle switch
         {
-            case ModelKind.Heart:
-            case ModelKind.Marker:
-                return new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) };
-            case ModelKind.Arrow:
-                return new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) };
-            case ModelKind.Wolf:
-            case ModelKind.Rabbit:
-            case ModelKind.Stag:
-            case ModelKind.Goat:
-            case ModelKind.Lion:
-            case ModelKind.Elephant:
-            case ModelKind.Human:
-            case ModelKind.Hiker:
-                return Poser.Of(Motion.Idle, time + phase, 0f);
-            default:
-                return default;
-        }
+            IdleMotion.SpinAndBob => new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) },
+            IdleMotion.Bob => new Pose { Lift = 0.1f * MathF.Sin(time * 3f + phase) },
+            IdleMotion.Breathe => Poser.Of(Motion.Idle, time + phase, 0f),
+            _ => default,
+        };
     }
 
     void DrawShadows(World world)
@@ -245,7 +189,7 @@ sealed class WorldRenderer : IDisposable
             // On the ground, or under the feet of one that stands on something (a rock) or is in a leap.
             float under = at.Y - ground > 0.5f ? at.Y : ground;
             var m = Matrix4x4.CreateScale(r * 2f, 1f, r * 2f) * Matrix4x4.CreateTranslation(at.X, under + 0.04f, at.Z);
-            Raylib.DrawMesh(meshes.Disc, lit.Material, Gpu.ForGpu(m));
+            Raylib.DrawMesh(meshes.Disc, lit.Material, GpuConvert.ForGpu(m));
         }
         Rlgl.EnableDepthMask();
     }
@@ -257,13 +201,13 @@ sealed class WorldRenderer : IDisposable
         foreach (var (m, w, far, lit) in transparent)
         {
             var def = ModelLibrary.Get(m.Kind);
-            if (m.Kind == ModelKind.Water)
+            if (m.Water)
             {
                 var water = modelLit.Full;
                 var colors = ModelColors.For(def, m);
                 water.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
                 water.SetWave(0.12f);
-                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, Gpu.ForGpu(w));
+                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, GpuConvert.ForGpu(w));
                 water.SetWave(0f);
             }
             else DrawPosed(m, def, w, time, lit);
@@ -273,7 +217,7 @@ sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        UnloadTerrain();
+        ground.Dispose();
         scenery.Dispose();
         meshes.Dispose();
         modelLit.Dispose();

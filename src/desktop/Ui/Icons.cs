@@ -98,9 +98,9 @@ static class Icons
                 break;
             }
             case Kind.Coin:
-                Raylib.DrawCircleV(o, h * 0.85f, Col.Rgba(200, 140, 20, c.A));
-                Raylib.DrawCircleV(o, h * 0.7f, Col.Rgba(255, 200, 60, c.A));
-                Raylib.DrawRectangleRec(new Rectangle(o.X - h * 0.08f, o.Y - h * 0.45f, h * 0.16f, h * 0.9f), Col.Rgba(200, 140, 20, c.A));
+                Raylib.DrawCircleV(o, h * 0.85f, UiColor.Rgba(200, 140, 20, c.A));
+                Raylib.DrawCircleV(o, h * 0.7f, UiColor.Rgba(255, 200, 60, c.A));
+                Raylib.DrawRectangleRec(new Rectangle(o.X - h * 0.08f, o.Y - h * 0.45f, h * 0.16f, h * 0.9f), UiColor.Rgba(200, 140, 20, c.A));
                 break;
             case Kind.Lock:
                 Raylib.DrawRing(new(o.X, o.Y - h * 0.15f), h * 0.3f, h * 0.3f + line, 180, 360, 16, c);
@@ -135,7 +135,7 @@ static class Icons
                     Raylib.DrawLineEx(o, o + new Vector2(MathF.Cos(a), MathF.Sin(a)) * h * 0.85f, h * 0.28f, c);
                 }
                 Raylib.DrawCircleV(o, h * 0.62f, c);
-                Raylib.DrawCircleV(o, h * 0.25f, Col.Rgba(0, 0, 0, (byte)(c.A / 2)));
+                Raylib.DrawCircleV(o, h * 0.25f, UiColor.Rgba(0, 0, 0, (byte)(c.A / 2)));
                 break;
             case Kind.Close:
                 Raylib.DrawLineEx(o + new Vector2(-h, -h) * 0.6f, o + new Vector2(h, h) * 0.6f, line * 1.6f, c);
@@ -152,7 +152,7 @@ static class Icons
                 break;
             case Kind.Video:
                 Raylib.DrawRectangleRounded(new Rectangle(o.X - h * 0.85f, o.Y - h * 0.55f, h * 1.7f, h * 1.1f), 0.3f, 6, c);
-                Raylib.DrawTriangle(new(o.X - h * 0.25f, o.Y - h * 0.32f), new(o.X - h * 0.25f, o.Y + h * 0.32f), new(o.X + h * 0.35f, o.Y), Col.Rgba(30, 30, 40, c.A));
+                Raylib.DrawTriangle(new(o.X - h * 0.25f, o.Y - h * 0.32f), new(o.X - h * 0.25f, o.Y + h * 0.32f), new(o.X + h * 0.35f, o.Y), UiColor.Rgba(30, 30, 40, c.A));
                 break;
             case Kind.More:
                 for (int i = -1; i <= 1; i++) Raylib.DrawCircleV(o + new Vector2(i * h * 0.6f, 0), h * 0.18f, c);
@@ -178,10 +178,10 @@ static class Icons
     // A steering wheel: a dark rim with a light grip at the top (so its turn shows), three spokes and a hub.
     static void Wheel(Vector2 o, float h, RColor c)
     {
-        var rim = Col.Rgba(40, 42, 48, c.A);
-        var spoke = Col.Rgba(170, 174, 182, c.A);
+        var rim = UiColor.Rgba(40, 42, 48, c.A);
+        var spoke = UiColor.Rgba(170, 174, 182, c.A);
         Raylib.DrawRing(o, h * 0.78f, h, 0, 360, 48, rim);
-        Raylib.DrawRing(o, h * 0.78f, h, 250, 290, 12, Col.Rgba(230, 80, 60, c.A));
+        Raylib.DrawRing(o, h * 0.78f, h, 250, 290, 12, UiColor.Rgba(230, 80, 60, c.A));
         float t = h * 0.13f;
         Raylib.DrawRectanglePro(new Rectangle(o.X, o.Y, h * 1.6f, t), new Vector2(h * 0.8f, t / 2), 0, spoke);
         Raylib.DrawRectanglePro(new Rectangle(o.X, o.Y, t, h * 0.85f), new Vector2(t / 2, 0), 0, spoke);

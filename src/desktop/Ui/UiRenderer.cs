@@ -50,11 +50,11 @@ sealed class UiRenderer : IDisposable
         float round = Round(p.CornerRadius * scale, r);
         // a full-window veil casts no shadow: it would only cost a second blended pass over the whole window
         if (p.Color.A > 0.05f && r.Width > 8 && !p.Stretch)
-            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
+            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + 4 * scale, r.Width, r.Height), round, 10, UiColor.Rgba(0, 0, 0, (byte)(50 * p.Color.A)));
         // a clear layer (a full-screen parent, a hit area) would cost a blended pass over its whole rect for nothing
-        var face = Gpu.ToRaylib(p.Color);
+        var face = GpuConvert.ToRaylib(p.Color);
         if (face.A > 0) Raylib.DrawRectangleRounded(R(r), round, 10, face);
-        if (p.Border.A > 0) Raylib.DrawRectangleRoundedLinesEx(R(r), round, 10, MathF.Max(1.5f, 3f * scale), Gpu.ToRaylib(p.Border));
+        if (p.Border.A > 0) Raylib.DrawRectangleRoundedLinesEx(R(r), round, 10, MathF.Max(1.5f, 3f * scale), GpuConvert.ToRaylib(p.Border));
     }
 
     void Image(UiImage img, Rect r, float scale)
@@ -62,7 +62,7 @@ sealed class UiRenderer : IDisposable
         float fill = Math.Clamp(img.FillAmount, 0f, 1f);
         if (fill <= 0f) return;
         var kind = Icons.Classify(img.Sprite);
-        var col = Gpu.ToRaylib(img.Color);
+        var col = GpuConvert.ToRaylib(img.Color);
         if (col.A == 0) return;
         if (kind == Icons.Kind.Fill)
         {
@@ -81,8 +81,8 @@ sealed class UiRenderer : IDisposable
         if (string.IsNullOrEmpty(t.Text)) return;
         var lay = layouts.GetValue(t, static _ => new TextLayout());
         lay.Fit(fonts, t.Text, r.Width, r.Height, MathF.Max(9f, t.FontSize * scale), t.Bold);
-        var col = Gpu.ToRaylib(t.Color);
-        var shadow = Col.Rgba(0, 0, 0, (byte)(col.A * 0.55f));
+        var col = GpuConvert.ToRaylib(t.Color);
+        var shadow = UiColor.Rgba(0, 0, 0, (byte)(col.A * 0.55f));
         float off = MathF.Max(1f, lay.Size * 0.06f);
         for (int i = 0; i < lay.Lines.Count; i++)
         {
@@ -95,7 +95,7 @@ sealed class UiRenderer : IDisposable
     void Button(UiButton b, Rect r, float scale)
     {
         var baseColor = b.Color;
-        if (b.IsPressed) baseColor = Gpu.Mul(baseColor, b.PressedColor);
+        if (b.IsPressed) baseColor = GpuConvert.Mul(baseColor, b.PressedColor);
         else if (b.IsHovered) baseColor = new Platform.Color(Lighter(baseColor.R), Lighter(baseColor.G), Lighter(baseColor.B), baseColor.A);
         if (!b.Interactable) baseColor = new Platform.Color(baseColor.R * 0.5f + 0.25f, baseColor.G * 0.5f + 0.25f, baseColor.B * 0.5f + 0.25f, baseColor.A * 0.6f);
         float round = Round(b.CornerRadius * scale, r);
@@ -103,15 +103,15 @@ sealed class UiRenderer : IDisposable
         var face = b.IsPressed ? new Rect(r.X, r.Y + 3f * scale, r.Width, r.Height) : r;
         if (baseColor.A > 0.05f)
         {
-            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, Col.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
-            Raylib.DrawRectangleRounded(R(face), round, 10, Gpu.ToRaylib(baseColor));
-            if (b.IsHovered && !b.IsPressed) Raylib.DrawRectangleRoundedLinesEx(R(face), round, 10, MathF.Max(2f, 3f * scale), Col.Rgba(255, 255, 255, 200));
+            Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, UiColor.Rgba(0, 0, 0, (byte)(70 * baseColor.A)));
+            Raylib.DrawRectangleRounded(R(face), round, 10, GpuConvert.ToRaylib(baseColor));
+            if (b.IsHovered && !b.IsPressed) Raylib.DrawRectangleRoundedLinesEx(R(face), round, 10, MathF.Max(2f, 3f * scale), UiColor.Rgba(255, 255, 255, 200));
             // a soft highlight on the upper half (round buttons keep their plain face)
             if (round < 0.9f)
-                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, Col.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
+                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, UiColor.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
         }
         float luma = 0.3f * baseColor.R + 0.59f * baseColor.G + 0.11f * baseColor.B;
-        var ink = baseColor.A < 0.3f || luma < 0.62f ? Col.Rgba(255, 255, 255, 255) : Col.Rgba(35, 38, 48, 255);
+        var ink = baseColor.A < 0.3f || luma < 0.62f ? UiColor.Rgba(255, 255, 255, 255) : UiColor.Rgba(35, 38, 48, 255);
         if (!b.Interactable) ink.A = 150;
         bool hasIcon = !string.IsNullOrEmpty(b.Icon);
         bool hasLabel = !string.IsNullOrEmpty(b.Label);
@@ -141,12 +141,12 @@ sealed class UiRenderer : IDisposable
         var c = r.Center;
         float radius = MathF.Min(r.Width, r.Height) / 2;
         var tint = j.Color;
-        Raylib.DrawCircleV(c, radius, Col.Rgba(255, 255, 255, (byte)(45 * tint.A)));
-        Raylib.DrawRing(c, radius - 4 * scale, radius, 0, 360, 48, Col.Rgba(255, 255, 255, (byte)(150 * tint.A)));
+        Raylib.DrawCircleV(c, radius, UiColor.Rgba(255, 255, 255, (byte)(45 * tint.A)));
+        Raylib.DrawRing(c, radius - 4 * scale, radius, 0, 360, 48, UiColor.Rgba(255, 255, 255, (byte)(150 * tint.A)));
         var knob = c + j.KnobOffset * scale;
-        Raylib.DrawCircleV(knob + new Vector2(0, 3 * scale), radius * 0.42f, Col.Rgba(0, 0, 0, 60));
-        Raylib.DrawCircleV(knob, radius * 0.42f, Col.Rgba(255, 255, 255, (byte)(210 * tint.A)));
-        Raylib.DrawCircleV(knob, radius * 0.3f, Col.Rgba(225, 232, 240, (byte)(230 * tint.A)));
+        Raylib.DrawCircleV(knob + new Vector2(0, 3 * scale), radius * 0.42f, UiColor.Rgba(0, 0, 0, 60));
+        Raylib.DrawCircleV(knob, radius * 0.42f, UiColor.Rgba(255, 255, 255, (byte)(210 * tint.A)));
+        Raylib.DrawCircleV(knob, radius * 0.3f, UiColor.Rgba(225, 232, 240, (byte)(230 * tint.A)));
     }
 
     void DrawGui(World world)
@@ -167,11 +167,11 @@ sealed class UiRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case GuiCommandKind.Texture:
-                    Icons.Draw(Icons.Classify(cmd.Texture ?? ""), R(r), Gpu.ToRaylib(world.Gui.Color));
+                    Icons.Draw(Icons.Classify(cmd.Texture ?? ""), R(r), GpuConvert.ToRaylib(world.Gui.Color));
                     break;
                 case GuiCommandKind.Button:
                     if (cmd.Style == null) break;
-                    Raylib.DrawRectangleRounded(R(r), 0.25f, 8, Gpu.ToRaylib(cmd.Style.Background));
+                    Raylib.DrawRectangleRounded(R(r), 0.25f, 8, GpuConvert.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
                     GuiLabel(cmd, r, i);
                     break;
@@ -192,7 +192,7 @@ sealed class UiRenderer : IDisposable
         while (guiLayouts.Count <= slot) guiLayouts.Add(new TextLayout());
         var lay = guiLayouts[slot];
         lay.Fit(fonts, cmd.Text, r.Width, r.Height, cmd.Style.FontSize, false);
-        var col = Gpu.ToRaylib(cmd.Style.TextColor);
+        var col = GpuConvert.ToRaylib(cmd.Style.TextColor);
         for (int i = 0; i < lay.Lines.Count; i++) fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, r, cmd.Style.Align, false), lay.Size, col);
     }
 
@@ -211,7 +211,7 @@ sealed class UiRenderer : IDisposable
             var p = t.Transform.Position;
             float depth = Vector3.Dot(p - eye, fwd);
             if (depth < cam.Near) continue;
-            var s = Raylib.GetWorldToScreenEx(Gpu.ToGpu(p), view.View, w, h);
+            var s = Raylib.GetWorldToScreenEx(GpuConvert.ToGpu(p), view.View, w, h);
             float px = t.CharacterSize * MathF.Abs(t.Transform.LossyScale.Y) / (depth * tanHalf) * (h * 0.5f);
             if (px < 3f) continue;   // far off: a speck, not a label
             // Near or far, a label stays readable at any window size and on screen below the banner.
@@ -219,12 +219,12 @@ sealed class UiRenderer : IDisposable
             var size = fonts.Measure(t.Text, px, true);
             var area = world.Ui.ContentRect;
             float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
-            // below the top row of HUD buttons (pause, countdown), which are drawn over it
-            float top = area.Y + 130f * world.Ui.Scale;
+            // below the screen's top row of controls, which are drawn over it
+            float top = area.Y + world.Ui.TopRow * world.Ui.Scale;
             float y = Math.Clamp(s.Y - size.Y / 2, top, MathF.Max(top, area.YMax - size.Y - 8));
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            var col = Gpu.ToRaylib(t.Color);
-            fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, Col.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
+            var col = GpuConvert.ToRaylib(t.Color);
+            fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, UiColor.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
             fonts.Draw(t.Text, at, px, col, true);
         }
     }
@@ -233,8 +233,8 @@ sealed class UiRenderer : IDisposable
     {
         var c = new Vector2(w * 0.5f, h - 56 * scale);   // bottom centre, clear of the corner buttons
         float a = t * 360f % 360f;
-        Raylib.DrawRing(c, 18 * scale, 26 * scale, 0, 360, 36, Col.Rgba(255, 255, 255, 60));
-        Raylib.DrawRing(c, 18 * scale, 26 * scale, a, a + 100, 16, Col.Rgba(255, 255, 255, 230));
+        Raylib.DrawRing(c, 18 * scale, 26 * scale, 0, 360, 36, UiColor.Rgba(255, 255, 255, 60));
+        Raylib.DrawRing(c, 18 * scale, 26 * scale, a, a + 100, 16, UiColor.Rgba(255, 255, 255, 230));
     }
 
     public void Dispose() => fonts.Dispose();

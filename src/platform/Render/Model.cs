@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace PackTrail.Platform;
 
-/// <summary>What an object looks like: a model kind, a material (a skin name) and a tint. Drawing reads it.</summary>
+/// <summary>
+/// What an object looks like: a model kind, a material (a skin name), a tint and how it moves and shines when nothing
+/// else drives it. Drawing only reads it.
+/// </summary>
 public sealed class Model : Component
 {
     /// <summary>Which model to draw, as the layer above numbers its kinds; the engine only passes it on.</summary>
@@ -13,6 +16,18 @@ public sealed class Model : Component
     /// <summary>Size of the model's box in local units (for culling and for plain shapes).</summary>
     public Vector3 Size = Vector3.One;
     public bool CastShadows = true;
+    /// <summary>What the model does while no clip or animator drives it.</summary>
+    public IdleMotion Idle;
+    /// <summary>How brightly its glowing parts shine; 0 for not at all.</summary>
+    public float Glow = DefaultGlow;
+    /// <summary>Its glow wavers like a flame.</summary>
+    public bool Flicker;
+    /// <summary>Drawn as a see-through water surface with a gentle swell, not as shaded parts.</summary>
+    public bool Water;
+    /// <summary>Which of its colour slots <see cref="Tint"/> colours; the main one always.</summary>
+    public ColorSlots Tinted = ColorSlots.Main;
+
+    public const float DefaultGlow = 0.9f;
 
     public bool IsVisible { get; internal set; }
 

@@ -87,6 +87,7 @@ public sealed class SceneSystem
         if (Current != null) world.Unload(Current);
         var scene = new Scene(world, e.Name) { BuildIndex = e.Index };
         Current = scene;
+        world.Ui.TopRow = 0f;
         e.Build(scene);
         world.Log.Info($"scene '{e.Name}' loaded");
         world.StartScene(scene);

@@ -18,6 +18,12 @@ public sealed class UiSystem
     bool orderDirty = true;
     UiButton? pressed, hovered;
 
+    /// <summary>
+    /// Reference pixels at the top of the content area that the screen's top row of controls takes; labels drawn in
+    /// the world keep below it so the controls never cover them. Each scene starts with none.
+    /// </summary>
+    public float TopRow { get; set; }
+
     /// <summary>Played each time a button is clicked; none when null.</summary>
     public AudioClip? ClickSound { get; set; }
 

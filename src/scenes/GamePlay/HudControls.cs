@@ -20,6 +20,8 @@ static class HudControls
         var controls = Layer(s, "GamePlayControls", panel, Color.Clear, blocks: false, active: false);
 
         Button(s, "Pause", controls, "", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, gui.BtnController, icon: "pause", shortcut: KeyCode.Escape);
+        // the pause button and the countdown's badge, and a little air: the world's labels keep below them
+        s.World.Ui.TopRow = 24 + 96 + 10;
 
         var attackButton = Button(s, "Attack", controls, "", BottomRight, new Vector2(-40, -40), new Vector2(180, 180), Danger,
             null, icon: "attack");

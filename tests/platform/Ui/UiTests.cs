@@ -235,4 +235,13 @@ public class UiBubblingTests
         UiTests.ClickAt(f, 10, 10);   // on nothing: no sound
         Assert.Equal(new[] { "click" }, heard.Played);
     }
+
+    [Fact]
+    public void A_top_row_of_controls_is_the_scenes_own_and_the_next_scene_starts_without_one()
+    {
+        var f = new Fixture(s => s.World.Ui.TopRow = 130f);
+        Assert.Equal(130f, f.World.Ui.TopRow);
+        f.World.Scenes.Run("next", _ => { });
+        Assert.Equal(0f, f.World.Ui.TopRow);
+    }
 }

@@ -214,7 +214,7 @@ public class HudSceneTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void The_pause_button_and_the_countdown_sit_below_the_banner(int width, int height)
+    public void The_pause_button_and_the_countdown_sit_below_the_banner_and_above_the_worlds_labels(int width, int height)
     {
         var g = new Game(2);
         g.Input.ScreenWidth = width;
@@ -227,8 +227,13 @@ public class HudSceneTests
         g.Frames(1);
         float below = g.World.Ui.StripRect.YMax;
         Assert.True(below >= 30f);
+        float labels = g.World.Ui.ContentRect.Y + g.World.Ui.TopRow * g.World.Ui.Scale;
         foreach (var name in new[] { "Pause", "CountdownBadge" })
-            Assert.True(g.Any(name).GetComponent<UiElement>()!.ScreenRect.Y >= below, $"{name} is under the banner");
+        {
+            var rect = g.Any(name).GetComponent<UiElement>()!.ScreenRect;
+            Assert.True(rect.Y >= below, $"{name} is under the banner");
+            Assert.True(rect.YMax <= labels, $"{name} reaches down to {rect.YMax}, past where the world's labels begin ({labels})");
+        }
         Assert.True(g.World.Ui.IsReachable(g.Any("Pause").GetComponent<UiButton>()!));
     }
 }

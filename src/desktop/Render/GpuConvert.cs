@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PackTrail.Desktop.Render;
 
 /// <summary>Between the engine's space (left-handed, +Z forward) and the GPU's (right-handed): z is mirrored.</summary>
-static class Gpu
+static class GpuConvert
 {
     public static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 

@@ -1,4 +1,4 @@
-namespace PackTrail.Desktop.Models;
+namespace PackTrail.Game;
 
 /// <summary>The kinds of movement a clip or animator flag stands for.</summary>
 public enum Motion { Idle, Walk, Run, Leap, Lunge, Fall, HeadDown, Call, Sit, FightIdle, Work, Rest }

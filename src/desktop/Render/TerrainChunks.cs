@@ -1,0 +1,59 @@
+using System.Numerics;
+using PackTrail.Platform;
+using Raylib_cs;
+
+namespace PackTrail.Desktop.Render;
+
+/// <summary>
+/// The ground's meshes on the GPU, in pieces: built again when the terrain or its heights change, drawn only where
+/// the camera sees them and the fog has not swallowed them, coarse far off.
+/// </summary>
+sealed class TerrainChunks : IDisposable
+{
+    /// <summary>Fog density times this distance leaves under two percent of the ground's own colour.</summary>
+    public const float FogHidden = 2.0f;
+    /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
+    public const float CoarseGround = 120f;
+
+    Terrain? terrain;
+    float[]? heights;
+    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> chunks = new();
+
+    public void Draw(Terrain? t, Platform.Camera cam, LitPair lit, in Lighting lighting)
+    {
+        if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
+        if (t != terrain || t.Heights != heights)
+        {
+            Unload();
+            foreach (var c in TerrainMesh.Build(t))
+            {
+                var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
+                chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
+            }
+            terrain = t; heights = t.Heights;
+        }
+        var eye = cam.Transform.Position;
+        // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
+        float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
+        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
+        foreach (var (mesh, coarse, bounds) in chunks)
+        {
+            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+            if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
+            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
+            Raylib.DrawMesh(far ? coarse : mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
+        }
+    }
+
+    void Unload()
+    {
+        foreach (var (mesh, coarse, _) in chunks)
+        {
+            Raylib.UnloadMesh(mesh);
+            if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
+        }
+        chunks.Clear();
+    }
+
+    public void Dispose() => Unload();
+}

@@ -118,14 +118,21 @@ public static class CommandLine
             return 60f;
         }
 
+        const int MaxSide = 16384;
+
         static (int, int) ParseSize(ArgumentResult r)
         {
             var text = Token(r);
             var parts = text.Split('x', 'X');
             if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
-                return (w, h);
-            r.AddError($"--window takes WIDTHxHEIGHT (at least 320x240), not '{text}'");
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            {
+                if (w >= 320 && h >= 240 && w <= MaxSide && h <= MaxSide) return (w, h);
+                // Told the bound it passed: a size too large is not helped by the smallest one.
+                r.AddError(w > MaxSide || h > MaxSide ? $"--window takes at most {MaxSide}x{MaxSide}, not '{text}'" : $"--window takes at least 320x240, not '{text}'");
+                return default;
+            }
+            r.AddError($"--window takes WIDTHxHEIGHT (from 320x240 to {MaxSide}x{MaxSide}), not '{text}'");
             return default;
         }
     }

@@ -51,8 +51,9 @@ public static class CommandLine
             error.WriteLine("packtrail: --screenshot needs the window; a headless run has no picture to save");
             return ScriptResult.BadUsage;
         }
-        // Ctrl+C and SIGTERM end the run at the next frame, so the state file is written and the store closed. A
-        // second one while that is under way ends the process at once, as it would have without us.
+        // Ctrl+C, SIGTERM, SIGHUP (the terminal closed) and SIGQUIT end the run at the next frame, so the state file is
+        // written and the store closed. A second one while that is under way ends the process at once, as it would
+        // have without us. A signal the run was started with ignored (Ctrl+C in a background job) stays ignored.
         var stop = settings.Stop;
         void OnSignal(PosixSignalContext c, int number)
         {
@@ -61,6 +62,8 @@ public static class CommandLine
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => OnSignal(c, RunStop.Interrupt));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => OnSignal(c, RunStop.Terminate));
+        using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => OnSignal(c, RunStop.Hangup));
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, c => OnSignal(c, RunStop.Quit));
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);

@@ -14,17 +14,20 @@ public sealed class GameProcess : IDisposable
     public GameProcess(IEnumerable<string> args, IDictionary<string, string> environment = null, int? asUser = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var info = new ProcessStartInfo(asUser == null ? dotnet : "setpriv")
+        // A child inherits ignored signals: a suite started as a background job (Ctrl+C and SIGQUIT ignored) would
+        // hand that on, and the game rightly keeps a signal it was started ignoring ignored. The child starts with
+        // both at their defaults, as from a terminal, so the drills do not depend on how the suite was launched.
+        var info = new ProcessStartInfo("env")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        info.ArgumentList.Add("--default-signal=INT,QUIT");
         if (asUser is int uid)
-        {
-            foreach (var a in new[] { $"--reuid={uid}", $"--regid={uid}", "--clear-groups", dotnet }) info.ArgumentList.Add(a);
-        }
+            foreach (var a in new[] { "setpriv", $"--reuid={uid}", $"--regid={uid}", "--clear-groups" }) info.ArgumentList.Add(a);
+        info.ArgumentList.Add(dotnet);
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "packtrail.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)

@@ -25,7 +25,9 @@ public sealed class ProgramDrillTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 129)]
     [InlineData(2, 130)]
+    [InlineData(3, 131)]
     [InlineData(15, 143)]
     public void A_second_copy_is_refused_and_a_signal_ends_the_first_with_its_state_and_progress_kept(int signal, int exit)
     {
@@ -42,8 +44,12 @@ public sealed class ProgramDrillTests : IDisposable
         first.Signal(signal);
         Assert.Equal(exit, first.Exit(30));
         Assert.Contains("\"TotalCoins\": 850", File.ReadAllText(state));
+        AssertStoreClosed();
         Assert.Equal(0, GameProcess.Run("--headless", "--data-dir", Data, "--script", Script("check.script", "expect setting TotalCoins == 850")).code);
     }
+
+    // A store closed on the way out folds its journal back in and leaves no companion files.
+    void AssertStoreClosed() => Assert.Empty(Directory.GetFiles(Data, "settings.db-*"));
 
     [Fact]
     public void Two_copies_starting_at_once_on_a_damaged_store_set_it_aside_once_and_keep_the_fresh_one()

@@ -1,4 +1,5 @@
 using PackTrail.Desktop.Tests.Cli;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Desktop.Tests;
@@ -36,6 +37,29 @@ public sealed class WindowLaunchTests : IDisposable
         var (code, error) = Run("--window", "16384x16384", "--script", Script("frames 1"));
         Assert.Equal(2, code);
         Assert.Matches(@"--window 16384x16384 does not fit the screen, which is \d+x\d+", error);
+    }
+
+    // The close button is a clean end, whether a person plays or a script runs: the state file written, the store
+    // closed with nothing left beside it, what was stored kept.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_ends_the_run_with_its_state_written_and_the_store_closed(bool scripted)
+    {
+        display.Require();
+        var data = Path.Combine(dir, "data");
+        string log = Path.Combine(dir, "run.log"), state = Path.Combine(dir, "state.json");
+        var args = new List<string> { "--data-dir", data, "--level", "5", "--log-out", log, "--state-out", state };
+        if (scripted) args.AddRange(new[] { "--script", Script("frames 100000000") });
+        using var game = new GameProcess(args, new Dictionary<string, string> { ["DISPLAY"] = display.Display });
+        Assert.True(game.WaitFor(log, "graphics: frames up to"), "the window did not open: " + game.Error);
+        Thread.Sleep(500);   // a few frames in
+
+        Assert.True(WindowClose.Press(display.Display, "Pack Trail"), "no window to close");
+        Assert.True(game.Exit(30) == 0, game.Error);
+        Assert.Contains("\"SelectLevel\": 5", File.ReadAllText(state));
+        Assert.Empty(Directory.GetFiles(data, "settings.db-*"));
+        Assert.Equal(5, SqliteSettings.ReadCopy(DataFolder.SettingsFile(data))["SelectLevel"]);
     }
 
     [WindowTheory]

@@ -85,7 +85,7 @@ public sealed class GameRunTests : IDisposable
     {
         var (code, error, state) = Run("frames 2\nexplode\nwait forever\nrepeat 2\nrepeat until flag pause\nend\nend\nend\nrepeat 3\nframes 1");
         Assert.Equal(2, code);
-        Assert.Equal("script:2: unknown command 'explode'\nscript:3: expected seconds (a number from 0) but found forever\n"
+        Assert.Equal("script:2: unknown command 'explode'\nscript:3: expected seconds (a number from 0 to 1000000) but found forever\n"
             + "script:8: end without a repeat to close\nscript:9: repeat is not closed by end", error.ReplaceLineEndings("\n"));
         Assert.Null(state);
         Assert.False(File.Exists(Path.Combine(dir, "log.txt")));

@@ -17,7 +17,7 @@ public static class CommandLine
         var parsed = root.Parse(args ?? Array.Empty<string>(), new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"packtrail: {parsed.Errors[0].Message}");
+            error.WriteLine($"packtrail: {ScriptText.Printable(parsed.Errors[0].Message)}");
             return ScriptResult.BadUsage;
         }
         int code = ScriptResult.Success;
@@ -88,11 +88,19 @@ public static class CommandLine
 
         public RootCommand Root()
         {
+            foreach (var path in new Option[] { DataDir, Script, StateOut, LogOut, Screenshot })
+                path.Validators.Add(r => RefuseLostBytes(r, path.Name));
             Script.AcceptExistingOnly();
             var root = new RootCommand("Pack Trail: live as a wolf through twelve missions.");
             foreach (var option in new Option[] { Headless, Scene, Level, Seed, DataDir, Script, Fps, StateOut, LogOut, Screenshot, Window, Fullscreen, Dev })
                 root.Options.Add(option);
             return root;
+        }
+
+        static void RefuseLostBytes(OptionResult r, string name)
+        {
+            foreach (var token in r.Tokens)
+                if (PathCheck.Problem(token.Value, name) is { } problem) r.AddError(problem);
         }
 
         static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";

@@ -39,7 +39,7 @@ static class WindowLaunch
             (world, host) => host as IScriptInput ?? ScriptedInputBridge.For(world));
         if (opened is { ExitScreenshotFailed: true })
         {
-            error.WriteLine($"packtrail: the screenshot could not be saved to '{screenshot}'");
+            error.WriteLine($"packtrail: the screenshot could not be saved to '{ScriptText.Printable(screenshot ?? "")}'");
             if (code == ScriptResult.Success) code = ScriptResult.Failed;
         }
         return code;

@@ -73,4 +73,42 @@ public sealed class WindowLaunchTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains(says, error);
     }
+
+    // The UI font as the desktop gives it, fontconfig's sans face first: a fontconfig of the test's own offers one
+    // font, sound or damaged, and the run must use it or say in one line why not and go on.
+    (string log, string font) RunWithFont(byte[] font)
+    {
+        display.Require();
+        var fonts = Directory.CreateDirectory(Path.Combine(dir, "fonts")).FullName;
+        var file = Path.Combine(fonts, "TinyDrill.ttf");
+        File.WriteAllBytes(file, font);
+        var config = Path.Combine(dir, "fonts.conf");
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?>\n<fontconfig><dir>{fonts}</dir><cachedir>{Path.Combine(dir, "cache")}</cachedir></fontconfig>\n");
+        var script = Script("frames 3");
+        var log = Path.Combine(dir, "run.log");
+        using var game = new GameProcess(new[] { "--data-dir", Path.Combine(dir, "data"), "--log-out", log, "--script", script },
+            new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["FONTCONFIG_FILE"] = config });
+        Assert.True(game.Exit() == 0, game.Error);
+        return (File.ReadAllText(log), file);
+    }
+
+    [WindowFact]
+    public void The_desktops_sans_face_from_fontconfig_is_the_ui_font()
+    {
+        var (log, font) = RunWithFont(TinyFont.Build());
+        Assert.Contains("UI font: " + font, log);
+        Assert.DoesNotContain("damaged", log);
+    }
+
+    // The window library's parser would read the glyph from far outside the file and take the process down.
+    [WindowFact]
+    public void A_damaged_font_is_told_in_one_line_and_the_game_goes_on_without_it()
+    {
+        var font = TinyFont.Build();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(TinyFont.Find(font, "loca").Offset + 2), 0x7FFF);
+        var (log, file) = RunWithFont(font);
+        Assert.Single(log.Split('\n'), l => l.Contains("UI font " + file + " is damaged (glyph 0 lies outside its table); it is not used"));
+        Assert.DoesNotContain("UI font: " + file, log);
+        Assert.Contains("UI font: ", log);
+    }
 }

@@ -75,6 +75,7 @@ public sealed class WindowHost : IFrameHost, IScriptInput, IDisposable
         Rlgl.DisableBackfaceCulling();
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
+        world.Log.Info($"UI font: {ui.Fonts.RegularPath ?? "built-in"}");
         notices = new NoticeRenderer(ui.Fonts);
         LimitToGpu();
         world.Input.Source = input;

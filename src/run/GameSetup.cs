@@ -50,8 +50,7 @@ public static class GameSetup
         if (log != null)
         {
             log.FileName = PackTrail.Game.GameFolder.Data.LogFileName;
-            log.RollOverBytes = LogRollOverBytes;
-            try { log.OpenFile(PackTrail.Game.GameFolder.Data.LogFile(folder)); }
+            try { log.OpenFile(PackTrail.Game.GameFolder.Data.LogFile(folder), LogRollOverBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Warning($"no log file in {folder}: {e.Message}");

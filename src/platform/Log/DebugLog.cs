@@ -31,15 +31,11 @@ public sealed class DebugLog : IDisposable
     /// <summary>The file lines go to, when one is open.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>
-    /// Past this many bytes the log file is renamed to the same name with ".1" (replacing an older one) and a new
-    /// file begun, when it is opened and as lines are written: the log keeps at most two files' worth across runs.
-    /// 0 lets the file grow.
-    /// </summary>
-    public long RollOverBytes { get; set; }
-
     /// <summary>The older file a log file rolls over to.</summary>
     public static string OlderFile(string path) => path + ".1";
+
+    /// <summary>Past this many bytes the open file rolls over (see <see cref="OpenFile"/>); 0 when it may grow.</summary>
+    public long RollOverBytes { get; private set; }
 
     long fileBytes;
 
@@ -69,19 +65,23 @@ public sealed class DebugLog : IDisposable
 
     /// <summary>Also write lines to this file: each line added at its end in one write, so copies of the game
     /// sharing the file never tear or lose each other's lines.</summary>
-    public void OpenFile(string path)
+    /// <param name="rollOverBytes">Past this many bytes the file is renamed to <see cref="OlderFile"/> (replacing an
+    /// older one) and a new one begun, when it is opened and as lines go in, so the log keeps at most two files' worth
+    /// across runs; 0 lets it grow.</param>
+    public void OpenFile(string path, long rollOverBytes = 0)
     {
         lock (gate)
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             long size = SizeOf(full);
-            if (RollOverBytes > 0 && size > RollOverBytes && RollOver(full)) size = 0;
+            if (rollOverBytes > 0 && size > rollOverBytes && RollOver(full)) size = 0;
             var opened = new AppendOnlyFile(full);
             file?.Dispose();
             file = opened;
             FilePath = full;
             fileBytes = size;
+            RollOverBytes = rollOverBytes;
         }
     }
 

@@ -142,8 +142,8 @@ public class DebugLogTests
         {
             for (int run = 0; run < 3; run++)
             {
-                using var log = new DebugLog { RollOverBytes = 4000 };
-                log.OpenFile(path);
+                using var log = new DebugLog();
+                log.OpenFile(path, rollOverBytes: 4000);
                 for (int i = 0; i < 100; i++) log.Info($"run {run} line {i} " + new string('x', 40));
                 Assert.Equal(path, log.FilePath);
             }
@@ -163,7 +163,7 @@ public class DebugLogTests
 
             // A file grown past the limit by a run that did not roll (an older game) is rolled when it is opened.
             File.WriteAllText(path, new string('y', 9000) + "\n");
-            using (var log = new DebugLog { RollOverBytes = 4000 }) { log.OpenFile(path); log.Info("fresh"); }
+            using (var log = new DebugLog()) { log.OpenFile(path, rollOverBytes: 4000); log.Info("fresh"); }
             Assert.Contains("fresh", File.ReadAllText(path));
             Assert.Equal(9001, new FileInfo(DebugLog.OlderFile(path)).Length);
         }

@@ -44,6 +44,21 @@ public sealed class GameRunTests : IDisposable
         Assert.True(code == 0, error);
     }
 
+    // The data folder's log rolls over; a file the user names for the lines is theirs and is only added to.
+    [Fact]
+    public void Past_1_MB_the_data_folders_log_rolls_over_and_the_log_out_file_is_only_added_to()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        var old = string.Concat(Enumerable.Repeat("an old line of a long life\n", 40_000));   // 1.08 MB
+        File.WriteAllText(Path.Combine(data, "packtrail.log"), old);
+        File.WriteAllText(Path.Combine(dir, "log.txt"), old);
+
+        Assert.Equal(0, Run("frames 2").code);
+        Assert.Equal(old, File.ReadAllText(Path.Combine(data, "packtrail.log.1")));
+        Assert.StartsWith(old, File.ReadAllText(Path.Combine(dir, "log.txt")));
+        Assert.False(File.Exists(Path.Combine(dir, "log.txt.1")));
+    }
+
     [Fact]
     public void Tags_and_counts_find_the_objects_of_the_real_gameplay_scene()
     {

@@ -17,7 +17,8 @@ public sealed class FontFileTests
     static void Put16(byte[] font, string table, int at, int value) => BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(TinyFont.Find(font, table).Offset + at), (ushort)value);
 
     [Theory]
-    [InlineData("random", "not a TrueType or OpenType font")]
+    [InlineData("random", "not a TrueType font")]
+    [InlineData("compact outlines", "compact OpenType format")]
     [InlineData("cut in half", "outside the file")]
     [InlineData("directory of 4000 tables", "table directory runs past")]
     [InlineData("a collection", "font collection")]
@@ -42,6 +43,7 @@ public sealed class FontFileTests
             case "cut in half": font = font[..(font.Length / 2)]; break;
             case "directory of 4000 tables": BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(4), 4000); break;
             case "a collection": BinaryPrimitives.WriteUInt32BigEndian(font, 0x74746366); break;
+            case "compact outlines": BinaryPrimitives.WriteUInt32BigEndian(font, 0x4F54544F); break;
             case "glyph location past the outlines": Put16(font, "loca", 2, 0x7FFF); break;
             case "long glyph locations": Put16(font, "head", 50, 2); break;
             case "map search past its segments": Put16(font, "cmap", 12 + 12, 40); break;
@@ -75,14 +77,15 @@ public sealed class FontFileTests
         }
     }
 
-    // The check refuses damage, not the fonts a desktop ships.
+    // The check refuses damage, not the fonts a desktop ships (those with TrueType outlines: the rest it passes over).
     [Fact]
     public void The_fonts_on_this_machine_pass()
     {
         var fonts = new[] { "/usr/share/fonts", "/usr/local/share/fonts" }.Where(Directory.Exists)
             .SelectMany(d => Directory.EnumerateFiles(d, "*", SearchOption.AllDirectories))
             .Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)).ToList();
-        var refused = fonts.Select(f => (f, why: FontFile.Problem(File.ReadAllBytes(f)))).Where(r => r.why != null).Select(r => $"{r.f}: {r.why}");
+        var refused = fonts.Select(f => (f, why: FontFile.Problem(File.ReadAllBytes(f))))
+            .Where(r => r.why != null && !r.why.Contains("compact OpenType format")).Select(r => $"{r.f}: {r.why}");
         Assert.True(!refused.Any(), string.Join("\n", refused));
     }
 }

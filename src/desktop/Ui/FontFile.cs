@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace PackTrail.Desktop.Ui;
 
 /// <summary>
-/// Checks a TrueType or OpenType font's bytes before the window library parses them. Its parser trusts every offset
+/// Checks a TrueType font's bytes (an OpenType file with TrueType outlines too) before the window library parses them. Its parser trusts every offset
 /// and count in the file, so a damaged font (random bytes, a cut-off copy, a bad table) reads far outside the file and
 /// takes the process down. This walks what that parser will read: the table directory, the tables it needs, the
 /// character map, the metrics, and each glyph's outline and parts, and refuses a file where any of it points outside
@@ -36,8 +36,10 @@ public static class FontFile
         if (d.Length > MaxBytes) throw new Bad($"larger than {MaxBytes >> 20} MiB");
         uint version = U32(d, 0);
         if (version == 0x74746366) throw new Bad("a font collection, which the window library does not read");
-        bool outlinesCff = version == 0x4F54544F;   // 'OTTO'
-        if (version != 0x00010000 && version != 0x74727565 && !outlinesCff) throw new Bad("not a TrueType or OpenType font");
+        // Outlines in the compact format (OpenType's 'OTTO') go through a program interpreter this check cannot vouch
+        // for cheaply: such a font is passed over for the next one.
+        if (version == 0x4F54544F) throw new Bad("outlines in the compact OpenType format, which are not checked");
+        if (version != 0x00010000 && version != 0x74727565) throw new Bad("not a TrueType font");
         int count = U16(d, 4);
         if (count == 0 || 12 + 16 * count > d.Length) throw new Bad("its table directory runs past the end of the file");
 
@@ -63,11 +65,6 @@ public static class FontFile
             throw new Bad("horizontal metrics that do not cover its glyphs");
 
         CheckCharacterMap(d, cmap, glyphs);
-        if (outlinesCff)
-        {
-            if (!Find(d, count, "CFF ").Present) throw new Bad("OpenType outlines without their 'CFF ' table");
-            return null;
-        }
         var loca = Find(d, count, "loca");
         var glyf = Find(d, count, "glyf");
         if (!loca.Present || !glyf.Present) throw new Bad("no glyph outlines ('glyf' and 'loca' tables)");

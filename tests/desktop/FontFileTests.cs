@@ -33,6 +33,7 @@ public sealed class FontFileTests
     [InlineData("a glyph made of itself", "made of itself")]
     [InlineData("metrics short of the glyphs", "horizontal metrics that do not cover")]
     [InlineData("no line height", "no height between its ascent and descent")]
+    [InlineData("a backward advance", "glyph 1 with an advance of -2 units")]
     [InlineData("a glyph forty lines high", "larger than 16 lines")]
     public void A_damaged_font_is_refused_with_what_is_wrong(string damage, string says)
     {
@@ -53,6 +54,7 @@ public sealed class FontFileTests
             case "points past the glyph": Put16(font, "glyf", 10, 300); break;
             case "a glyph made of itself": Put16(font, "glyf", 2 * 34 + 12, 2); break;
             case "metrics short of the glyphs": Put16(font, "hhea", 34, 4); break;
+            case "a backward advance": Put16(font, "hmtx", 4, -2); break;
             case "no line height": Put16(font, "hhea", 4, 0); Put16(font, "hhea", 6, 0); break;
             case "a glyph forty lines high": Put16(font, "glyf", 8, 32000); Put16(font, "glyf", 4, -8000); break;
         }

@@ -63,6 +63,12 @@ public static class FontFile
         int longMetrics = U16(d, hhea.Offset + 34);
         if (longMetrics == 0 || longMetrics > glyphs || hmtx.Length < 4 * longMetrics + 2 * (glyphs - longMetrics))
             throw new Bad("horizontal metrics that do not cover its glyphs");
+        // An advance is read as a signed number, and a blank glyph's picture is made as wide as it.
+        for (int i = 0; i < longMetrics; i++)
+        {
+            int advance = S16(d, hmtx.Offset + 4 * i);
+            if (advance < 0 || advance > MaxGlyphLines * lineHeight) throw new Bad($"glyph {i} with an advance of {advance} units");
+        }
 
         CheckCharacterMap(d, cmap, glyphs);
         var loca = Find(d, count, "loca");

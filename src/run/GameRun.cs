@@ -43,10 +43,15 @@ public static class GameRun
         // One game owns a data folder at a time: a second copy would keep its own picture of the store in memory
         // and overwrite the first one's progress. A folder that cannot be written has nothing to guard.
         var folder = GameFolder.Data.Resolve(settings.Game.DataDir);
+        if (PathCheck.Problem(folder, FolderSource(settings.Game.DataDir)) is { } badFolder)
+        {
+            error.WriteLine(badFolder);
+            return ScriptResult.BadUsage;
+        }
         using var owner = DataFolderLock.Take(folder, GameFolder.Data.LockFileName);
         if (owner.Result == DataFolderLock.Outcome.Busy)
         {
-            error.WriteLine($"another copy of the game is using the data folder {folder}; close it first, or give this one a folder of its own with --data-dir");
+            error.WriteLine($"another copy of the game is using the data folder {ScriptText.Printable(folder)}; close it first, or give this one a folder of its own with --data-dir");
             return ScriptResult.BadUsage;
         }
 
@@ -59,7 +64,7 @@ public static class GameRun
         try
         {
             world = GameSetup.CreateWorld(settings.Game, log: log);
-            foreach (var notice in world.App.Notices) error.WriteLine(notice);
+            foreach (var notice in world.App.Notices) error.WriteLine(ScriptText.Printable(notice));
             // Opened after the world, so these lines go here rather than to the data folder's log.
             if (settings.LogOut != null && !OpenLog(log, settings.LogOut, error)) return ScriptResult.BadUsage;
             world.Scenes.LoadNow(scene);
@@ -92,12 +97,20 @@ public static class GameRun
         return code;
     }
 
+    // Where the data folder's path came from, for the message that refuses it.
+    static string FolderSource(string? dataDir)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDir)) return "the data folder";
+        var variable = GameFolder.Data.EnvironmentVariable;
+        return string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(variable)) ? "the data folder (from XDG_DATA_HOME or HOME)" : variable;
+    }
+
     static bool OpenLog(DebugLog log, string path, TextWriter error)
     {
         try { log.OpenFile(path); return true; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"cannot open log file '{path}': {e.Message}");
+            error.WriteLine($"cannot open log file '{ScriptText.Printable(path)}': {ScriptText.Printable(e.Message)}");
             return false;
         }
     }
@@ -107,7 +120,7 @@ public static class GameRun
         try { StateFile.Save(world, path); return true; }
         catch (Exception e)
         {
-            error.WriteLine($"cannot write state file '{ScriptText.Printable(path)}': {e.Message}");
+            error.WriteLine($"cannot write state file '{ScriptText.Printable(path)}': {ScriptText.Printable(e.Message)}");
             return false;
         }
     }

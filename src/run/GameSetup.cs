@@ -27,6 +27,9 @@ public static class GameSetup
         return world;
     }
 
+    /// <summary>Past this size the data folder's log rolls over to one older file (NAME.log.1).</summary>
+    public const long LogRollOverBytes = 1_000_000;
+
     /// <summary>
     /// Opens the stored settings in the data folder and points <paramref name="log"/> at the log file there. A
     /// damaged settings file is set aside by the store itself. When the folder cannot be written the game still
@@ -47,7 +50,7 @@ public static class GameSetup
         if (log != null)
         {
             log.FileName = PackTrail.Game.GameFolder.Data.LogFileName;
-            try { log.OpenFile(PackTrail.Game.GameFolder.Data.LogFile(folder)); }
+            try { log.OpenFile(PackTrail.Game.GameFolder.Data.LogFile(folder), LogRollOverBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Warning($"no log file in {folder}: {e.Message}");

@@ -1,4 +1,5 @@
 using PackTrail.Desktop.Tests.Cli;
+using PackTrail.Platform;
 using Xunit;
 
 namespace PackTrail.Desktop.Tests;
@@ -47,6 +48,29 @@ public sealed class WindowLaunchTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(dir, "data", "screenshots"), "*.png"));
     }
 
+    // The close button is a clean end, whether a person plays or a script runs: the state file written, the store
+    // closed with nothing left beside it, what was stored kept.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_ends_the_run_with_its_state_written_and_the_store_closed(bool scripted)
+    {
+        display.Require();
+        var data = Path.Combine(dir, "data");
+        string log = Path.Combine(dir, "run.log"), state = Path.Combine(dir, "state.json");
+        var args = new List<string> { "--data-dir", data, "--level", "5", "--log-out", log, "--state-out", state };
+        if (scripted) args.AddRange(new[] { "--script", Script("frames 100000000") });
+        using var game = new GameProcess(args, new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+        Assert.True(game.WaitFor(log, "graphics: frames up to"), "the window did not open: " + game.Error);
+        Thread.Sleep(500);   // a few frames in
+
+        Assert.True(WindowClose.Press(display.Display!, "Pack Trail"), "no window to close");
+        Assert.True(game.Exit(30) == 0, game.Error);
+        Assert.Contains("\"SelectLevel\": 5", File.ReadAllText(state));
+        Assert.Empty(Directory.GetFiles(data, "settings.db-*"));
+        Assert.Equal(5, SqliteSettings.ReadCopy(DataFolder.SettingsFile(data))["SelectLevel"]);
+    }
+
     [WindowTheory]
     [InlineData("frames 2\nscreenshot /dev/null/shot.png", false, "script:2: expected the screenshot to be saved to '/dev/null/shot.png' but it could not be written")]
     [InlineData("frames 2", true, "the screenshot could not be saved to '/dev/null/exit.png'")]
@@ -57,5 +81,43 @@ public sealed class WindowLaunchTests : IDisposable
         var (code, error) = Run(args.ToArray());
         Assert.Equal(1, code);
         Assert.Contains(says, error);
+    }
+
+    // The UI font as the desktop gives it, fontconfig's sans face first: a fontconfig of the test's own offers one
+    // font, sound or damaged, and the run must use it or say in one line why not and go on.
+    (string log, string font) RunWithFont(byte[] font)
+    {
+        display.Require();
+        var fonts = Directory.CreateDirectory(Path.Combine(dir, "fonts")).FullName;
+        var file = Path.Combine(fonts, "TinyDrill.ttf");
+        File.WriteAllBytes(file, font);
+        var config = Path.Combine(dir, "fonts.conf");
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?>\n<fontconfig><dir>{fonts}</dir><cachedir>{Path.Combine(dir, "cache")}</cachedir></fontconfig>\n");
+        var script = Script("frames 3");
+        var log = Path.Combine(dir, "run.log");
+        using var game = new GameProcess(new[] { "--data-dir", Path.Combine(dir, "data"), "--log-out", log, "--script", script },
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["FONTCONFIG_FILE"] = config });
+        Assert.True(game.Exit() == 0, game.Error);
+        return (File.ReadAllText(log), file);
+    }
+
+    [WindowFact]
+    public void The_desktops_sans_face_from_fontconfig_is_the_ui_font()
+    {
+        var (log, font) = RunWithFont(TinyFont.Build());
+        Assert.Contains("UI font: " + font, log);
+        Assert.DoesNotContain("damaged", log);
+    }
+
+    // The window library's parser would read the glyph from far outside the file and take the process down.
+    [WindowFact]
+    public void A_damaged_font_is_told_in_one_line_and_the_game_goes_on_without_it()
+    {
+        var font = TinyFont.Build();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(TinyFont.Find(font, "loca").Offset + 2), 0x7FFF);
+        var (log, file) = RunWithFont(font);
+        Assert.Single(log.Split('\n'), l => l.Contains("UI font " + file + " is damaged (glyph 0 lies outside its table); it is not used"));
+        Assert.DoesNotContain("UI font: " + file, log);
+        Assert.Contains("UI font: ", log);
     }
 }

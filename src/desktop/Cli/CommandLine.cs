@@ -17,7 +17,7 @@ public static class CommandLine
         var parsed = root.Parse(args ?? Array.Empty<string>(), new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"packtrail: {parsed.Errors[0].Message}");
+            error.WriteLine($"packtrail: {ScriptText.Printable(parsed.Errors[0].Message)}");
             return ScriptResult.BadUsage;
         }
         int code = ScriptResult.Success;
@@ -51,8 +51,9 @@ public static class CommandLine
             error.WriteLine("packtrail: --screenshot needs the window; a headless run has no picture to save");
             return ScriptResult.BadUsage;
         }
-        // Ctrl+C and SIGTERM end the run at the next frame, so the state file is written and the store closed. A
-        // second one while that is under way ends the process at once, as it would have without us.
+        // Ctrl+C, SIGTERM, SIGHUP (the terminal closed) and SIGQUIT end the run at the next frame, so the state file is
+        // written and the store closed. A second one while that is under way ends the process at once, as it would
+        // have without us. A signal the run was started with ignored (Ctrl+C in a background job) stays ignored.
         var stop = settings.Stop;
         void OnSignal(PosixSignalContext c, int number)
         {
@@ -61,6 +62,8 @@ public static class CommandLine
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => OnSignal(c, RunStop.Interrupt));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => OnSignal(c, RunStop.Terminate));
+        using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => OnSignal(c, RunStop.Hangup));
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, c => OnSignal(c, RunStop.Quit));
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);
@@ -85,11 +88,19 @@ public static class CommandLine
 
         public RootCommand Root()
         {
+            foreach (var path in new Option[] { DataDir, Script, StateOut, LogOut, Screenshot })
+                path.Validators.Add(r => RefuseLostBytes(r, path.Name));
             Script.AcceptExistingOnly();
             var root = new RootCommand("Pack Trail: live as a wolf through twelve missions.");
             foreach (var option in new Option[] { Headless, Scene, Level, Seed, DataDir, Script, Fps, StateOut, LogOut, Screenshot, Window, Fullscreen, Dev })
                 root.Options.Add(option);
             return root;
+        }
+
+        static void RefuseLostBytes(OptionResult r, string name)
+        {
+            foreach (var token in r.Tokens)
+                if (PathCheck.Problem(token.Value, name) is { } problem) r.AddError(problem);
         }
 
         static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
@@ -118,14 +129,21 @@ public static class CommandLine
             return 60f;
         }
 
+        const int MaxSide = 16384;
+
         static (int, int) ParseSize(ArgumentResult r)
         {
             var text = Token(r);
             var parts = text.Split('x', 'X');
             if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
-                return (w, h);
-            r.AddError($"--window takes WIDTHxHEIGHT (at least 320x240), not '{text}'");
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            {
+                if (w >= 320 && h >= 240 && w <= MaxSide && h <= MaxSide) return (w, h);
+                // Told the bound it passed: a size too large is not helped by the smallest one.
+                r.AddError(w > MaxSide || h > MaxSide ? $"--window takes at most {MaxSide}x{MaxSide}, not '{text}'" : $"--window takes at least 320x240, not '{text}'");
+                return default;
+            }
+            r.AddError($"--window takes WIDTHxHEIGHT (from 320x240 to {MaxSide}x{MaxSide}), not '{text}'");
             return default;
         }
     }

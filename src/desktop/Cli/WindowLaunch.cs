@@ -38,7 +38,7 @@ static class WindowLaunch
         int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error);
         if (opened is { ExitScreenshotFailed: true })
         {
-            error.WriteLine($"packtrail: the screenshot could not be saved to '{screenshot}'");
+            error.WriteLine($"packtrail: the screenshot could not be saved to '{ScriptText.Printable(screenshot ?? "")}'");
             if (code == ScriptResult.Success) code = ScriptResult.Failed;
         }
         return code;

@@ -3,35 +3,69 @@ using Raylib_cs;
 
 namespace PackTrail.Desktop.Ui;
 
-/// <summary>The UI's typeface: DejaVu Sans from the system, at two raster sizes; raylib's own font when it is missing.</summary>
+/// <summary>
+/// The UI's typeface at two raster sizes and a bold: the desktop's sans face (<see cref="UiFontFiles"/>), each file
+/// checked (<see cref="FontFile"/>) before the window library parses the very bytes that were checked; raylib's own
+/// font when none can be used.
+/// </summary>
 sealed unsafe class Fonts : IDisposable
 {
-    public const string Regular = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     readonly Font small, large, bold;
     readonly bool loaded;
     readonly NativeText native = new();
 
-    public Fonts(Action<string> log)
+    /// <param name="match">Asks fontconfig for a pattern's file (tests give their own); null for the real one.</param>
+    public Fonts(Action<string> log, Func<string, string?>? match = null)
     {
-        if (File.Exists(Regular))
+        var tried = new HashSet<string>();
+        var regular = FirstUsable(UiFontFiles.Candidates(bold: false, match), tried, log);
+        if (regular is { } r)
         {
             var glyphs = Glyphs();
-            small = Load(Regular, 32, glyphs);
-            large = Load(Regular, 80, glyphs);
-            bold = File.Exists(BoldPath) ? Load(BoldPath, 80, glyphs) : large;
+            small = Load(r, 32, glyphs);
+            large = Load(r, 80, glyphs);
+            bold = FirstUsable(UiFontFiles.Candidates(bold: true, match), tried, log) is { } b ? Load(b, 80, glyphs) : large;
             loaded = small.Texture.Id != 0 && large.Texture.Id != 0;
+            if (loaded) RegularPath = r.Path;
         }
         if (!loaded)
         {
-            log("UI font not found; using the built-in font");
+            log("no UI font could be used; using the built-in font");
             small = large = bold = Raylib.GetFontDefault();
         }
     }
 
-    static Font Load(string path, int size, int[] glyphs)
+    /// <summary>The file the regular face came from; null on the built-in font.</summary>
+    public string? RegularPath { get; }
+
+    // The first candidate not tried before whose bytes pass the check; each one that does not is told in one line.
+    // (A file the regular face already uses is not read again for the bold: the bold is then the large regular.)
+    static (string Path, byte[] Data)? FirstUsable(List<string> candidates, HashSet<string> tried, Action<string> log)
     {
-        var f = Raylib.LoadFontEx(path, size, glyphs, glyphs.Length);
+        foreach (var path in candidates)
+        {
+            if (!tried.Add(path)) continue;
+            string shown = PackTrail.Run.ScriptText.Printable(path);
+            byte[] data;
+            try
+            {
+                if (new FileInfo(path).Length > FontFile.MaxBytes) { log($"UI font {shown} is larger than {FontFile.MaxBytes >> 20} MiB; it is not used"); continue; }
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"UI font {shown} could not be read ({e.Message}); it is not used");
+                continue;
+            }
+            if (FontFile.Problem(data) is { } why) { log($"UI font {shown} is damaged ({why}); it is not used"); continue; }
+            return (path, data);
+        }
+        return null;
+    }
+
+    static Font Load((string Path, byte[] Data) file, int size, int[] glyphs)
+    {
+        var f = Raylib.LoadFontFromMemory(Path.GetExtension(file.Path).ToLowerInvariant(), file.Data, size, glyphs, glyphs.Length);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         return f;
     }

@@ -65,6 +65,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Rlgl.DisableBackfaceCulling();
         scene = new WorldRenderer();
         ui = new UiRenderer(Warn);
+        world.Log.Info($"UI font: {ui.Fonts.RegularPath ?? "built-in"}");
         notices = new NoticeRenderer(ui.Fonts);
         LimitToGpu();
         world.Input.Source = input;

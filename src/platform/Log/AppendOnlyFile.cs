@@ -23,11 +23,11 @@ sealed class AppendOnlyFile : IDisposable
         else stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1);
     }
 
-    /// <summary>Adds the line and a line break in one write.</summary>
-    public unsafe void WriteLine(string line)
+    /// <summary>Adds the line and a line break in one write; gives the bytes written.</summary>
+    public unsafe int WriteLine(string line)
     {
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
-        if (stream != null) { stream.Write(bytes); stream.Flush(); return; }
+        if (stream != null) { stream.Write(bytes); stream.Flush(); return bytes.Length; }
         fixed (byte* p = bytes)
         {
             int done = 0;
@@ -43,6 +43,7 @@ sealed class AppendOnlyFile : IDisposable
                 done += (int)n;
             }
         }
+        return bytes.Length;
     }
 
     static Exception Error(int errno, string? path) => errno switch

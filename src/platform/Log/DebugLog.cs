@@ -31,6 +31,14 @@ public sealed class DebugLog : IDisposable
     /// <summary>The file lines go to, when one is open.</summary>
     public string? FilePath { get; private set; }
 
+    /// <summary>The older file a log file rolls over to.</summary>
+    public static string OlderFile(string path) => path + ".1";
+
+    /// <summary>Past this many bytes the open file rolls over (see <see cref="OpenFile"/>); 0 when it may grow.</summary>
+    public long RollOverBytes { get; private set; }
+
+    long fileBytes;
+
     /// <summary>
     /// Write lines to the log file in <paramref name="dataFolder"/> from now on. A folder that cannot be written is
     /// reported (in memory and on the console) and the game goes on without a log file.
@@ -57,16 +65,48 @@ public sealed class DebugLog : IDisposable
 
     /// <summary>Also write lines to this file: each line added at its end in one write, so copies of the game
     /// sharing the file never tear or lose each other's lines.</summary>
-    public void OpenFile(string path)
+    /// <param name="rollOverBytes">Past this many bytes the file is renamed to <see cref="OlderFile"/> (replacing an
+    /// older one) and a new one begun, when it is opened and as lines go in, so the log keeps at most two files' worth
+    /// across runs; 0 lets it grow.</param>
+    public void OpenFile(string path, long rollOverBytes = 0)
     {
         lock (gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var opened = new AppendOnlyFile(Path.GetFullPath(path));
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            long size = SizeOf(full);
+            if (rollOverBytes > 0 && size > rollOverBytes && RollOver(full)) size = 0;
+            var opened = new AppendOnlyFile(full);
             file?.Dispose();
             file = opened;
-            FilePath = Path.GetFullPath(path);
+            FilePath = full;
+            fileBytes = size;
+            RollOverBytes = rollOverBytes;
         }
+    }
+
+    static long SizeOf(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? info.Length : 0;
+    }
+
+    // The rename is one step, so a kill at any moment leaves either the full file or the older one in place.
+    static bool RollOver(string path)
+    {
+        try { File.Move(path, OlderFile(path), overwrite: true); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    void RollOverOpenFile(string path)
+    {
+        file!.Dispose();
+        file = null;
+        RollOver(path);
+        // Even when the rename failed, the count starts again, so a file that cannot be renamed is not tried each line.
+        fileBytes = SizeOf(path);
+        if (fileBytes > RollOverBytes) fileBytes = 0;
+        file = new AppendOnlyFile(path);
     }
 
     public void Write(LogLevel level, string text)
@@ -94,12 +134,13 @@ public sealed class DebugLog : IDisposable
         if (file == null) return;
         try
         {
-            file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+            fileBytes += file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+            if (RollOverBytes > 0 && fileBytes > RollOverBytes) RollOverOpenFile(FilePath!);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             string? lost = FilePath;
-            try { file.Dispose(); } catch (IOException) { }
+            try { file?.Dispose(); } catch (IOException) { }
             file = null;
             FilePath = null;
             string note = $"log file {lost} stopped taking lines ({e.Message}); going on without it";

@@ -23,6 +23,8 @@ public static class ScriptParser
 
     /// <summary>The most lines a script may have, and the longest line.</summary>
     public const int MaxLines = 50_000, MaxLineLength = 1000;
+    /// <summary>The largest time, distance and pixel position a line may give; messages name these numbers.</summary>
+    public const int MaxSeconds = 1_000_000, MaxDistance = 1_000_000, MaxPixel = 100_000;
 
     public static Script Parse(string text, out List<ScriptError> errors)
     {
@@ -161,7 +163,7 @@ public static class ScriptParser
             {
                 Count(t, 3, "set KEY VALUE");
                 if (!ScriptToken.TryNumber(t[2], out var v) || v != Math.Floor(v) || v < int.MinValue || v > int.MaxValue)
-                    throw new BadLine($"expected a whole number to store but found {t[2]}");
+                    throw new BadLine($"expected a whole number to store (from {int.MinValue} to {int.MaxValue}) but found {t[2]}");
                 return new SetCommand { Line = line, Key = Name(t[1]), Value = (int)v };
             }
             case "screenshot":
@@ -358,25 +360,25 @@ public static class ScriptParser
     static long WholeNumber(ScriptToken t, string what)
     {
         if (!ScriptToken.TryNumber(t, out var v) || v != Math.Floor(v) || v < 0 || v > int.MaxValue)
-            throw new BadLine($"expected a {what} (a whole number from 0) but found {t}");
+            throw new BadLine($"expected a {what} (a whole number from 0 to {int.MaxValue}) but found {t}");
         return (long)v;
     }
 
     static double Seconds(ScriptToken t)
     {
-        if (!ScriptToken.TryNumber(t, out var v) || v < 0 || v > 1e6) throw new BadLine($"expected seconds (a number from 0) but found {t}");
+        if (!ScriptToken.TryNumber(t, out var v) || v < 0 || v > MaxSeconds) throw new BadLine($"expected seconds (a number from 0 to {MaxSeconds}) but found {t}");
         return v;
     }
 
     static double Distance(ScriptToken t)
     {
-        if (!ScriptToken.TryNumber(t, out var v) || v < 0 || v > 1e6) throw new BadLine($"expected a distance (a number from 0) but found {t}");
+        if (!ScriptToken.TryNumber(t, out var v) || v < 0 || v > MaxDistance) throw new BadLine($"expected a distance (a number from 0 to {MaxDistance}) but found {t}");
         return v;
     }
 
     static float Pixel(ScriptToken t)
     {
-        if (!ScriptToken.TryNumber(t, out var v) || Math.Abs(v) > 100000) throw new BadLine($"expected a pixel position but found {t}");
+        if (!ScriptToken.TryNumber(t, out var v) || Math.Abs(v) > MaxPixel) throw new BadLine($"expected a pixel position (from -{MaxPixel} to {MaxPixel}) but found {t}");
         return (float)v;
     }
 

@@ -34,7 +34,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fps 0", "--fps takes")]
     [InlineData("--seed -1", "--seed takes")]
     [InlineData("--window 800", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window 99999x99999", "--window takes at most 16384x16384, not '99999x99999'")]
+    [InlineData("--window 800x20000", "at most 16384x16384")]
+    [InlineData("--window 100x100", "--window takes at least 320x240, not '100x100'")]
     [InlineData("--script /no/such/file.script", "/no/such/file.script")]
+    [InlineData("--script /no/such/\u001b[2Jfile", "'/no/such/\\x1b[2Jfile'")]
+    [InlineData("--headless --state-out /tmp/caf\uFFFD", "--state-out '/tmp/caf\uFFFD' holds bytes that are not UTF-8")]
     [InlineData("--headless --scene", "--scene")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
     public void A_bad_command_line_gives_one_line_and_exit_2(string args, string names)
@@ -44,6 +49,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(names, error);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", error);
+        Assert.DoesNotContain('\u001b', error);
     }
 
     [Theory]

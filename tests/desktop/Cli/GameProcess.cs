@@ -11,21 +11,27 @@ public sealed class GameProcess : IDisposable
     readonly StringBuilder error = new();
 
     /// <param name="asUser">Run under this user id (root dropping its rights, so permission bits bind); null as we are.</param>
-    public GameProcess(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int? asUser = null)
+    /// <param name="shell">A bash command that is handed the whole command line as "$@" and ends in exec "$@" (or a
+    /// changed copy): for what only a shell can put in, such as bytes that are not UTF-8; null to start it directly.</param>
+    public GameProcess(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int? asUser = null, string? shell = null)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var info = new ProcessStartInfo(asUser == null ? dotnet : "setpriv")
+        // A child inherits ignored signals: a suite started as a background job (Ctrl+C and SIGQUIT ignored) would
+        // hand that on, and the game rightly keeps a signal it was started ignoring ignored. The child starts with
+        // both at their defaults, as from a terminal, so the drills do not depend on how the suite was launched.
+        var info = new ProcessStartInfo(shell == null ? "env" : "bash")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        if (shell != null)
+            foreach (var a in new[] { "-c", shell, "bash", "env" }) info.ArgumentList.Add(a);
+        info.ArgumentList.Add("--default-signal=INT,QUIT");
         if (asUser is int uid)
-        {
-            foreach (var a in new[] { $"--reuid={uid}", $"--regid={uid}", "--clear-groups", dotnet }) info.ArgumentList.Add(a);
-        }
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "packtrail.dll"));
+            foreach (var a in new[] { "setpriv", $"--reuid={uid}", $"--regid={uid}", "--clear-groups" }) info.ArgumentList.Add(a);
+        info.ArgumentList.Add(Dotnet);
+        info.ArgumentList.Add(ProgramFile);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (key, value) in environment)
@@ -39,6 +45,9 @@ public sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
     }
+
+    static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    static readonly string ProgramFile = Path.Combine(AppContext.BaseDirectory, "packtrail.dll");
 
     public string Error { get { lock (error) return error.ToString(); } }
 

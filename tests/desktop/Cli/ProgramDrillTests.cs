@@ -25,7 +25,9 @@ public sealed class ProgramDrillTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 129)]
     [InlineData(2, 130)]
+    [InlineData(3, 131)]
     [InlineData(15, 143)]
     public void A_second_copy_is_refused_and_a_signal_ends_the_first_with_its_state_and_progress_kept(int signal, int exit)
     {
@@ -42,8 +44,12 @@ public sealed class ProgramDrillTests : IDisposable
         first.Signal(signal);
         Assert.Equal(exit, first.Exit(30));
         Assert.Contains("\"TotalCoins\": 850", File.ReadAllText(state));
+        AssertStoreClosed();
         Assert.Equal(0, GameProcess.Run("--headless", "--data-dir", Data, "--script", Script("check.script", "expect setting TotalCoins == 850")).code);
     }
+
+    // A store closed on the way out folds its journal back in and leaves no companion files.
+    void AssertStoreClosed() => Assert.Empty(Directory.GetFiles(Data, "settings.db-*"));
 
     [Fact]
     public void Two_copies_starting_at_once_on_a_damaged_store_set_it_aside_once_and_keep_the_fresh_one()
@@ -108,6 +114,28 @@ public sealed class ProgramDrillTests : IDisposable
     // The store's files: a folder the player may write also gets the lock file and the log.
     static string Snapshot(string folder) => string.Join("\n", Directory.GetFiles(folder, "settings.db*").Order()
         .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}"));
+
+    // .NET hands the program bytes that are not UTF-8 as U+FFFD, which names another folder: such a path is refused
+    // by name, and nothing is made under either name. The bytes are put in by the shell, as a person's would be.
+    [Theory]
+    [InlineData("--data-dir", "--data-dir @BAD@ --script @OK@")]
+    [InlineData("--script", "--data-dir @DIR@/data --script @BAD@")]
+    [InlineData("--state-out", "--data-dir @DIR@/data --script @OK@ --state-out @BAD@")]
+    [InlineData("--log-out", "--data-dir @DIR@/data --script @OK@ --log-out @BAD@")]
+    [InlineData("PACKTRAIL_DATA_DIR", "--script @OK@")]
+    public void A_path_with_bytes_that_are_not_UTF_8_is_refused_by_name(string name, string args)
+    {
+        var env = new Dictionary<string, string?> { ["PACKTRAIL_DATA_DIR"] = name == "PACKTRAIL_DATA_DIR" ? "@BAD@" : Data };
+        var argv = ("--headless " + args).Replace("@OK@", Script("ok.script", "frames 2")).Replace("@DIR@", dir).Split(' ');
+        // The shell turns the marker into a path ending in a Latin-1 byte, then starts the game with it.
+        var bytes = $"bad=$(printf '%s/caf\\351' '{dir}'); a=(); for x in \"$@\"; do a+=(\"${{x//@BAD@/$bad}}\"); done; export PACKTRAIL_DATA_DIR=\"${{PACKTRAIL_DATA_DIR//@BAD@/$bad}}\"; exec \"${{a[@]}}\"";
+        using var game = new GameProcess(argv, env, shell: bytes);
+        Assert.Equal(2, game.Exit());
+        var stderr = game.Error;
+        Assert.Contains($"{name} '{dir}/caf\uFFFD' holds bytes that are not UTF-8 text", stderr);
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(dir), e => Path.GetFileName(e).StartsWith("caf", StringComparison.Ordinal));
+    }
 
     [Theory]
     [InlineData(false, "DISPLAY is not set")]

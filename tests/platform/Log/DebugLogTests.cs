@@ -134,6 +134,43 @@ public class DebugLogTests
         finally { File.Delete(blocker); }
     }
     [Fact]
+    public void Past_its_limit_the_log_rolls_over_to_one_older_file_within_a_run_and_across_runs()
+    {
+        var dir = Directory.CreateTempSubdirectory("packtrail-roll-").FullName;
+        var path = Path.Combine(dir, "trail.log");
+        try
+        {
+            for (int run = 0; run < 3; run++)
+            {
+                using var log = new DebugLog();
+                log.OpenFile(path, rollOverBytes: 4000);
+                for (int i = 0; i < 100; i++) log.Info($"run {run} line {i} " + new string('x', 40));
+                Assert.Equal(path, log.FilePath);
+            }
+            Assert.Equal(new[] { "trail.log", "trail.log.1" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+            Assert.InRange(new FileInfo(path).Length, 1, 4000);
+            Assert.InRange(new FileInfo(DebugLog.OlderFile(path)).Length, 4000, 4100);
+            // Nothing is lost at the seam: the older file ends where the current one goes on.
+            var older = File.ReadAllLines(DebugLog.OlderFile(path));
+            var current = File.ReadAllLines(path);
+            static int Line(string l)
+            {
+                var w = l.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                return int.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture) * 1000 + int.Parse(w[5], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            Assert.Equal(Line(older[^1]) + 1, Line(current[0]));
+            Assert.Contains("run 2 line 99", current[^1]);
+
+            // A file grown past the limit by a run that did not roll (an older game) is rolled when it is opened.
+            File.WriteAllText(path, new string('y', 9000) + "\n");
+            using (var log = new DebugLog()) { log.OpenFile(path, rollOverBytes: 4000); log.Info("fresh"); }
+            Assert.Contains("fresh", File.ReadAllText(path));
+            Assert.Equal(9001, new FileInfo(DebugLog.OlderFile(path)).Length);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void A_log_file_that_stops_taking_lines_does_not_stop_the_game()
     {
         // A full disk: every write to this device fails.

@@ -44,6 +44,21 @@ public sealed class GameRunTests : IDisposable
         Assert.True(code == 0, error);
     }
 
+    // The data folder's log rolls over; a file the user names for the lines is theirs and is only added to.
+    [Fact]
+    public void Past_1_MB_the_data_folders_log_rolls_over_and_the_log_out_file_is_only_added_to()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        var old = string.Concat(Enumerable.Repeat("an old line of a long life\n", 40_000));   // 1.08 MB
+        File.WriteAllText(Path.Combine(data, "packtrail.log"), old);
+        File.WriteAllText(Path.Combine(dir, "log.txt"), old);
+
+        Assert.Equal(0, Run("frames 2").code);
+        Assert.Equal(old, File.ReadAllText(Path.Combine(data, "packtrail.log.1")));
+        Assert.StartsWith(old, File.ReadAllText(Path.Combine(dir, "log.txt")));
+        Assert.False(File.Exists(Path.Combine(dir, "log.txt.1")));
+    }
+
     [Fact]
     public void Tags_and_counts_find_the_objects_of_the_real_gameplay_scene()
     {
@@ -85,7 +100,7 @@ public sealed class GameRunTests : IDisposable
     {
         var (code, error, state) = Run("frames 2\nexplode\nwait forever\nrepeat 2\nrepeat until flag pause\nend\nend\nend\nrepeat 3\nframes 1");
         Assert.Equal(2, code);
-        Assert.Equal("script:2: unknown command 'explode'\nscript:3: expected seconds (a number from 0) but found forever\n"
+        Assert.Equal("script:2: unknown command 'explode'\nscript:3: expected seconds (a number from 0 to 1000000) but found forever\n"
             + "script:8: end without a repeat to close\nscript:9: repeat is not closed by end", error.ReplaceLineEndings("\n"));
         Assert.Null(state);
         Assert.False(File.Exists(Path.Combine(dir, "log.txt")));

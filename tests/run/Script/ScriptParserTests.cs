@@ -71,6 +71,12 @@ public class ScriptParserTests
     [InlineData("repeat 2", "repeat is not closed by end")]
     [InlineData("end", "end without a repeat")]
     [InlineData("frames 1 #note", "expected frames N")]
+    [InlineData("until scene Menu timeout 9999999", "expected seconds (a number from 0 to 1000000) but found 9999999")]
+    [InlineData("wait 1e7", "from 0 to 1000000")]
+    [InlineData("goto Den within 2000000", "expected a distance (a number from 0 to 1000000)")]
+    [InlineData("frames 3000000000", "expected a frame count (a whole number from 0 to 2147483647)")]
+    [InlineData("pointer move 200000 5", "expected a pixel position (from -100000 to 100000)")]
+    [InlineData("set TotalCoins 3000000000", "from -2147483648 to 2147483647")]
     public void A_bad_line_says_what_is_wrong(string line, string message)
     {
         ScriptParser.Parse(line, out var errors);

@@ -278,6 +278,20 @@ public class ScriptRunnerTests
         Assert.InRange(f.Clicks.Count, 30, 33);
     }
 
+    [Theory]
+    [InlineData("repeat 5\n  set TotalCoins 1\nend", 5)]
+    [InlineData("repeat 4\nend", 4)]
+    [InlineData("repeat 3\n  frames 2\nend", 6)]
+    [InlineData("repeat 2\n  repeat 3\n  end\nend", 6)]
+    public void Every_round_of_a_repeat_moves_game_time_on(string script, int frames)
+    {
+        var f = new ScriptFixture();
+        f.Run("frames 1");
+        long before = f.World.Time.FrameCount;
+        Assert.Equal(0, f.Run(script).ExitCode);
+        Assert.Equal(frames, f.World.Time.FrameCount - before);
+    }
+
     [Fact]
     public void A_failure_inside_a_block_names_its_own_line()
     {

@@ -28,6 +28,24 @@ public class OpenSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_data_folders_log_past_1_MB_rolls_over_to_one_older_file_when_the_game_starts()
+    {
+        Directory.CreateDirectory(folder);
+        var log = Path.Combine(folder, "packtrail.log");
+        File.WriteAllText(log, string.Concat(Enumerable.Repeat("an old line of a long life\n", 40_000)));   // 1.08 MB
+        File.WriteAllText(log + ".1", "the oldest\n");
+
+        var world = GameSetup.CreateWorld(new GameOptions { DataDir = folder });
+        ((IDisposable)world.Settings).Dispose();
+        world.Log.Dispose();
+
+        Assert.Equal(new[] { "packtrail.log", "packtrail.log.1" }, Directory.GetFiles(folder, "packtrail.log*").Select(Path.GetFileName).Order());
+        Assert.DoesNotContain("an old line", File.ReadAllText(log));
+        Assert.Contains("settings: ", File.ReadAllText(log));
+        Assert.StartsWith("an old line", File.ReadAllText(log + ".1"));
+    }
+
+    [Fact]
     public void A_damaged_settings_file_is_reported_in_the_log_file_and_the_game_starts_fresh()
     {
         Directory.CreateDirectory(folder);

@@ -2,7 +2,7 @@ namespace PackTrail.Run;
 
 /// <summary>
 /// "repeat N" ... "end" runs its lines N times; "repeat until CONDITION [timeout T]" ... "end" runs them until the
-/// condition holds, testing it before each round.
+/// condition holds, testing it before each round. Every round runs at least one frame.
 /// </summary>
 public sealed class RepeatCommand : ScriptCommand
 {
@@ -16,7 +16,8 @@ public sealed class RepeatCommand : ScriptCommand
     {
         if (Until == null)
         {
-            for (long i = 0; i < Times; i++) if (!ScriptRunner.RunBlock(Body, ctx)) return false;
+            for (long i = 0; i < Times; i++)
+                if (!RunRound(ctx)) return false;
             return true;
         }
         double end = ctx.Clock + Timeout - 1e-6;
@@ -26,10 +27,16 @@ public sealed class RepeatCommand : ScriptCommand
             if (!ctx.Settle()) return false;
             if (Until.Holds(ctx.World)) return true;
             if (ctx.Clock >= end) return ctx.Fail($"expected {Until.Describe()} within {Secs(Timeout)} but {Until.Found(ctx.World)}");
-            long before = ctx.Frames;
-            if (!ScriptRunner.RunBlock(Body, ctx)) return false;
-            // A round that runs no frame gets one, so time moves on and the timeout can come.
-            if (ctx.Frames == before && !ctx.Step()) return false;
+            if (!RunRound(ctx)) return false;
         }
+    }
+
+    // A round that runs no frame gets one, so game time always moves on: a long repeat of lines that only look or
+    // set cannot hold the run at one moment, and a "repeat until" timeout can come.
+    bool RunRound(ScriptContext ctx)
+    {
+        long before = ctx.Frames;
+        if (!ScriptRunner.RunBlock(Body, ctx)) return false;
+        return ctx.Frames != before || ctx.Step();
     }
 }

@@ -45,9 +45,18 @@ public sealed class Camera : Component
     /// <summary>Whether a world box meets this camera's view volume (its bounding sphere against the four sides, near and far).</summary>
     public bool Sees(in Bounds b)
     {
-        float r = b.Size.Length() * 0.5f;
-        var v = View();
-        var local = Vector3.Transform(b.Center - v.Position, v.Inverse);
+        PrepareView();
+        return SeesPrepared(b.Center, b.Size.Length() * 0.5f);
+    }
+
+    /// <summary>Works out the view if the camera moved or changed since it was last worked out.</summary>
+    internal void PrepareView() => View();
+
+    /// <summary>Whether a sphere meets the view volume, on the view as last prepared.</summary>
+    internal bool SeesPrepared(Vector3 center, float r)
+    {
+        ref readonly var v = ref view;
+        var local = Vector3.Transform(center - v.Position, v.Inverse);
         if (local.Z < Near - r || local.Z > Far + r) return false;
         // Each side's outward normal in view space is (1, 0, -tan) or (0, 1, -tan), mirrored, over its length.
         if ((MathF.Abs(local.X) - v.TanX * local.Z) * v.SideX > r) return false;

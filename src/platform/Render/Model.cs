@@ -28,14 +28,25 @@ public sealed class Model : Component
             float r = s.Length() * 0.5f;
             var c = t.Position + new Vector3(0, s.Y * 0.5f, 0);
             bounds = new Bounds(c - new Vector3(r), c + new Vector3(r));
+            cullCenter = bounds.Center;
+            cullRadius = bounds.Size.Length() * 0.5f;
             boundsValid = true;
             return bounds;
         }
     }
 
+    /// <summary>The sphere around <see cref="WorldBounds"/> that cameras test.</summary>
+    internal void CullSphere(out Vector3 center, out float radius)
+    {
+        _ = WorldBounds;
+        center = cullCenter;
+        radius = cullRadius;
+    }
+
     // The bounds as last worked out, kept while the transform and size stay as they were.
     Bounds bounds;
-    Vector3 boundsSize;
+    Vector3 boundsSize, cullCenter;
+    float cullRadius;
     uint boundsVersion;
     bool boundsValid;
 

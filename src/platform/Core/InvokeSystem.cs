@@ -18,9 +18,8 @@ public sealed class InvokeSystem
     readonly World world;
     readonly List<Entry> entries = new(64);
     // A call scheduled every frame (a blinking light) must not allocate: entries are reused and each behaviour's
-    // bound method is made once.
+    // bound method is made once and kept on the behaviour, so nothing of it stays here once it is destroyed.
     readonly Stack<Entry> spare = new();
-    readonly Dictionary<(Behaviour, string), Action> bound = new();
 
     internal InvokeSystem(World world) => this.world = world;
 
@@ -28,12 +27,12 @@ public sealed class InvokeSystem
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
-            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
-        if (!bound.TryGetValue((owner, name), out var call))
+        var calls = owner.boundCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (name == null || !calls.TryGetValue(name, out var call))
         {
-            if (bound.Count >= 1024) ForgetDestroyed();
-            bound[(owner, name)] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
+            var m = MethodLookup.Find(owner.GetType(), name!, typeof(void))
+                ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
+            calls[name!] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
         }
         var e = spare.Count > 0 ? spare.Pop() : new Entry();
         e.Owner = owner; e.Name = name; e.Call = call;
@@ -41,15 +40,6 @@ public sealed class InvokeSystem
         e.Interval = interval;
         e.Cancelled = false;
         entries.Add(e);
-    }
-
-    readonly List<(Behaviour, string)> gone = new();
-
-    void ForgetDestroyed()
-    {
-        foreach (var key in bound.Keys) if (key.Item1.IsDestroyed) gone.Add(key);
-        foreach (var key in gone) bound.Remove(key);
-        gone.Clear();
     }
 
     internal void Cancel(Behaviour owner, string? name)

@@ -34,6 +34,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fps 0", "--fps takes")]
     [InlineData("--seed -1", "--seed takes")]
     [InlineData("--window 800", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--max-fps -1", "--max-fps takes a number of frames a second from 0 (no cap) to 1000, not '-1'")]
+    [InlineData("--max-fps 1001", "not '1001'")]
     [InlineData("--script /no/such/file.script", "/no/such/file.script")]
     [InlineData("--headless --scene", "--scene")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]

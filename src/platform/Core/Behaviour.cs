@@ -25,8 +25,8 @@ public abstract class Behaviour : Component
     internal bool awoken, started, enabledCalled;
     internal BehaviourKind kind = null!;   // set when added to an object
     internal int order;
-    // This behaviour's methods bound for delayed calls, by name: made once, and gone with the behaviour.
-    internal Dictionary<string, Action>? boundCalls;
+    // This behaviour's methods bound for delayed calls and routines, by name: made once, and gone with the behaviour.
+    internal Dictionary<string, Delegate>? boundCalls;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

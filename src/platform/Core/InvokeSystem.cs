@@ -25,16 +25,25 @@ public sealed class InvokeSystem
 
     public int Count => entries.Count;
 
+    /// <summary>
+    /// How many times scheduling had to make something new: a method's binding (once per behaviour and method) or a
+    /// call record beyond the ones kept for reuse (when more calls wait at once than ever before). Nothing else of a
+    /// delayed call allocates.
+    /// </summary>
+    public long Made { get; private set; }
+
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var calls = owner.boundCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (name == null || !calls.TryGetValue(name, out var call))
+        var calls = owner.boundCalls ??= new Dictionary<string, Delegate>(StringComparer.Ordinal);
+        if (name == null || !calls.TryGetValue(name, out var bound) || bound is not Action call)
         {
             var m = MethodLookup.Find(owner.GetType(), name!, typeof(void))
                 ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
             calls[name!] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
+            Made++;
         }
-        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        if (spare.Count == 0) { spare.Push(new Entry()); Made++; }
+        var e = spare.Pop();
         e.Owner = owner; e.Name = name; e.Call = call;
         e.Due = world.Time.TimeExact + Math.Max(0f, delay);
         e.Interval = interval;

@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem
     struct ShapeKey
     {
         public Collider? Collider;
+        public Transform? Transform;
         public uint Version;         // of its transform
         public Vector3 Center, Dims;
     }
@@ -109,9 +110,13 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
-            var key = new ShapeKey { Collider = c, Version = c.Transform.Version, Center = c.Center, Dims = c.ShapeDims };
-            ref var old = ref keys[i];
-            bool same = old.Collider == c && old.Version == key.Version && old.Center == key.Center && old.Dims == key.Dims
+            ref var key = ref keys[i];
+            bool known = key.Collider == c;
+            var t = known ? key.Transform! : c.Transform;   // a component keeps its transform
+            uint version = t.Version;
+            var center = c.Center;
+            var dims = c.ShapeDims;
+            bool same = known && key.Version == version && key.Center == center && key.Dims == dims
                 && shapes[i].Kind != ShapeKind.Terrain && shapes[i].Kind != ShapeKind.None;
             if (!same)
             {
@@ -127,7 +132,7 @@ public sealed partial class PhysicsSystem
             d.Trigger = c.IsTrigger;
             d.Dynamic = d.Body != null && !d.Body.IsKinematic;
             kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
-            old = key;
+            key.Collider = c; key.Transform = t; key.Version = version; key.Center = center; key.Dims = dims;
         }
         if (whole) grid.Build(boxes, kinds, n);
         gridFrame = world.Time.FrameCount;

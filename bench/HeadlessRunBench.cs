@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -8,25 +7,30 @@ using BenchmarkDotNet.Running;
 using PackTrail.Game;
 using PackTrail.Platform;
 using PackTrail.Run;
+using PackTrail.Scenes;
 
 namespace PackTrail.Bench;
 
 /// <summary>
-/// Ten seconds of a headless scripted run at 60 frames a second: the wolf on its joystick among a few hundred
-/// busy behaviours with colliders and clips. The "x real time" column is game seconds per wall-clock second.
+/// Ten seconds of a real level in play, headless at 60 frames a second, the way a scripted run plays it: the level
+/// loaded as the game loads it, its objective started, the wolf on its stick running and turning. The "x real time"
+/// column is game seconds per wall-clock second; the whole-process figure (a 120-second play minus a 5-frame play
+/// through <c>--headless --script</c>) adds the program's start-up only.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
+[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 6, invocationCount: 1)]
 public class HeadlessRunBench
 {
     public const int Frames = 600;
     const float Fps = 60f;
 
-    [Params(300)]
-    public int Behaviours;
+    [Params(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11)]
+    public int Level;
 
     World world = null!;
-    Script script = null!;
+    ScriptedInput input = null!;
+    Script start = null!, play = null!;
 
     sealed class Columns : ManualConfig
     {
@@ -36,80 +40,43 @@ public class HeadlessRunBench
     [GlobalSetup]
     public void Parse()
     {
-        script = ScriptParser.Parse(
-            $"stick 0.2 1\nframes {Frames / 2}\nstick 0 0\nfollow Hare within 1 until flag gameOver timeout 30\n", out var errors);
-        if (errors.Count > 0) throw new InvalidOperationException(errors[0].ToString());
+        start = Parsed("until active ObjectivePanel timeout 5\nclick Start\nuntil active Player timeout 5\nstick 0.3 1\n");
+        play = Parsed($"frames {Frames}\n");
     }
 
+    static Script Parsed(string text)
+    {
+        var script = ScriptParser.Parse(text, out var errors);
+        if (errors.Count > 0) throw new InvalidOperationException(errors[0].ToString());
+        return script;
+    }
+
+    // A fresh level each iteration, started, so every measured frame is a frame of play.
     [IterationSetup]
-    public void Build()
+    public void Load()
     {
         GameStatics.Reset();
-        world = new World(new DebugLog { Capture = false }, new MemorySettings(), new ScriptedInput());
-        world.Scenes.Run("Bench", BuildScene);
+        world = GameSetup.CreateWorld(new GameOptions { Level = Level }, settings: new MemorySettings(), log: new DebugLog { Capture = false });
+        world.Scenes.LoadNow(SceneNames.GamePlay);
+        input = world.Input.Source as ScriptedInput ?? throw new InvalidOperationException("the world has no scripted input");
+        Run(start);
     }
 
-    void BuildScene(Scene scene)
+    void Run(Script script)
     {
-        var ground = scene.Create("Ground", new Vector3(-200, 0, -200));
-        ground.Add<Terrain>(t => { t.Resolution = 65; t.SizeX = t.SizeZ = 400; t.Generate((x, z) => 2f * Perlin.Noise(x * 0.02f, z * 0.02f)); });
-        ground.Add<TerrainCollider>();
-
-        var wolf = scene.Create("Wolf", Vector3.Zero);
-        wolf.Tag = "Player";
-        var cc = wolf.Add<CharacterController>(c => c.Center = new Vector3(0, 1, 0));
-        wolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Run", 0.8f));
-        var hud = scene.Create("Hud");
-        hud.Add<UiPanel>(p => { p.Stretch = true; p.RaycastTarget = false; });
-        scene.Create("Joystick", hud).Add<OnScreenJoystick>(j => j.Target = cc);
-
-        var hare = scene.Create("Hare", new Vector3(10, 0, 30));
-        hare.Add<Grazer>(g => { g.Radius = 12f; g.Speed = 0.4f; });
-        scene.Create("Clock").Add<EndAfter>(e => e.Seconds = Frames / Fps);
-
-        for (int i = 0; i < Behaviours; i++)
-        {
-            float a = i * 2.399963f; // golden angle: an even spread
-            float r = 8f + MathF.Sqrt(i) * 6f;
-            var o = scene.Create($"Deer{i}", new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r));
-            o.Add<Grazer>(g => { g.Radius = 1.5f; g.Speed = 0.3f + (i % 7) * 0.1f; });
-            o.Add<SphereCollider>(s => s.Center = new Vector3(0, 0.8f, 0));
-            o.Add<ClipAnimation>(c => c.AddClip("Graze", 1.5f));
-        }
-    }
-
-    [Benchmark(Description = "10 s at 60 fps")]
-    public int TenSecondsOfPlay()
-    {
-        var result = ScriptRunner.Run(script, new ScriptContext(world, new HeadlessHost(world, Fps), world.Input.Source as ScriptedInput));
+        var result = ScriptRunner.Run(script, new ScriptContext(world, new HeadlessHost(world, Fps), input));
         if (result.ExitCode != 0) throw new InvalidOperationException(result.Message);
-        return (int)world.Time.FrameCount;
     }
 
-    /// <summary>Walks a circle on the ground.</summary>
-    public sealed class Grazer : Behaviour
+    [Benchmark(Description = "10 s of a level at 60 fps")]
+    public long TenSecondsOfPlay()
     {
-        public float Radius = 2f, Speed = 0.5f;
-        Vector3 home;
-        float phase;
-
-        protected override void Start() { home = Transform.Position; phase = Random.Value * 6.283f; }
-
-        protected override void Update()
-        {
-            phase += Speed * Time.DeltaTime;
-            var p = home + new Vector3(MathF.Cos(phase) * Radius, 0, MathF.Sin(phase) * Radius);
-            p.Y = World.Terrain != null ? World.Terrain.SampleHeight(p) : 0f;
-            Transform.Position = p;
-        }
+        Run(play);
+        return world.Time.FrameCount;
     }
 
-    /// <summary>Ends the mission after a while, which ends the script's follow.</summary>
-    public sealed class EndAfter : Behaviour
-    {
-        public float Seconds;
-        protected override void Update() { if (Time.Time >= Seconds) GuiController.gameOver = true; }
-    }
+    [IterationCleanup]
+    public void Unload() => world.Log.Dispose();
 
     /// <summary>Game seconds simulated per second of wall-clock time.</summary>
     sealed class RealTimeFactor : IColumn

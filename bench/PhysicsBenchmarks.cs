@@ -26,7 +26,7 @@ public class PhysicsFrameBenchmark
 }
 
 /// <summary>
-/// One physics step at two collider counts: a frame that holds exactly one step in a scene whose behaviours
+/// One physics step at collider counts doubling from 500 to 4,000: a frame that holds exactly one step in a scene whose behaviours
 /// are off, the movers shifted by the benchmark itself. Either on the same ground (twice as crowded, so
 /// about four times the touching pairs) or on ground grown with the count (the same crowding).
 /// </summary>
@@ -37,7 +37,7 @@ public class PhysicsStepBenchmark
     PhysicsScene.Mover[] movers = null!;
     float sign = 1f;
 
-    [Params(500, 1000)]
+    [Params(500, 1000, 2000, 4000)]
     public int Colliders;
 
     [Params(false, true)]

@@ -67,7 +67,7 @@ public static class CommandLine
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);
-        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.Screenshot), error);
+        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.MaxFps), p.GetValue(o.Screenshot), error);
     }
 
     sealed class Options
@@ -84,6 +84,7 @@ public static class CommandLine
         public readonly Option<string> Screenshot = new("--screenshot") { Description = "Window only: save the last frame as PNG on exit.", HelpName = "FILE" };
         public readonly Option<(int, int)> Window = new("--window") { Description = "Window size.", HelpName = "WxH", CustomParser = ParseSize, DefaultValueFactory = _ => (1280, 720) };
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Open the window full screen." };
+        public readonly Option<int> MaxFps = new("--max-fps") { Description = "Window only: at most this many frames a second; 0 draws as fast as the machine allows.", DefaultValueFactory = _ => 60, HelpName = "N", CustomParser = ParseMaxFps };
         public readonly Option<bool> Dev = new("--dev") { Description = "Developer mode: the developer keys work." };
 
         public RootCommand Root()
@@ -92,7 +93,7 @@ public static class CommandLine
                 path.Validators.Add(r => RefuseLostBytes(r, path.Name));
             Script.AcceptExistingOnly();
             var root = new RootCommand("Pack Trail: live as a wolf through twelve missions.");
-            foreach (var option in new Option[] { Headless, Scene, Level, Seed, DataDir, Script, Fps, StateOut, LogOut, Screenshot, Window, Fullscreen, Dev })
+            foreach (var option in new Option[] { Headless, Scene, Level, Seed, DataDir, Script, Fps, StateOut, LogOut, Screenshot, Window, Fullscreen, MaxFps, Dev })
                 root.Options.Add(option);
             return root;
         }
@@ -130,6 +131,14 @@ public static class CommandLine
         }
 
         const int MaxSide = 16384;
+
+        static int ParseMaxFps(ArgumentResult r)
+        {
+            var text = Token(r);
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= 1000) return n;
+            r.AddError($"--max-fps takes a number of frames a second from 0 (no cap) to 1000, not '{text}'");
+            return 60;
+        }
 
         static (int, int) ParseSize(ArgumentResult r)
         {

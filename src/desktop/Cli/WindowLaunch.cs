@@ -11,7 +11,7 @@ namespace PackTrail.Desktop.Cli;
 static class WindowLaunch
 {
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int Run(RunSettings settings, int width, int height, bool fullscreen, string? screenshot, TextWriter error)
+    public static int Run(RunSettings settings, int width, int height, bool fullscreen, int maxFps, string? screenshot, TextWriter error)
     {
         // Without a display the window library only warns, and the run then crashes: look first.
         var screen = DisplayCheck.Find(out var problem);
@@ -30,6 +30,9 @@ static class WindowLaunch
             Width = width,
             Height = height,
             Fullscreen = fullscreen,
+            // No cap means no waiting for the display's refresh either.
+            TargetFps = maxFps,
+            VSync = maxFps > 0,
             ScreenshotOnExit = screenshot,
             DataFolder = settings.Game.DataDir,
             Stop = settings.Stop,

@@ -171,9 +171,13 @@ public partial class GuiController : Behaviour
 
     IEnumerator TypeTextMSg()
     {
+        // Every stage of the typing and the pause made at the start, so no letter of it allocates mid-play.
+        var typed = new string[messageAlpha.Length];
+        for (int i = 0; i < typed.Length; i++) typed[i] = AlphaMsgCurrentWord + messageAlpha[..(i + 1)];
+        var pause = new WaitForSeconds(letterPause);
         for (int i = 0; i < messageAlpha.Length; i++)
         {
-            AlphaMsgCurrentWord += messageAlpha[i];
+            AlphaMsgCurrentWord = typed[i];
             if (AlphaMsgCurrentWord.Length == messageAlpha.Length)
             {
                 AlphaMsg.SetActive(false);
@@ -186,7 +190,7 @@ public partial class GuiController : Behaviour
             }
             else Time.TimeScale = 1f;
             yield return null;
-            yield return new WaitForSeconds(letterPause);
+            yield return pause;
         }
     }
 

@@ -65,15 +65,21 @@ public class FollowCamera : Behaviour
     {
         var own = target ?? Transform.Parent;
         var models = World.Visibility.Models;
+        // Only boxes that meet the box around the ray's length can be entered (a little slack for rounding).
+        var end = pivot + dir * limit;
+        var reachMin = Vector3.Min(pivot, end) - new Vector3(1e-3f);
+        var reachMax = Vector3.Max(pivot, end) + new Vector3(1e-3f);
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
             var mt = m.Transform;
             var size = m.Size * Vector3.Abs(mt.LossyScale);
-            if (size.Y < 0.3f || IsUnder(mt, own)) continue;
+            if (size.Y < 0.3f) continue;
             float half = MathF.Max(size.X, size.Z) * 0.5f;
             var min = mt.Position + new Vector3(-half, 0f, -half);
             var max = mt.Position + new Vector3(half, size.Y, half);
+            if (max.X < reachMin.X || min.X > reachMax.X || max.Y < reachMin.Y || min.Y > reachMax.Y || max.Z < reachMin.Z || min.Z > reachMax.Z) continue;
+            if (IsUnder(mt, own)) continue;
             if (RayEntersBox(pivot, dir, min, max, limit, out float d)) limit = d;
         }
         return limit;

@@ -25,6 +25,8 @@ public abstract class Behaviour : Component
     internal bool awoken, started, enabledCalled;
     internal BehaviourKind kind = null!;   // set when added to an object
     internal int order;
+    // This behaviour's methods bound for delayed calls and routines, by name: made once, and gone with the behaviour.
+    internal Dictionary<string, Delegate>? boundCalls;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -57,7 +59,7 @@ public abstract class Behaviour : Component
     internal protected override void OnLive() => World.Lifecycle.BehaviourLive(this);
     internal protected override void OnUnlive() => World.Lifecycle.BehaviourUnlive(this);
     internal protected override void EnabledChanged() => World.Lifecycle.BehaviourEnabledChanged(this);
-    internal protected override void OnCloned() { awoken = started = enabledCalled = false; }
+    internal protected override void OnCloned() { awoken = started = enabledCalled = false; boundCalls = null; }
 
     // Shortcuts to the engine, so behaviours read like the designs they come from.
     protected GameTime Time => World.Time;

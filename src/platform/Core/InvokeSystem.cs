@@ -18,38 +18,37 @@ public sealed class InvokeSystem
     readonly World world;
     readonly List<Entry> entries = new(64);
     // A call scheduled every frame (a blinking light) must not allocate: entries are reused and each behaviour's
-    // bound method is made once.
+    // bound method is made once and kept on the behaviour, so nothing of it stays here once it is destroyed.
     readonly Stack<Entry> spare = new();
-    readonly Dictionary<(Behaviour, string), Action> bound = new();
 
     internal InvokeSystem(World world) => this.world = world;
 
     public int Count => entries.Count;
 
+    /// <summary>
+    /// How many times scheduling had to make something new: a method's binding (once per behaviour and method) or a
+    /// call record beyond the ones kept for reuse (when more calls wait at once than ever before). Nothing else of a
+    /// delayed call allocates.
+    /// </summary>
+    public long Made { get; private set; }
+
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var m = MethodLookup.Find(owner.GetType(), name, typeof(void))
-            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
-        if (!bound.TryGetValue((owner, name), out var call))
+        var calls = owner.boundCalls ??= new Dictionary<string, Delegate>(StringComparer.Ordinal);
+        if (name == null || !calls.TryGetValue(name, out var bound) || bound is not Action call)
         {
-            if (bound.Count >= 1024) ForgetDestroyed();
-            bound[(owner, name)] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
+            var m = MethodLookup.Find(owner.GetType(), name!, typeof(void))
+                ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no method '{name}' to call later", nameof(name));
+            calls[name!] = call = (Action)Delegate.CreateDelegate(typeof(Action), owner, m);
+            Made++;
         }
-        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        if (spare.Count == 0) { spare.Push(new Entry()); Made++; }
+        var e = spare.Pop();
         e.Owner = owner; e.Name = name; e.Call = call;
         e.Due = world.Time.TimeExact + Math.Max(0f, delay);
         e.Interval = interval;
         e.Cancelled = false;
         entries.Add(e);
-    }
-
-    readonly List<(Behaviour, string)> gone = new();
-
-    void ForgetDestroyed()
-    {
-        foreach (var key in bound.Keys) if (key.Item1.IsDestroyed) gone.Add(key);
-        foreach (var key in gone) bound.Remove(key);
-        gone.Clear();
     }
 
     internal void Cancel(Behaviour owner, string? name)

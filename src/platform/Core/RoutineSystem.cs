@@ -13,16 +13,28 @@ public sealed class RoutineSystem
 
     public int Count => running.Count;
 
+    /// <summary>How many routines have been started in this world. A start allocates (the routine's iterator and its
+    /// handle); nothing else of a routine does once it runs.</summary>
+    public long Started { get; private set; }
+
     internal Routine Start(Behaviour owner, string methodName)
     {
-        var m = MethodLookup.Find(owner.GetType(), methodName, typeof(IEnumerator))
-            ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
-        var e = (IEnumerator)m.Invoke(owner, null)!;
-        return Start(owner, e, methodName);
+        var calls = owner.boundCalls ??= new Dictionary<string, Delegate>(StringComparer.Ordinal);
+        if (methodName == null || !calls.TryGetValue(methodName, out var bound) || bound is not Func<IEnumerator> make)
+        {
+            var m = MethodLookup.Find(owner.GetType(), methodName!, typeof(IEnumerator))
+                ?? throw new ArgumentException($"{owner.GetType().Name} on '{owner.GameObject?.Name}' has no routine method '{methodName}'", nameof(methodName));
+            make = m.ReturnType == typeof(IEnumerator)
+                ? (Func<IEnumerator>)Delegate.CreateDelegate(typeof(Func<IEnumerator>), owner, m)
+                : () => (IEnumerator)m.Invoke(owner, null)!;
+            calls[methodName!] = make;
+        }
+        return Start(owner, make(), methodName);
     }
 
     internal Routine Start(Behaviour owner, IEnumerator e, string? name)
     {
+        Started++;
         var r = new Routine { Owner = owner, Name = name };
         r.Stack.Push(e);
         if (owner.IsDestroyed || !owner.GameObject.activeInHierarchy)

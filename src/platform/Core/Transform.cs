@@ -4,7 +4,10 @@ namespace PackTrail.Platform;
 
 public enum Space { Self, World }
 
-/// <summary>Placement of an object: local values against the parent, world values derived on demand.</summary>
+/// <summary>
+/// Placement of an object: local values against the parent. World values are worked out from the parents when
+/// first read and kept until this transform or one of its parents changes.
+/// </summary>
 public sealed class Transform : Component
 {
     internal readonly List<Transform> children = new();
@@ -12,31 +15,40 @@ public sealed class Transform : Component
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // The world placement as last worked out; stale once this or a parent changed. A stale transform's
+    // children are all stale too, so marking stops at the first one already marked.
+    Vector3 worldPosition, worldScale;
+    Quaternion worldRotation;
+    bool stale = true;
+
+    /// <summary>Counts the changes of the world placement (this or a parent moved, turned, scaled or was reparented).</summary>
+    internal uint Version { get; private set; }
+
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
     public Transform GetChild(int i) => children[i];
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Moved(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
 
     public Vector3 LocalEulerAngles
     {
         get => Platform.Rotation.ToEuler(localRotation);
-        set => localRotation = Platform.Rotation.Euler(value);
+        set { localRotation = Platform.Rotation.Euler(value); Moved(); }
     }
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get { if (stale) Refresh(); return worldPosition; }
+        set { localPosition = Parent == null ? value : Parent.InverseTransformPoint(value); Moved(); }
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => localRotation = Parent == null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        get { if (stale) Refresh(); return worldRotation; }
+        set { localRotation = Parent == null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value); Moved(); }
     }
 
     public Vector3 EulerAngles
@@ -46,7 +58,35 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale { get { if (stale) Refresh(); return worldScale; } }
+
+    void Refresh()
+    {
+        var p = Parent;
+        if (p == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            if (p.stale) p.Refresh();
+            worldScale = p.worldScale * localScale;
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            worldPosition = p.worldPosition + Vector3.Transform(localPosition * p.worldScale, p.worldRotation);
+        }
+        stale = false;
+    }
+
+    /// <summary>The world placement of this transform and everything under it may have changed.</summary>
+    void Moved()
+    {
+        if (stale) return;
+        stale = true;
+        Version++;
+        for (int i = 0; i < children.Count; i++) children[i].Moved();
+    }
 
     public Vector3 Forward
     {
@@ -79,11 +119,13 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Moved();
         if (worldPositionStays)
         {
             Position = pos; Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(ps.X != 0 ? scale.X / ps.X : 0, ps.Y != 0 ? scale.Y / ps.Y : 0, ps.Z != 0 ? scale.Z / ps.Z : 0);
+            Moved();
         }
         if (GameObject.Scene.IsRunning) GameObject.World.Lifecycle.RefreshHierarchy(GameObject);
     }
@@ -134,16 +176,19 @@ public sealed class Transform : Component
     {
         Parent = parent;
         parent.children.Add(this);
+        Moved();
     }
 
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
     }
 
     internal void CopyLocal(Transform from)
     {
         localPosition = from.localPosition; localRotation = from.localRotation; localScale = from.localScale;
+        Moved();
     }
 }

@@ -6,6 +6,8 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
 
+    internal override Vector3 ShapeDims => Size;
+
     public override Bounds Bounds
     {
         get

@@ -3,9 +3,11 @@ using System.Numerics;
 namespace PackTrail.Platform;
 
 /// <summary>
-/// Uniform hash grid over world bounds, rebuilt each physics step. An item goes into every cell its
-/// bounds touch; items too big for that (the terrain, a long wall) are kept aside and met by everyone.
-/// Nothing is allocated once the arrays have grown to the scene's size.
+/// Uniform hash grid over world bounds. An item goes into every cell its bounds touch; items too big for
+/// that (the terrain, a long wall) are kept aside and met by everyone. Built whole when the set of items
+/// changes; between builds an item whose bounds changed is refiled into its new cells alone, so a scene of
+/// resting scenery and a few movers costs the movers. Nothing is allocated once the arrays have grown to the
+/// scene's size.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -21,6 +23,8 @@ internal sealed class BroadPhase
     int stamp;
     Entry[] entries = new Entry[1024];
     int entryCount;
+    int freeEntry = -1;   // entries given back by refiling, linked through Next
+    int usedSlots;
     int[] big = new int[16];
     int bigCount;
     bool[] isBig = new bool[256];
@@ -90,20 +94,83 @@ internal sealed class BroadPhase
         }
         stamp++;
         entryCount = 0;
+        freeEntry = -1;
+        usedSlots = 0;
 
         for (int i = 0; i < n; i++)
         {
             if (isBig[i]) continue;
-            var lo = lows[i]; var hi = highs[i];
-            for (int x = lo.X; x <= hi.X; x++)
-                for (int y = lo.Y; y <= hi.Y; y++)
-                    for (int z = lo.Z; z <= hi.Z; z++)
-                    {
-                        int s = SlotFor(x, y, z, true);
-                        entries[entryCount] = new Entry { Item = i, Next = slots[s].Head };
-                        slots[s].Head = entryCount++;
-                    }
+            File(i, lows[i], highs[i]);
         }
+    }
+
+    /// <summary>
+    /// Files item <paramref name="i"/> again after its bounds (in the array handed to Build) changed. False when the
+    /// table has no room left for its new cells: Build the grid again instead.
+    /// </summary>
+    public bool Refile(int i)
+    {
+        Range(bounds[i], out var lo, out var hi);
+        long cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
+        bool nowBig = cells > MaxCellsPerItem || cells <= 0;
+        if (nowBig == isBig[i] && (nowBig || (lo.Equals(lows[i]) && hi.Equals(highs[i])))) return true;
+        if (!nowBig && (usedSlots + cells) * 2 > slots.Length) return false;
+
+        if (isBig[i])
+        {
+            int k = Array.IndexOf(big, i, 0, bigCount);
+            Array.Copy(big, k + 1, big, k, bigCount - k - 1);
+            bigCount--;
+        }
+        else Unfile(i, lows[i], highs[i]);
+
+        lows[i] = lo; highs[i] = hi; isBig[i] = nowBig;
+        if (!nowBig) File(i, lo, hi);
+        else
+        {
+            if (bigCount == big.Length) Array.Resize(ref big, big.Length * 2);
+            big[bigCount++] = i;
+        }
+        return true;
+    }
+
+    void File(int i, Cell lo, Cell hi)
+    {
+        for (int x = lo.X; x <= hi.X; x++)
+            for (int y = lo.Y; y <= hi.Y; y++)
+                for (int z = lo.Z; z <= hi.Z; z++)
+                {
+                    int s = SlotFor(x, y, z, true);
+                    int e;
+                    if (freeEntry >= 0) { e = freeEntry; freeEntry = entries[e].Next; }
+                    else
+                    {
+                        if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+                        e = entryCount++;
+                    }
+                    entries[e] = new Entry { Item = i, Next = slots[s].Head };
+                    slots[s].Head = e;
+                }
+    }
+
+    void Unfile(int i, Cell lo, Cell hi)
+    {
+        for (int x = lo.X; x <= hi.X; x++)
+            for (int y = lo.Y; y <= hi.Y; y++)
+                for (int z = lo.Z; z <= hi.Z; z++)
+                {
+                    int s = SlotFor(x, y, z, false);
+                    if (s < 0) continue;
+                    for (int e = slots[s].Head, prev = -1; e >= 0; prev = e, e = entries[e].Next)
+                    {
+                        if (entries[e].Item != i) continue;
+                        if (prev < 0) slots[s].Head = entries[e].Next;
+                        else entries[prev].Next = entries[e].Next;
+                        entries[e].Next = freeEntry;
+                        freeEntry = e;
+                        break;
+                    }
+                }
     }
 
     static int Grow(int n)
@@ -117,6 +184,7 @@ internal sealed class BroadPhase
     {
         public readonly int X, Y, Z;
         public Cell(int x, int y, int z) { X = x; Y = y; Z = z; }
+        public bool Equals(Cell o) => X == o.X && Y == o.Y && Z == o.Z;
     }
 
     static int ToCell(float v, float inv)
@@ -142,6 +210,7 @@ internal sealed class BroadPhase
             if (s.Stamp != stamp)
             {
                 if (!create) return -1;
+                usedSlots++;
                 s = new Slot { X = x, Y = y, Z = z, Head = -1, Stamp = stamp };
                 return h;
             }

@@ -17,6 +17,8 @@ public abstract class CapsuleBase : Collider
     /// <summary>The capsule's segment in world space and its world radius.</summary>
     public void Segment(out Vector3 a, out Vector3 b, out float r) => PhysicsMath.CapsuleSegment(Transform, Center, Radius, Height, Axis, out a, out b, out r);
 
+    internal override Vector3 ShapeDims => new(Radius, Height, Axis);
+
     public override Bounds Bounds
     {
         get

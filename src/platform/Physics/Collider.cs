@@ -15,6 +15,9 @@ public abstract class Collider : Component
     /// <summary>The rigid body on this object or a parent, if any.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
+    /// <summary>The shape's own sizes (radius, height, box size), so the physics can tell when they changed.</summary>
+    internal abstract Vector3 ShapeDims { get; }
+
     /// <summary>World-space bounds of the shape.</summary>
     public abstract Bounds Bounds { get; }
 

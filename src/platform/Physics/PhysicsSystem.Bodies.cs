@@ -50,7 +50,7 @@ public sealed partial class PhysicsSystem
                 ref var a = ref info[i];
                 ref var b = ref info[j];
                 if ((!a.Dynamic && !b.Dynamic) || a.Trigger || b.Trigger || SameOwner(i, j)) continue;
-                if (!Narrow.Test(shapes[i], shapes[j], out var c) || c.Depth <= 1e-5f) continue;
+                if (!ShapeContact.Test(shapes[i], shapes[j], out var c) || c.Depth <= 1e-5f) continue;
                 if (a.Dynamic && b.Dynamic)
                 {
                     Push(i, c.Normal, c.Depth * 0.5f, dt);
@@ -75,7 +75,7 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < colliders.Count; i++)
         {
             if (!info[i].Dynamic || info[i].Trigger || !shapes[i].Bounds.Intersects(ground.Bounds)) continue;
-            if (!Narrow.Test(shapes[i], ground, out var c) || c.Depth <= 1e-5f) continue;
+            if (!ShapeContact.Test(shapes[i], ground, out var c) || c.Depth <= 1e-5f) continue;
             Push(i, c.Normal, c.Depth, dt);
             moved = true;
         }

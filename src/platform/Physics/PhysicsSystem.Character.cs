@@ -128,7 +128,7 @@ public sealed partial class PhysicsSystem
             for (int k = 0; k < span.Length; k++)
             {
                 var me = CapsuleAt(pos, m, extra);
-                if (!Narrow.Test(me, span[k], out var c) || c.Depth <= 1e-5f) continue;
+                if (!ShapeContact.Test(me, span[k], out var c) || c.Depth <= 1e-5f) continue;
                 var n = c.Normal;
                 Vector3 push;
                 if (Walkable(c, pos, m))
@@ -162,7 +162,7 @@ public sealed partial class PhysicsSystem
         var me = CapsuleAt(pos, m, MathF.Max(m.Skin, 0.01f));
         var span = CollectionsMarshal.AsSpan(obstacles);
         for (int k = 0; k < span.Length; k++)
-            if (Narrow.Test(me, span[k], out var c) && c.Depth > 0f && Walkable(c, pos, m)) return true;
+            if (ShapeContact.Test(me, span[k], out var c) && c.Depth > 0f && Walkable(c, pos, m)) return true;
         return false;
     }
 

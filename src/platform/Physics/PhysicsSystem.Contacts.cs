@@ -49,7 +49,7 @@ public sealed partial class PhysicsSystem
             if (trigger) { if (!a.HasBody && !b.HasBody) continue; }
             else if (!a.Dynamic && !a.Character && !b.Dynamic && !b.Character) continue;
             if (SameOwner(i, j)) continue;
-            if (!Narrow.Test(shapes[i], shapes[j], out var contact)) continue;
+            if (!ShapeContact.Test(shapes[i], shapes[j], out var contact)) continue;
             if (contact.Depth < (trigger ? 0f : -ContactOffset)) continue;
             Touch(trigger ? triggerContacts : collisionContacts, trigger, colliders[i], colliders[j], i, j, contact);
         }

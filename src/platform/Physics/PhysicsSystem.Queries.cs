@@ -53,7 +53,7 @@ public sealed partial class PhysicsSystem
     {
         if (a == null || b == null || a == b) return false;
         var sa = Shape.Of(a); var sb = Shape.Of(b);
-        return Narrow.Test(sa, sb, out var c) && c.Depth >= 0f;
+        return ShapeContact.Test(sa, sb, out var c) && c.Depth >= 0f;
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ public sealed partial class PhysicsSystem
         for (int p = 0; p < pairs.Count; p++)
         {
             var (i, j) = pairs[p];
-            if (Narrow.Test(shapes[i], shapes[j], out var c) && c.Depth >= 0f) into.Add((colliders[i], colliders[j]));
+            if (ShapeContact.Test(shapes[i], shapes[j], out var c) && c.Depth >= 0f) into.Add((colliders[i], colliders[j]));
         }
     }
 

@@ -22,9 +22,11 @@ public sealed partial class PhysicsSystem
     Bounds[] boxes = new Bounds[512];
     SlotInfo[] info = new SlotInfo[512];
     byte[] kinds = new byte[512];
+    ShapeKey[] keys = new ShapeKey[512];
     readonly BroadPhase grid = new();
     readonly List<(int A, int B)> pairs = new(2048);
     bool setChanged = true;
+    bool bodiesChanged = true;   // a body came or went: every collider's rules are looked up again
     long gridFrame = -1;
 
     public Vector3 Gravity = new(0, -9.81f, 0);
@@ -32,6 +34,15 @@ public sealed partial class PhysicsSystem
     internal PhysicsSystem(World world) => this.world = world;
 
     public int ColliderCount => colliders.Count;
+
+    /// <summary>What a slot's shape and rules were worked out from; while it holds, they are kept.</summary>
+    struct ShapeKey
+    {
+        public Collider? Collider;
+        public Transform? Transform;
+        public uint Version;         // of its transform
+        public Vector3 Center, Dims;
+    }
 
     /// <summary>What the contact rules need to know of a collider, looked up once per step.</summary>
     struct SlotInfo
@@ -62,8 +73,8 @@ public sealed partial class PhysicsSystem
         EndContactsSilently(c);
     }
 
-    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); }
-    internal void RemoveBody(Rigidbody b) => bodies.Remove(b);
+    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); bodiesChanged = true; }
+    internal void RemoveBody(Rigidbody b) { bodies.Remove(b); bodiesChanged = true; }
 
     /// <summary>One fixed step: move bodies, then trigger and collision calls.</summary>
     internal void Step(float dt)
@@ -78,29 +89,55 @@ public sealed partial class PhysicsSystem
         Dispatch();
     }
 
-    /// <summary>Shapes, rules and grid of every collider as they stand now.</summary>
+    /// <summary>
+    /// Shapes, rules and grid of every collider as they stand now. A collider whose transform and shape values are
+    /// as they were keeps its shape; the grid is built whole when colliders came or went, else only the colliders
+    /// whose bounds changed are refiled.
+    /// </summary>
     void BuildGrid()
     {
         int n = colliders.Count;
+        bool whole = setChanged || grid.Count != n;
+        bool describeAll = whole || bodiesChanged;
         if (shapes.Length < n)
         {
             int size = shapes.Length;
             while (size < n) size *= 2;
-            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; kinds = new byte[size];
+            shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; kinds = new byte[size]; keys = new ShapeKey[size];
+            whole = true;
         }
         var pad = new Vector3(ContactOffset);
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
-            shapes[i] = Shape.Of(c);
-            boxes[i] = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
-            info[i] = Describe(c);
+            ref var key = ref keys[i];
+            bool known = key.Collider == c;
+            var t = known ? key.Transform! : c.Transform;   // a component keeps its transform
+            uint version = t.Version;
+            var center = c.Center;
+            var dims = c.ShapeDims;
+            bool same = known && key.Version == version && key.Center == center && key.Dims == dims
+                && shapes[i].Kind != ShapeKind.Terrain && shapes[i].Kind != ShapeKind.None;
+            if (!same)
+            {
+                shapes[i] = Shape.Of(c);
+                var box = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
+                bool moved = box.Min != boxes[i].Min || box.Max != boxes[i].Max;
+                boxes[i] = box;
+                if (moved && !whole && !grid.Refile(i)) whole = true;
+            }
+            // A collider that moved may have a new parent, and with it another body.
+            if (describeAll || !same) info[i] = Describe(c);
             ref var d = ref info[i];
+            d.Trigger = c.IsTrigger;
+            d.Dynamic = d.Body != null && !d.Body.IsKinematic;
             kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
+            key.Collider = c; key.Transform = t; key.Version = version; key.Center = center; key.Dims = dims;
         }
-        grid.Build(boxes, kinds, n);
+        if (whole) grid.Build(boxes, kinds, n);
         gridFrame = world.Time.FrameCount;
         setChanged = false;
+        bodiesChanged = false;
     }
 
     static SlotInfo Describe(Collider c)

@@ -9,6 +9,8 @@ public sealed class SphereCollider : Collider
     public float WorldRadius { get { var s = Vector3.Abs(Transform.LossyScale); return Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)); } }
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
+    internal override Vector3 ShapeDims => new(Radius, 0f, 0f);
+
     public override Bounds Bounds { get { var r = WorldRadius; var c = WorldCenter; return new Bounds(c - new Vector3(r), c + new Vector3(r)); } }
 
     public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit) => PhysicsMath.RaySphere(this, WorldCenter, WorldRadius, ray, maxDistance, out hit);

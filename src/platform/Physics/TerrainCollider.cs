@@ -7,6 +7,8 @@ public sealed class TerrainCollider : Collider
 {
     Terrain? Terrain => GetComponent<Terrain>();
 
+    internal override Vector3 ShapeDims => default;
+
     public override Bounds Bounds
     {
         get

@@ -17,6 +17,7 @@ public sealed class Camera : Component
     internal protected override void OnLive() => World.Visibility.AddCamera(this);
     internal protected override void OnUnlive() => World.Visibility.RemoveCamera(this);
     internal protected override void OnRemoved() => World.Visibility.RemoveCamera(this);
+    internal protected override void OnCloned() => view = default;
 
     float Aspect => World.Input.ScreenHeight > 0 ? World.Input.ScreenWidth / (float)World.Input.ScreenHeight : 16f / 9f;
 
@@ -44,16 +45,57 @@ public sealed class Camera : Component
     /// <summary>Whether a world box meets this camera's view volume (its bounding sphere against the four sides, near and far).</summary>
     public bool Sees(in Bounds b)
     {
-        float r = b.Size.Length() * 0.5f;
-        var local = ToView(b.Center);
+        PrepareView();
+        return SeesPrepared(b.Center, b.Size.Length() * 0.5f);
+    }
+
+    /// <summary>Works out the view if the camera moved or changed since it was last worked out.</summary>
+    internal void PrepareView() => View();
+
+    /// <summary>Whether a sphere meets the view volume, on the view as last prepared.</summary>
+    internal bool SeesPrepared(Vector3 center, float r)
+    {
+        ref readonly var v = ref view;
+        var local = Vector3.Transform(center - v.Position, v.Inverse);
         if (local.Z < Near - r || local.Z > Far + r) return false;
-        float tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
-        float tanX = tanY * Aspect;
         // Each side's outward normal in view space is (1, 0, -tan) or (0, 1, -tan), mirrored, over its length.
-        float sx = 1f / MathF.Sqrt(1f + tanX * tanX), sy = 1f / MathF.Sqrt(1f + tanY * tanY);
-        if ((MathF.Abs(local.X) - tanX * local.Z) * sx > r) return false;
-        if ((MathF.Abs(local.Y) - tanY * local.Z) * sy > r) return false;
+        if ((MathF.Abs(local.X) - v.TanX * local.Z) * v.SideX > r) return false;
+        if ((MathF.Abs(local.Y) - v.TanY * local.Z) * v.SideY > r) return false;
         return true;
+    }
+
+    // The view as last worked out, kept while the camera's transform, field of view and aspect stay as they were
+    // (the visibility pass asks once for every model).
+    struct ViewCache
+    {
+        public uint Version;
+        public float Fov, Aspect;
+        public bool Valid;
+        public Vector3 Position;
+        public Quaternion Inverse;
+        public float TanX, TanY, SideX, SideY;
+    }
+
+    ViewCache view;
+
+    ref readonly ViewCache View()
+    {
+        var t = Transform;
+        float aspect = Aspect;
+        if (!view.Valid || view.Version != t.Version || view.Fov != FieldOfView || view.Aspect != aspect)
+        {
+            view.Version = t.Version;
+            view.Fov = FieldOfView;
+            view.Aspect = aspect;
+            view.Position = t.Position;
+            view.Inverse = Quaternion.Inverse(t.Rotation);
+            view.TanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+            view.TanX = view.TanY * aspect;
+            view.SideX = 1f / MathF.Sqrt(1f + view.TanX * view.TanX);
+            view.SideY = 1f / MathF.Sqrt(1f + view.TanY * view.TanY);
+            view.Valid = true;
+        }
+        return ref view;
     }
 
     // A point in the camera's own view space. A camera sees with its place and facing only: a scaled parent (a cub

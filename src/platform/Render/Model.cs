@@ -36,15 +36,41 @@ public sealed class Model : Component
         get
         {
             var t = Transform;
+            if (boundsValid && boundsVersion == t.Version && boundsSize == Size) return bounds;
+            boundsVersion = t.Version;
+            boundsSize = Size;
             var s = Size * Vector3.Abs(t.LossyScale);
             float r = s.Length() * 0.5f;
             var c = t.Position + new Vector3(0, s.Y * 0.5f, 0);
-            return new Bounds(c - new Vector3(r), c + new Vector3(r));
+            bounds = new Bounds(c - new Vector3(r), c + new Vector3(r));
+            cullCenter = bounds.Center;
+            cullRadius = bounds.Size.Length() * 0.5f;
+            boundsValid = true;
+            return bounds;
         }
     }
+
+    /// <summary>The sphere around <see cref="WorldBounds"/> that cameras test.</summary>
+    internal void CullSphere(out Vector3 center, out float radius)
+    {
+        _ = WorldBounds;
+        center = cullCenter;
+        radius = cullRadius;
+    }
+
+    // The bounds as last worked out, kept while the transform and size stay as they were.
+    Bounds bounds;
+    Vector3 boundsSize, cullCenter;
+    float cullRadius;
+    uint boundsVersion;
+    bool boundsValid;
 
     internal protected override void OnLive() => World.Visibility.Add(this);
     internal protected override void OnUnlive() { World.Visibility.Remove(this); }
     internal protected override void OnRemoved() => World.Visibility.Remove(this);
-    internal protected override void OnCloned() => IsVisible = false; // a copy is seen (and told so) on its own
+    internal protected override void OnCloned()
+    {
+        IsVisible = false;   // a copy is seen (and told so) on its own
+        boundsValid = false;
+    }
 }

@@ -13,6 +13,7 @@ public sealed class VisibilitySystem
     readonly List<Light> lights = new(16);
     readonly List<Text3D> texts = new(16);
     readonly List<Camera> cameras = new(4);
+    Camera[] lookingCameras = new Camera[4];
 
     internal VisibilitySystem(World world) => this.world = world;
 
@@ -43,14 +44,23 @@ public sealed class VisibilitySystem
 
     internal void Update()
     {
+        // The cameras that look this frame, their views worked out once for every model.
+        int looking = 0;
+        for (int k = 0; k < cameras.Count; k++)
+        {
+            if (!cameras[k].IsActiveAndEnabled) continue;
+            if (looking == lookingCameras.Length) Array.Resize(ref lookingCameras, looking * 2);
+            cameras[k].PrepareView();
+            lookingCameras[looking++] = cameras[k];
+        }
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
             if (!m.IsActiveAndEnabled) continue;
-            var b = m.WorldBounds;
+            m.CullSphere(out var center, out float r);
             bool seen = false;
-            for (int k = 0; k < cameras.Count && !seen; k++)
-                if (cameras[k].IsActiveAndEnabled && cameras[k].Sees(b)) seen = true;
+            for (int k = 0; k < looking && !seen; k++)
+                if (lookingCameras[k].SeesPrepared(center, r)) seen = true;
             if (seen == m.IsVisible) continue;
             m.IsVisible = seen;
             var comps = m.GameObject.components;
@@ -63,5 +73,6 @@ public sealed class VisibilitySystem
                 }
             }
         }
+        Array.Clear(lookingCameras, 0, looking);   // hold no camera past its frame
     }
 }

@@ -37,6 +37,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window 99999x99999", "--window takes at most 16384x16384, not '99999x99999'")]
     [InlineData("--window 800x20000", "at most 16384x16384")]
     [InlineData("--window 100x100", "--window takes at least 320x240, not '100x100'")]
+    [InlineData("--max-fps -1", "--max-fps takes a number of frames a second from 0 (no cap) to 1000, not '-1'")]
+    [InlineData("--max-fps 1001", "not '1001'")]
     [InlineData("--script /no/such/file.script", "/no/such/file.script")]
     [InlineData("--script /no/such/\u001b[2Jfile", "'/no/such/\\x1b[2Jfile'")]
     [InlineData("--headless --state-out /tmp/caf\uFFFD", "--state-out '/tmp/caf\uFFFD' holds bytes that are not UTF-8")]

@@ -159,4 +159,30 @@ public class TimedCallTests
         Assert.Equal(0.025f, f.World.Time.DeltaTime, 5);
         Assert.Equal(0.05f, f.World.Time.UnscaledDeltaTime, 5);
     }
+
+    // The engine keeps nothing of a destroyed behaviour that had delayed and repeating calls (a level's worth of
+    // them, loaded again and again, must not add up).
+    [Fact]
+    public void A_destroyed_behaviour_with_delayed_calls_is_let_go()
+    {
+        var f = new Fixture(_ => { });
+        var gone = ScheduleAndDestroy(f);
+        f.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ScheduleAndDestroy(Fixture f)
+    {
+        var t = f.Scene.Create("marker").Add<Timer>();
+        t.Invoke("Tick", 5f);
+        t.InvokeRepeating("Blink", 0f, 0.1f);
+        f.Frames(3);
+        Assert.True(t.Ticks > 0);
+        f.World.Destroy(t.GameObject);
+        return new WeakReference(t);
+    }
 }

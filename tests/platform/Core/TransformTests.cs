@@ -64,6 +64,27 @@ public class TransformTests
         Near(new Vector3(x, y, z), wolf.Position);
     }
 
+    // World values are kept between reads: each change to a parent further up must still reach a child read before it.
+    [Theory]
+    [InlineData("moved", 2f, 0f, 3f)]
+    [InlineData("turned", 10f, 0f, -2f)]
+    [InlineData("scaled", 13f, 0f, 0f)]
+    [InlineData("reparented", 0f, 0f, 1f)]
+    public void A_grandchild_read_before_follows_a_later_change_above_it(string change, float x, float y, float z)
+    {
+        var f = Rig(out var wolf, out var dog);
+        var pup = f.Scene.Create("pup", dog.GameObject).Transform;
+        Near(new Vector3(12, 0, 0), pup.Position);
+        switch (change)
+        {
+            case "moved": wolf.Position = new Vector3(0, 0, 3); break;
+            case "turned": wolf.Rotate(new Vector3(0, 90, 0)); break;
+            case "scaled": wolf.LocalScale = new Vector3(3, 3, 3); break;
+            case "reparented": dog.SetParent(f.Scene.Create("den", Vector3.Zero).Transform, worldPositionStays: false); break;
+        }
+        Near(new Vector3(x, y, z), pup.Position);
+    }
+
     [Fact]
     public void An_object_cannot_become_its_own_descendant()
     {

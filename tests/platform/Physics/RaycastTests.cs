@@ -50,6 +50,37 @@ public class RaycastTests
         Assert.Equal(7.5f, h.Distance, 3);
     }
 
+    // The crate starts off the lane, out of the ray's cells; a change the grid must notice a frame later brings it
+    // across the lane with its near face at 7.5.
+    [Theory]
+    [InlineData("holder moved")]
+    [InlineData("size")]
+    [InlineData("centre")]
+    [InlineData("turned")]
+    public void Sees_a_collider_changed_by_its_parent_or_its_own_values(string change)
+    {
+        var f = Lane(80);
+        var crate = f.Scene.FindAny("crate")!;
+        var box = crate.GetComponent<BoxCollider>()!;
+        var holder = f.Scene.Create("holder", Vector3.Zero);
+        crate.Transform.SetParent(holder.Transform);
+        crate.Transform.Position = new Vector3(6, 0, 8);
+        if (change is "size" or "turned") box.Size = new Vector3(1, 1, 13);
+        f.Frames(2);
+        Assert.False(f.World.Physics.Raycast(new Ray(new Vector3(0, 0, 7), Vector3.UnitZ), out _, 5f));
+        switch (change)
+        {
+            case "holder moved": holder.Transform.Position = new Vector3(-6, 0, 0); break;
+            case "size": box.Size = new Vector3(13, 1, 1); break;
+            case "centre": box.Center = new Vector3(-6, 0, 0); break;
+            case "turned": crate.Transform.Rotate(new Vector3(0, 90, 0)); break;
+        }
+        f.Frames(1);
+        Assert.True(f.World.Physics.Raycast(new Ray(new Vector3(0, 0, 7), Vector3.UnitZ), out var h, 5f));
+        Assert.Equal("crate", h.GameObject.Name);
+        Assert.Equal(0.5f, h.Distance, 3);
+    }
+
     [Fact]
     public void A_ray_from_the_camera_through_the_screen_centre_hits_what_it_looks_at()
     {

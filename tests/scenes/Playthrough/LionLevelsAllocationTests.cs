@@ -11,7 +11,7 @@ namespace PackTrail.Scenes.Tests;
 public class LionLevelsAllocationTests
 {
     // Play begun, with the objective typed a letter a frame so it is out (typing builds strings) before anything is measured.
-    static ScriptedGame Started(int level)
+    internal static ScriptedGame Started(int level)
     {
         var g = new ScriptedGame(level);
         var gui = g.Behaviour<GuiController>();
@@ -26,7 +26,7 @@ public class LionLevelsAllocationTests
         return g;
     }
 
-    static long Allocated(Action run)
+    internal static long Allocated(Action run)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         run();

@@ -13,7 +13,7 @@ internal struct Contact
 }
 
 /// <summary>Exact-enough overlap tests between every pair of shape kinds.</summary>
-internal static class Narrow
+internal static class ShapeContact
 {
     const float Eps = 1e-6f;
 

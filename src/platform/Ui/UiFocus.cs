@@ -16,6 +16,9 @@ public sealed class UiFocus
     readonly List<UiButton> candidates = new(32);
     readonly Comparison<UiButton> readingOrder;
     int seenVersion = -1;
+    // The focus was put where it is by the screen coming up, not by the player: a main action that shows up a moment
+    // later (buttons a screen switches on as it starts) still takes it.
+    bool placed;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
@@ -51,9 +54,9 @@ public sealed class UiFocus
     {
         if (PlayHasControls) { Set(null); return false; }
         var input = world.Input;
-        if (hoverChanged && hovered != null && hovered.Focusable) Set(hovered);
+        if (hoverChanged && hovered != null && hovered.Focusable) { Set(hovered); placed = false; }
         if (Focused != null && !Usable(Focused)) Set(null);
-        if (Focused == null && ui.Version != seenVersion) Set(Pick());
+        if ((Focused == null || placed && !Focused.MainAction) && ui.Version != seenVersion) Place();
         seenVersion = ui.Version;
 
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
@@ -66,18 +69,32 @@ public sealed class UiFocus
         bool tab = input.GetKeyDown(KeyCode.Tab);
         if (tab || dx != 0 || dy != 0)
         {
-            if (Focused == null) Set(Pick());
+            if (Focused == null) Place();
             else if (tab) Set(Step(shift ? -1 : 1));
             else Set(Toward(new Vector2(dx, dy)) ?? Focused);
+            if (Focused != null && (tab || dx != 0 || dy != 0)) placed = false;
         }
 
-        bool pressKey = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt)
-            || input.GetKeyDown(KeyCode.Space) || input.GetPadDown(PadButton.South);
-        if (pressKey && Focused != null && Usable(Focused))
+        if (Focused == null || !Usable(Focused)) return false;
+        bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
+        // A key that is another button's own shortcut on this screen is that button's.
+        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !Bound(KeyCode.Space, null)
+            || input.GetPadDown(PadButton.South) && !Bound(KeyCode.None, PadButton.South))
         {
             press(Focused);
+            // A press that opened or closed a screen moves the focus there at once.
+            if (Focused == null || !Usable(Focused)) { Place(); seenVersion = ui.Version; }
             return true;
         }
+        return false;
+    }
+
+    bool Bound(KeyCode key, PadButton? pad)
+    {
+        var ordered = ui.Ordered;
+        for (int i = 0; i < ordered.Count; i++)
+            if (ordered[i] is UiButton b && b != Focused && (key != KeyCode.None && b.Shortcut == key || pad != null && b.PadShortcut == pad)
+                && ui.IsReachable(b)) return true;
         return false;
     }
 
@@ -101,6 +118,12 @@ public sealed class UiFocus
         // Buttons whose centres lie within a few pixels count as one row.
         if (MathF.Abs(ra.Y - rb.Y) > 8f) return ra.Y.CompareTo(rb.Y);
         return ra.X.CompareTo(rb.X);
+    }
+
+    void Place()
+    {
+        Set(Pick());
+        placed = true;
     }
 
     UiButton? Pick()

@@ -183,4 +183,16 @@ public class FocusTests
         f.Input.Tap(KeyCode.W); f.Frames(2);
         Assert.Equal("Enter", ui.GlyphOf(b["Middle"]));
     }
+
+    [Fact]
+    public void A_key_that_is_another_buttons_shortcut_presses_that_button_not_the_focused_one()
+    {
+        var clicks = new List<string>();
+        var f = Menu(clicks, out var b);
+        b["Side"].Shortcut = KeyCode.Space;
+        f.Frames(1);
+        f.Input.Tap(KeyCode.Space); f.Frames(2);
+        f.Input.Tap(KeyCode.Enter); f.Frames(2);
+        Assert.Equal(new[] { "Side", "Middle" }, clicks);
+    }
 }

@@ -54,9 +54,11 @@ public sealed class UiFocus
     {
         if (PlayHasControls) { Set(null); return false; }
         var input = world.Input;
-        if (hoverChanged && hovered != null && hovered.Focusable) { Set(hovered); placed = false; }
+        // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
+        bool moved = input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0);
+        if (hovered != null && hovered.Focusable && hovered != Focused && moved) { Set(hovered); placed = false; }
         if (Focused != null && !Usable(Focused)) Set(null);
-        if ((Focused == null || placed && !Focused.MainAction) && ui.Version != seenVersion) Place();
+        if (Focused == null && ui.Version != seenVersion || placed && Focused != null && !Focused.MainAction && MainActionShown()) Place();
         seenVersion = ui.Version;
 
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
@@ -118,6 +120,15 @@ public sealed class UiFocus
         // Buttons whose centres lie within a few pixels count as one row.
         if (MathF.Abs(ra.Y - rb.Y) > 8f) return ra.Y.CompareTo(rb.Y);
         return ra.X.CompareTo(rb.X);
+    }
+
+    // A reachable main action other than the focused button (one its screen switched on a moment after it came up).
+    bool MainActionShown()
+    {
+        var ordered = ui.Ordered;
+        for (int i = 0; i < ordered.Count; i++)
+            if (ordered[i] is UiButton b && b.MainAction && b != Focused && b.IsActiveAndEnabled && Usable(b)) return true;
+        return false;
     }
 
     void Place()

@@ -195,4 +195,17 @@ public class FocusTests
         f.Input.Tap(KeyCode.Enter); f.Frames(2);
         Assert.Equal(new[] { "Side", "Middle" }, clicks);
     }
+
+    [Fact]
+    public void A_screen_that_comes_back_under_a_resting_pointer_focuses_its_main_action()
+    {
+        var f = Menu(new(), out var b);
+        f.Frames(1);
+        f.Input.PointerMove(640, 510); f.Frames(1);
+        Assert.Equal("Bottom", Focused(f));
+        var popUp = b["Ok"].Transform.Parent!.GameObject;
+        popUp.SetActive(true); f.Frames(1);
+        popUp.SetActive(false); f.Frames(2);
+        Assert.Equal("Middle", Focused(f));
+    }
 }

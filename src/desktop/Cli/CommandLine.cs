@@ -64,7 +64,8 @@ public static class CommandLine
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);
-        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.Screenshot), error);
+        bool sizeGiven = p.GetResult(o.Window) is { Implicit: false };
+        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.Screenshot), error, sizeGiven);
     }
 
     sealed class Options

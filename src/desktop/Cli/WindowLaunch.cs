@@ -11,7 +11,8 @@ namespace PackTrail.Desktop.Cli;
 static class WindowLaunch
 {
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int Run(RunSettings settings, int width, int height, bool fullscreen, string? screenshot, TextWriter error)
+    /// <param name="sizeGiven">The size came from the command line, so the stored window size does not apply.</param>
+    public static int Run(RunSettings settings, int width, int height, bool fullscreen, string? screenshot, TextWriter error, bool sizeGiven = false)
     {
         // Without a display the window library only warns, and the run then crashes: look first.
         var screen = DisplayCheck.Find(out var problem);
@@ -33,6 +34,9 @@ static class WindowLaunch
             ScreenshotOnExit = screenshot,
             DataFolder = settings.Game.DataDir,
             Stop = settings.Stop,
+            FollowStoredSettings = true,
+            SizeGiven = sizeGiven,
+            FullscreenGiven = fullscreen,
         };
         WindowHost? opened = null;
         int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error);

@@ -133,8 +133,8 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
         scene.Draw(world, w, h);
         ui.Draw(world, w, h, scene);
         notices.Draw(world.App.Notices, w, h, world.Ui.Scale);
-        // Below the advert banner's strip, where no screen puts anything this small.
-        if (world.App.ShowFrameRate) Raylib.DrawFPS(12, (int)world.Ui.ContentRect.Y + 8);
+        // At the left edge below the banner's strip and the HUD's pause button, where no screen puts anything.
+        if (world.App.ShowFrameRate) Raylib.DrawFPS(12, (int)(world.Ui.ContentRect.Y + 132 * world.Ui.Scale));
     }
 
     // Read through the world's input, so a script can press them too.

@@ -24,6 +24,8 @@ public static class GameSetup
         world.Ui.ClickSound = SoundBank.Click;
         GameScenes.Register(world.Scenes);
         if (options.Level is int level) world.Settings.SetInt(PackTrail.Game.StoredKeys.SelectLevel, level);
+        // The player's volumes and controls from the last run; the window takes its part when it opens.
+        PackTrail.Game.PlayerSettings.Apply(world);
         return world;
     }
 

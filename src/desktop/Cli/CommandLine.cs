@@ -67,7 +67,9 @@ public static class CommandLine
         if (settings.Game.Headless)
             return GameRun.Run(settings, world => new HeadlessHost(world, settings.Fps), null, error);
         var (w, h) = p.GetValue(o.Window);
-        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.MaxFps), p.GetValue(o.Screenshot), error);
+        bool sizeGiven = p.GetResult(o.Window) is { Implicit: false };
+        return WindowLaunch.Run(settings, w, h, p.GetValue(o.Fullscreen), p.GetValue(o.MaxFps), p.GetValue(o.Screenshot), error, sizeGiven,
+            p.GetResult(o.MaxFps) is { Implicit: false });
     }
 
     sealed class Options

@@ -10,8 +10,11 @@ namespace PackTrail.Desktop.Cli;
 /// </summary>
 static class WindowLaunch
 {
+    /// <param name="sizeGiven">The size came from the command line, so the stored window size does not apply.</param>
+    /// <param name="maxFpsGiven">The frame cap came from the command line, so the stored cap does not apply.</param>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static int Run(RunSettings settings, int width, int height, bool fullscreen, int maxFps, string? screenshot, TextWriter error)
+    public static int Run(RunSettings settings, int width, int height, bool fullscreen, int maxFps, string? screenshot, TextWriter error,
+        bool sizeGiven = false, bool maxFpsGiven = false)
     {
         // Without a display the window library only warns, and the run then crashes: look first.
         var screen = DisplayCheck.Find(out var problem);
@@ -36,6 +39,10 @@ static class WindowLaunch
             ScreenshotOnExit = screenshot,
             DataFolder = settings.Game.DataDir,
             Stop = settings.Stop,
+            FollowStoredSettings = true,
+            SizeGiven = sizeGiven,
+            FullscreenGiven = fullscreen,
+            FrameCapGiven = maxFpsGiven,
         };
         WindowHost? opened = null;
         int code = GameRun.Run(settings, world => opened = new WindowHost(world, window), host => ((WindowHost)host).RunInteractive(), error);

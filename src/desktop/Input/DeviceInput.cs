@@ -42,6 +42,8 @@ public sealed class DeviceInput : IInputSource
         for (int i = 0; i < f.PadHeld.Length; i++) f.PadHeld[i] = s.PadHeld[i] || d.Pad[i];
         var stick = s.PadStick + d.Stick;
         f.PadStick = new Vector2(Math.Clamp(stick.X, -1f, 1f), Math.Clamp(stick.Y, -1f, 1f));
+        var look = s.PadLook + d.Look;
+        f.PadLook = new Vector2(Math.Clamp(look.X, -1f, 1f), Math.Clamp(look.Y, -1f, 1f));
 
         // The pointer: a script takes it by moving or pressing, the mouse takes it back the same way.
         if (s.PointerHeld || s.PointerPosition != lastScriptPointer) scriptOwnsPointer = true;
@@ -86,10 +88,13 @@ public sealed class DeviceInput : IInputSource
         d.MousePressed = MousePressHook.TakePresses() > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
         Array.Clear(d.Pad);
         d.Stick = Vector2.Zero;
+        d.Look = Vector2.Zero;
         if (Raylib.IsGamepadAvailable(0))
         {
             float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
             d.Stick = new Vector2(MathF.Abs(x) > StickDeadZone ? x : 0f, MathF.Abs(y) > StickDeadZone ? y : 0f);
+            float lx = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), ly = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY);
+            d.Look = new Vector2(MathF.Abs(lx) > StickDeadZone ? lx : 0f, MathF.Abs(ly) > StickDeadZone ? ly : 0f);
             d.Pad[(int)PadButton.South] = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
             d.Pad[(int)PadButton.East] = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight);
             d.Pad[(int)PadButton.West] = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft);

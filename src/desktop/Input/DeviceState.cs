@@ -11,6 +11,8 @@ public sealed class DeviceState
     public readonly bool[] KeysPressed = new bool[(int)KeyCode.Count];
     public readonly bool[] Pad = new bool[(int)PadButton.Count];
     public Vector2 Stick;
+    /// <summary>The pad's right stick, for looking round.</summary>
+    public Vector2 Look;
     public bool MouseHeld;
     /// <summary>The left button was pressed since the last frame, however briefly.</summary>
     public bool MousePressed;

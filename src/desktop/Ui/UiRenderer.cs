@@ -33,7 +33,7 @@ sealed class UiRenderer : IDisposable
                 case UiPanel p: Panel(p, r, s); break;
                 case UiImage img: Image(img, r, s); break;
                 case UiText t: Text(t, r, s); break;
-                case UiButton b: Button(b, r, s); break;
+                case UiButton b: Button(b, r, s); Focus(b, r, s, world.Ui.GlyphOf(b)); break;
                 case OnScreenJoystick j: Joystick(j, r, s); break;
             }
         }
@@ -131,6 +131,26 @@ sealed class UiRenderer : IDisposable
             for (int i = 0; i < lay.Lines.Count; i++)
                 fonts.Draw(lay.Lines[i], lay.LineOrigin(fonts, i, inner, TextAlign.MiddleCenter, true), lay.Size, ink, true);
         }
+    }
+
+    // The keyboard and pad focus: a gold ring just outside the button; then the key or pad button that presses it, on
+    // a small dark tag at its top right corner.
+    void Focus(UiButton b, Rect r, float scale, string glyph)
+    {
+        if (b.IsFocused)
+        {
+            float pad = 6f * scale;
+            var ring = new Rect(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+            Raylib.DrawRectangleRoundedLinesEx(R(ring), Round((b.CornerRadius + 6f) * scale, ring), 12, MathF.Max(2.5f, 4f * scale), UiColor.Rgba(255, 204, 77, 255));
+        }
+        if (glyph.Length == 0) return;
+        float px = MathF.Max(11f, 18f * scale);
+        var size = fonts.Measure(glyph, px, true);
+        float w = size.X + 14f * scale, h = px + 8f * scale;
+        var tag = new Rectangle(r.X + r.Width - w * 0.75f, r.Y - h * 0.45f, w, h);
+        Raylib.DrawRectangleRounded(tag, 0.5f, 8, UiColor.Rgba(18, 22, 30, 230));
+        Raylib.DrawRectangleRoundedLinesEx(tag, 0.5f, 8, MathF.Max(1f, 1.5f * scale), UiColor.Rgba(255, 255, 255, 120));
+        fonts.Draw(glyph, new Vector2(tag.X + (w - size.X) / 2, tag.Y + (h - size.Y) / 2), px, UiColor.Rgba(255, 255, 255, 255), true);
     }
 
     // The hover look: a step towards white.

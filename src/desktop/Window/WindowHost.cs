@@ -4,6 +4,7 @@ using PackTrail.Desktop.Input;
 using PackTrail.Desktop.Links;
 using PackTrail.Desktop.Render;
 using PackTrail.Desktop.Ui;
+using PackTrail.Game;
 using PackTrail.Platform;
 using PackTrail.Run;
 using PackTrail.Scenes;
@@ -12,13 +13,14 @@ using Raylib_cs;
 namespace PackTrail.Desktop.Window;
 
 /// <summary>The native window: real input, drawing and sound around the world's frames.</summary>
-public sealed class WindowHost : IFrameHost, IDisposable
+public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
 {
     readonly World world;
     readonly WindowSettings settings;
     readonly DeviceInput input;
     readonly IInputSource previousInput;
     readonly IAudioOutput previousAudio;
+    readonly IWindowControl previousWindow;
     WorldRenderer scene;
     UiRenderer ui;
     NoticeRenderer notices;
@@ -31,6 +33,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         this.settings = settings ?? new WindowSettings();
         previousInput = world.Input.Source;
         previousAudio = world.Audio.Output;
+        previousWindow = world.App.Window;
         // The world's own scripted input stays the one a script presses: merged here with the real devices.
         input = new DeviceInput(world.Input.Source as ScriptedInput);
         Open();
@@ -73,6 +76,30 @@ public sealed class WindowHost : IFrameHost, IDisposable
         if (settings.Sound) audio = RaylibAudio.TryOpen(SoundBank.All, Warn);
         else Warn("sound is off: the game runs silently");
         if (audio != null) world.Audio.Output = audio;
+        world.App.Window = this;
+        if (settings.FollowStoredSettings) Apply(PlayerSettings.Window(world.Settings));
+    }
+
+    /// <summary>The player's window settings, at once; what the command line gave stays as it is for this run.</summary>
+    public void Apply(WindowMode mode)
+    {
+        if (!open || disposed || !settings.FollowStoredSettings) return;
+        if (!settings.FullscreenGiven && mode.Fullscreen != IsFullscreen) ToggleFullscreen();
+        if (!settings.SizeGiven && !IsFullscreen)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+            int w = mw > 0 ? Math.Min(mode.Width, mw) : mode.Width, h = mh > 0 ? Math.Min(mode.Height, mh) : mode.Height;
+            if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        }
+        // A --max-fps on the command line sets both the cap and the vsync that goes with it for this run.
+        if (!settings.FrameCapGiven)
+        {
+            Raylib.SetTargetFPS(mode.FrameCap);
+            if (mode.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        world.Log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, fullscreen {IsFullscreen}, frame cap {mode.FrameCap}, vsync {mode.VSync}");
     }
 
     void Warn(string text) => world.Log.Warning(text);
@@ -111,6 +138,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
         scene.Draw(world, w, h);
         ui.Draw(world, w, h, scene);
         notices.Draw(world.App.Notices, w, h, world.Ui.Scale);
+        // At the left edge below the banner's strip and the HUD's pause button, where no screen puts anything.
+        if (world.App.ShowFrameRate) Raylib.DrawFPS(12, (int)(world.Ui.ContentRect.Y + 132 * world.Ui.Scale));
     }
 
     // Read through the world's input, so a script can press them too.
@@ -187,6 +216,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         disposed = true;
         world.Input.Source = previousInput;
         world.Audio.Output = previousAudio;
+        world.App.Window = previousWindow;
         if (!open) return;
         ui?.Dispose();
         scene?.Dispose();

@@ -18,6 +18,11 @@ public sealed class WindowSettings
     public float FixedFrameTime;
     /// <summary>Open the sound device (off for tests on machines without one).</summary>
     public bool Sound = true;
+    /// <summary>The player's stored window settings (size, full screen, frame cap, vsync) apply, at the start and
+    /// whenever the settings screen changes them; off for tests and benchmarks that set the window themselves.</summary>
+    public bool FollowStoredSettings;
+    /// <summary>Given on the command line, so the stored setting does not change it for this run.</summary>
+    public bool SizeGiven, FullscreenGiven, FrameCapGiven;
     /// <summary>A signal that ends the interactive run; null when none can.</summary>
     public PackTrail.Run.RunStop? Stop;
 }

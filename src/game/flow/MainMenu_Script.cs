@@ -28,7 +28,8 @@ public class MainMenu_Script : Behaviour
             linkNoticeText.Text = NoBrowser + unopened;
             linkNotice.SetActive(true);
         }
-        if (Input.GetKeyUp(KeyCode.Escape))
+        // Escape that closed a screen over the menu (the settings) was that screen's way back, not a quit.
+        if (Input.GetKeyDown(KeyCode.Escape) && !World.Ui.TookKeyThisFrame)
         {
             if (linkNotice != null && linkNotice.ActiveSelf) linkNotice.SetActive(false);
             else App.Quit();

@@ -27,8 +27,13 @@ public class FollowCamera : Behaviour
     /// <summary>A jump of the target further than this (a new placement) moves the camera at once.</summary>
     public float snapDistance = 30f;
 
+    /// <summary>How fast the pad's look stick swings the camera round the wolf and up or down, degrees a second at
+    /// full tilt (times the player's camera speed setting).</summary>
+    public float lookSpeed = 90f;
+
     Vector3 trailed;
     bool placed;
+    float lookYaw, lookPitch;
 
     protected override void OnEnable() => placed = false;
 
@@ -39,6 +44,8 @@ public class FollowCamera : Behaviour
         // A smaller wolf (the cub) gets the camera closer, in proportion.
         float scale = MathF.Max(t.LossyScale.Y, 0.1f);
         var pivot = t.Position + new Vector3(0, lookHeight * scale, 0);
+        lookYaw = (lookYaw + Input.GetAxis("LookHorizontal") * lookSpeed * Time.DeltaTime) % 360f;
+        lookPitch = Math.Clamp(lookPitch - Input.GetAxis("LookVertical") * lookSpeed * Time.DeltaTime, -15f, 35f);
         var wanted = Behind(t, pivot, scale);
 
         if (!placed || Vector3.Distance(trailed, wanted) > snapDistance) { trailed = wanted; placed = true; }
@@ -54,7 +61,9 @@ public class FollowCamera : Behaviour
         var fwd = t.Forward;
         fwd.Y = 0f;
         fwd = fwd.LengthSquared() > 1e-8f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
-        return pivot + (new Vector3(0, height - lookHeight, 0) - fwd * distance) * scale;
+        if (lookYaw != 0f) fwd = Vector3.Transform(fwd, Quaternion.CreateFromAxisAngle(Vector3.UnitY, lookYaw * MathF.PI / 180f));
+        float rise = lookPitch == 0f ? 0f : MathF.Sin(lookPitch * MathF.PI / 180f) * distance;
+        return pivot + (new Vector3(0, height - lookHeight + rise, 0) - fwd * distance) * scale;
     }
 
     /// <summary>

@@ -22,7 +22,8 @@ public partial class attack : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Space)) return;
+        // Space that pressed a focused button (Start, Resume) was the button's, not a bite.
+        if (!Input.GetKeyDown(KeyCode.Space) || World.Ui.TookKeyThisFrame) return;
         isAttack = true;
         var clips = Clips();
         var jump = clips["Attack Jump"];

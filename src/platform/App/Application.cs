@@ -10,6 +10,10 @@ public sealed class Application
     internal Application(World world) => this.world = world;
 
     public IUrlOpener? UrlOpener { get; set; }
+    /// <summary>The window the settings reach: the desktop's, or a stand-in that only remembers (headless).</summary>
+    public IWindowControl Window { get; set; } = new HeadlessWindow();
+    /// <summary>The player asked to see the frame rate on screen; the desktop draws it.</summary>
+    public bool ShowFrameRate { get; set; }
     public bool QuitRequested { get; private set; }
     /// <summary>Seconds of no input before the screen may sleep; -1 is never.</summary>
     public int SleepTimeout { get; set; } = -2;

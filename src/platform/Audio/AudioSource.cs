@@ -11,6 +11,8 @@ public sealed class AudioSource : Component
     public bool Loop;
     public bool PlayOnAwake;
     public bool Mute;
+    /// <summary>Which of the player's volumes, besides the master volume, this source follows.</summary>
+    public AudioChannel Channel;
 
     internal float playTime = -1f;   // game seconds into the main clip; < 0 when stopped
     internal int voice;
@@ -26,7 +28,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal float EffectiveVolume => Mute ? 0f : volume * (World?.Audio.MasterVolume ?? 1f);
+    internal float EffectiveVolume => Mute ? 0f : volume * (World?.Audio.VolumeOf(Channel) ?? 1f);
+
+    // The player's volumes changed: what is sounding now follows at once.
+    internal void Refresh()
+    {
+        if (voice != 0 && GameObject != null && GameObject.Scene.IsRunning) World.Audio.Output.SetVolume(voice, EffectiveVolume);
+    }
 
     public bool IsPlaying => playTime >= 0f;
     public float Time => playTime < 0 ? 0 : playTime;

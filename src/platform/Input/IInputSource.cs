@@ -14,6 +14,8 @@ public sealed class InputFrame
     /// <summary>Ids among the ended <see cref="Touches"/> that the device gave up on (cancelled) rather than lifted.</summary>
     public readonly List<int> Cancelled = new();
     public Vector2 PadStick;
+    /// <summary>The pad's second (right) stick, for looking around; y up.</summary>
+    public Vector2 PadLook;
     public int ScreenWidth = 1280, ScreenHeight = 720;
     public bool HasTouchScreen;
 

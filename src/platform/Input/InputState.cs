@@ -29,8 +29,52 @@ public sealed class InputState
         Array.Copy(now.PadHeld, before.PadHeld, now.PadHeld.Length);
         before.PointerHeld = now.PointerHeld;
         before.PointerPosition = now.PointerPosition;
+        before.PadStick = now.PadStick;
         Source.Sample(now);
         BuildTouches();
+        NoteDevice();
+    }
+
+    /// <summary>A stick counts as pushed (for "went" and for the device last used) past this.</summary>
+    public const float StickPush = 0.5f;
+
+    /// <summary>The device the player used last; the keyboard until a pad button or stick is used.</summary>
+    public InputDevice LastDevice { get; set; }
+
+    void NoteDevice()
+    {
+        for (int i = 0; i < now.PadHeld.Length; i++)
+            if (now.PadHeld[i] && !before.PadHeld[i]) { LastDevice = InputDevice.Pad; return; }
+        if (now.PadStick.LengthSquared() > StickPush * StickPush || now.PadLook.LengthSquared() > StickPush * StickPush)
+        { LastDevice = InputDevice.Pad; return; }
+        for (int i = 1; i < now.KeysHeld.Length; i++)
+            if (now.KeysHeld[i] && !before.KeysHeld[i]) { LastDevice = InputDevice.Keyboard; return; }
+        if (now.PointerHeld && !before.PointerHeld || now.PointerPosition != before.PointerPosition) LastDevice = InputDevice.Keyboard;
+    }
+
+    /// <summary>How strongly the pad's stick steers: 1 as it is, above 1 reaches full speed sooner.</summary>
+    public float StickSensitivity { get; set; } = 1f;
+    /// <summary>How fast the look stick turns the camera: 1 as designed.</summary>
+    public float LookSensitivity { get; set; } = 1f;
+    /// <summary>Pushing the look stick up looks down.</summary>
+    public bool InvertLook { get; set; }
+
+    /// <summary>The pad's stick (the d-pad included), -1..1 each way, y up.</summary>
+    public Vector2 PadStick => now.PadStick;
+
+    /// <summary>The pad's stick (or d-pad) was pushed past <see cref="StickPush"/> this frame in that direction:
+    /// x -1 left, +1 right, y -1 down, +1 up; zero when not.</summary>
+    public (int x, int y) PadStickWent()
+    {
+        int x = Went(now.PadStick.X, before.PadStick.X), y = Went(now.PadStick.Y, before.PadStick.Y);
+        return (x, y);
+    }
+
+    static int Went(float now, float before)
+    {
+        if (now > StickPush && before <= StickPush) return 1;
+        if (now < -StickPush && before >= -StickPush) return -1;
+        return 0;
     }
 
     void BuildTouches()
@@ -124,13 +168,17 @@ public sealed class InputState
     public int TouchCount => touchCount;
     public Touch GetTouch(int i) => touches[i];
 
-    /// <summary>"Horizontal" or "Vertical" from the keyboard (arrows, WASD) and the game pad stick, in -1..1.</summary>
+    /// <summary>"Horizontal" or "Vertical" from the keyboard (arrows, WASD) and the game pad stick (times
+    /// <see cref="StickSensitivity"/>), in -1..1; "LookHorizontal" and "LookVertical" from the pad's look stick, times
+    /// <see cref="LookSensitivity"/> (and turned over by <see cref="InvertLook"/>), in -2..2.</summary>
     public float GetAxis(string name)
     {
         if (name == "Horizontal")
-            return Mathf.Clamp(Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A) + now.PadStick.X, -1f, 1f);
+            return Mathf.Clamp(Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A) + now.PadStick.X * StickSensitivity, -1f, 1f);
         if (name == "Vertical")
-            return Mathf.Clamp(Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S) + now.PadStick.Y, -1f, 1f);
+            return Mathf.Clamp(Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S) + now.PadStick.Y * StickSensitivity, -1f, 1f);
+        if (name == "LookHorizontal") return Mathf.Clamp(now.PadLook.X * LookSensitivity, -2f, 2f);
+        if (name == "LookVertical") return Mathf.Clamp(now.PadLook.Y * LookSensitivity * (InvertLook ? -1f : 1f), -2f, 2f);
         return 0f;
     }
 

@@ -25,3 +25,6 @@ public struct Touch
 
 /// <summary>Game pad buttons the game listens to.</summary>
 public enum PadButton { South, East, West, North, Start, Back, Count }
+
+/// <summary>What the player last used: the keyboard and mouse, or the game pad. On-screen glyphs follow it.</summary>
+public enum InputDevice { Keyboard, Pad }

@@ -7,6 +7,10 @@ public sealed class ScriptedInput : IInputSource
 {
     readonly bool[] keys = new bool[(int)KeyCode.Count];
     readonly List<(long due, KeyCode key)> releases = new();
+    readonly bool[] pad = new bool[(int)PadButton.Count];
+    readonly List<(long due, PadButton button)> padReleases = new();
+    /// <summary>The pad's look stick.</summary>
+    public Vector2 PadLook;
     long samples;
     readonly Dictionary<int, (Vector2 pos, bool ended)> touches = new();
     bool pointer;
@@ -19,6 +23,12 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Down for one frame, released the frame after.</summary>
     public void Tap(KeyCode k) { keys[(int)k] = true; releases.Add((samples + 1, k)); }
+
+    public void PadDown(PadButton b) => pad[(int)b] = true;
+    public void PadUp(PadButton b) => pad[(int)b] = false;
+
+    /// <summary>A pad button down for one frame, released the frame after.</summary>
+    public void PadTap(PadButton b) { pad[(int)b] = true; padReleases.Add((samples + 1, b)); }
 
     public void PointerDown(float x, float y) { pointer = true; pointerPos = new(x, y); }
     public void PointerUp(float x, float y) { pointer = false; pointerPos = new(x, y); }
@@ -36,8 +46,12 @@ public sealed class ScriptedInput : IInputSource
         // A tapped key is released once the frame that saw it down has run.
         for (int i = releases.Count - 1; i >= 0; i--)
             if (releases[i].due <= samples) { keys[(int)releases[i].key] = false; releases.RemoveAt(i); }
+        for (int i = padReleases.Count - 1; i >= 0; i--)
+            if (padReleases[i].due <= samples) { pad[(int)padReleases[i].button] = false; padReleases.RemoveAt(i); }
         samples++;
         Array.Copy(keys, f.KeysHeld, keys.Length);
+        Array.Copy(pad, f.PadHeld, pad.Length);
+        f.PadLook = PadLook;
         f.PointerHeld = pointer;
         f.PointerPosition = pointerPos;
         f.PadStick = PadStick;

@@ -27,7 +27,24 @@ public sealed class UiSystem
     /// <summary>Played each time a button is clicked; none when null.</summary>
     public AudioClip? ClickSound { get; set; }
 
-    internal UiSystem(World world) => this.world = world;
+    readonly Action<UiButton> fire;
+
+    internal UiSystem(World world)
+    {
+        this.world = world;
+        Focus = new UiFocus(world, this);
+        fire = Fire;
+    }
+
+    /// <summary>The keyboard and pad focus over the buttons.</summary>
+    public UiFocus Focus { get; }
+
+    /// <summary>A key or pad button pressed a button this frame (a shortcut or the focus): behaviours that read the same
+    /// key themselves (Space for the attack, Escape to quit the menu) leave it alone.</summary>
+    public bool TookKeyThisFrame { get; private set; }
+
+    /// <summary>Goes up each time an element comes or goes, so the focus knows a screen may have changed.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Live elements, back to front.</summary>
     public IReadOnlyList<UiElement> Ordered { get { Sort(); return ordered; } }
@@ -69,14 +86,15 @@ public sealed class UiSystem
 
     internal void Add(UiElement e)
     {
-        if (!elements.Contains(e)) { elements.Add(e); orderDirty = true; }
+        if (!elements.Contains(e)) { elements.Add(e); orderDirty = true; Version++; }
         if (e.Area == UiArea.Strip && !strips.Contains(e)) strips.Add(e);
     }
 
     internal void Remove(UiElement e)
     {
         strips.Remove(e);
-        if (elements.Remove(e)) orderDirty = true;
+        if (elements.Remove(e)) { orderDirty = true; Version++; }
+        if (e is UiButton fb) Focus.Forget(fb);
         if (e == pressed) { pressed.IsPressed = false; pressed = null; }
         if (e == hovered) { hovered.IsHovered = false; hovered = null; }
     }
@@ -188,14 +206,18 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var input = world.Input;
+        TookKeyThisFrame = false;
         var over = input.TouchCount > 1 ? null : HandlerAt(input.PointerGui) as UiButton;
         if (over != null && !over.Interactable) over = null;
-        if (over != hovered)
+        bool hoverChanged = over != hovered;
+        if (hoverChanged)
         {
             if (hovered != null) hovered.IsHovered = false;
             hovered = over;
             if (over != null) over.IsHovered = true;
         }
+        // A press of the focused button is that key's whole work this frame: no shortcut sees it too.
+        if (Focus.Update(over, hoverChanged, fire)) { TookKeyThisFrame = true; return; }
         if (input.GetMouseButtonDown(0))
         {
             var hit = HandlerAt(input.PointerGui);
@@ -211,12 +233,38 @@ public sealed class UiSystem
         Sort();
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
-            if (ordered[i] is UiButton sb && sb.Shortcut != KeyCode.None && input.GetKeyDown(sb.Shortcut) && IsReachable(sb))
+            if (ordered[i] is UiButton sb && ShortcutDown(sb, input) && IsReachable(sb))
             {
+                TookKeyThisFrame = true;
                 Fire(sb);
                 break;
             }
         }
+    }
+
+    static bool ShortcutDown(UiButton b, InputState input)
+    {
+        if (b.Shortcut != KeyCode.None && input.GetKeyDown(b.Shortcut)) return true;
+        if (b.PadShortcut is PadButton p && input.GetPadDown(p)) return true;
+        return b.Shortcut == KeyCode.Escape && input.GetPadDown(PadButton.East);
+    }
+
+    /// <summary>
+    /// The glyph beside a button for the device used last: its key (or <see cref="UiButton.KeyHint"/>) or its pad
+    /// button; the focused button shows the key or pad button that presses it. Empty for none. The texts are fixed
+    /// strings, so drawing them every frame costs nothing.
+    /// </summary>
+    public string GlyphOf(UiButton b)
+    {
+        if (world.Input.LastDevice == InputDevice.Pad)
+        {
+            if (b.PadShortcut is PadButton p) return Glyphs.Pad(p);
+            if (b.Shortcut == KeyCode.Escape) return Glyphs.Pad(PadButton.East);
+            return b.IsFocused ? Glyphs.Pad(PadButton.South) : "";
+        }
+        if (b.KeyHint.Length > 0) return b.KeyHint;
+        if (b.Shortcut != KeyCode.None) return Glyphs.Key(b.Shortcut);
+        return b.IsFocused ? Glyphs.Key(KeyCode.Enter) : "";
     }
 
     void Fire(UiButton b)

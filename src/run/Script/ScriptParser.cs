@@ -126,6 +126,8 @@ public static class ScriptParser
                 };
                 return new KeyCommand { Line = line, Action = action, Key = Key(t[2]) };
             }
+            case "pad":
+                return ParsePad(t, line);
             case "pointer":
             {
                 Count(t, 4, "pointer down|up|move X Y");
@@ -243,6 +245,9 @@ public static class ScriptParser
                 var (op, value) = OpValue(c[2], c[3], typeof(int), "a setting");
                 return new SettingCondition { Key = Name(c[1]), Op = op, Value = value };
             }
+            case "focus":
+                Count(c, 2, "focus NAME");
+                return new FocusCondition { Name = Name(c[1]) };
             case "active":
             case "inactive":
                 Count(c, 2, $"{kind.Text} NAME");
@@ -326,6 +331,35 @@ public static class ScriptParser
         if (dot <= 0 || dot == s.Length - 1) throw new BadLine($"expected Class.field but found {t}");
         var type = ScriptLookup.Find(s.Substring(0, dot)) ?? throw new BadLine($"no class '{s.Substring(0, dot)}' in the game");
         return (type, s.Substring(dot + 1));
+    }
+
+    static PadCommand ParsePad(List<ScriptToken> t, int line)
+    {
+        var what = t.Count > 1 ? Plain(t[1]) : "";
+        if (what is "stick" or "look")
+        {
+            Count(t, 4, $"pad {what} H V");
+            return new PadCommand { Line = line, Action = what == "stick" ? PadAction.Stick : PadAction.Look, Axes = new Vector2(Axis(t[2]), Axis(t[3])) };
+        }
+        Count(t, 3, "pad down|up|tap A|B|X|Y|Start|Back, or pad stick|look H V");
+        var action = what switch
+        {
+            "down" => PadAction.Down,
+            "up" => PadAction.Up,
+            "tap" => PadAction.Tap,
+            _ => throw new BadLine($"expected down, up, tap, stick or look after pad but found {t[1]}"),
+        };
+        var button = Plain(t[2]).ToLowerInvariant() switch
+        {
+            "a" => PadButton.South,
+            "b" => PadButton.East,
+            "x" => PadButton.West,
+            "y" => PadButton.North,
+            "start" => PadButton.Start,
+            "back" => PadButton.Back,
+            _ => throw new BadLine($"unknown pad button '{Plain(t[2])}': A, B, X, Y, Start or Back"),
+        };
+        return new PadCommand { Line = line, Action = action, Button = button };
     }
 
     static KeyCode Key(ScriptToken t)

@@ -17,6 +17,7 @@ public static class GamePlayHud
         var s = ctx.Scene;
         var hud = Layer(s, "HUD", null, Color.Clear, blocks: false, sort: 10);
         ctx.Hud = hud;
+        var settings = SettingsScreen.Build(s);
 
         // Wired before it wakes: the controller's start-up uses every field.
         ctx.Gui = hud.Add<GuiController>(gui =>
@@ -36,7 +37,7 @@ public static class GamePlayHud
             HudPanels.AlphaMessage(s, hud, gui);
             foreach (var panel in ctx.LevelPanels) panel(hud);
             HudPanels.Objective(s, hud, gui);
-            HudPanels.Pause(s, hud, gui);
+            HudPanels.Pause(s, hud, gui, settings);
             HudPanels.GameOver(s, hud, gui);
             HudPanels.MissionComplete(s, hud, gui);
             HudPanels.Loading(s, hud, gui);
@@ -62,7 +63,7 @@ public static class GamePlayHud
     static GameObject SoundGroup(Scene s)
     {
         var sound = s.Create("Sound");
-        sound.Add<AudioSource>(a => { a.Clip = SoundBank.Ambience; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.35f; });
+        sound.Add<AudioSource>(a => { a.Clip = SoundBank.Ambience; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.35f; a.Channel = AudioChannel.Music; });
         return sound;
     }
 }

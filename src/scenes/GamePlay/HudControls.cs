@@ -19,7 +19,10 @@ static class HudControls
         var panel = Layer(s, "GamePlayPanel", hud, Color.Clear, blocks: false);
         var controls = Layer(s, "GamePlayControls", panel, Color.Clear, blocks: false, active: false);
 
-        Button(s, "Pause", controls, "", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, gui.BtnController, icon: "pause", shortcut: KeyCode.Escape);
+        // The controls of play never take the focus: Space and Enter stay the wolf's.
+        var pause = Button(s, "Pause", controls, "", TopLeft, new Vector2(24, 24), new Vector2(96, 96), Badge, gui.BtnController, icon: "pause", shortcut: KeyCode.Escape);
+        pause.PadShortcut = PadButton.Start;
+        pause.Focusable = false;
         // the pause button and the countdown's badge, and a little air: the world's labels keep below them
         s.World.Ui.TopRow = 24 + 96 + 10;
 
@@ -28,10 +31,15 @@ static class HudControls
         var wolfAttack = ctx.Player?.GetComponentInChildren<attack>(true);
         if (wolfAttack != null) attackButton.OnClick = _ => wolfAttack.WolfAttack();
         attackButton.CornerRadius = 90f;
+        attackButton.Focusable = false;
+        attackButton.KeyHint = "Space";
+        attackButton.PadShortcut = PadButton.West;
 
         var jump = Button(s, "jump", controls, "", BottomRight, new Vector2(-250, -40), new Vector2(140, 140), Calm,
             _ => ctx.Joysticks[GuiController.joystickIndex]?.Jump(), icon: "up", shortcut: KeyCode.J);
         jump.CornerRadius = 70f;
+        jump.Focusable = false;
+        jump.PadShortcut = PadButton.South;
         gui.jump = jump.GameObject;
         ctx.JumpButton = jump.GameObject;
 
@@ -40,6 +48,8 @@ static class HudControls
         var attack2 = Button(s, "Attack2", controls, "", BottomRight, new Vector2(-60, -250), new Vector2(140, 140), Warm,
             _ => anim?.Play("Attack2"), icon: "bite", shortcut: KeyCode.F, active: false);
         attack2.CornerRadius = 70f;
+        attack2.Focusable = false;
+        attack2.PadShortcut = PadButton.North;
         // Each level that uses it shows it when its root comes on.
         for (int i = 0; i < ctx.Levels.Count; i++)
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)

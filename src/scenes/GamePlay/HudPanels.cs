@@ -18,19 +18,25 @@ static class HudPanels
         var panel = Layer(s, "ObjectivePanel", hud, Dim, blocks: true);
         var card = Glass(s, "ObjectiveCard", panel, Center, Vector2.Zero, new Vector2(860, 460)).GameObject;
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
-        gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 220), 32f, align: TextAlign.UpperLeft);
-        Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter);
+        gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
+        Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
+            "Move WASD or arrows  ·  Attack Space  ·  Jump J  ·  Pause Esc",
+            "Move left stick  ·  Attack X  ·  Jump A  ·  Pause Start");
+        Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
     }
 
-    public static void Pause(Scene s, GameObject hud, GuiController gui)
+    public static void Pause(Scene s, GameObject hud, GuiController gui, SettingsMenu settings)
     {
         var panel = Layer(s, "PausePanel", hud, Dim, blocks: true, active: false);
         var card = Glass(s, "PauseCard", panel, Center, Vector2.Zero, new Vector2(560, 470)).GameObject;
         Text(s, "PauseTitle", card, "Paused", Top, new Vector2(0, 28), new Vector2(480, 60), 46f, bold: true);
-        Button(s, "Resume", card, "Resume", Top, new Vector2(0, 122), new Vector2(380, 88), Go, gui.BtnController, icon: "play", shortcut: KeyCode.Escape);
+        var resume = Button(s, "Resume", card, "Resume", Top, new Vector2(0, 122), new Vector2(380, 88), Go, gui.BtnController, icon: "play", shortcut: KeyCode.Escape);
+        resume.PadShortcut = PadButton.Start;
+        resume.MainAction = true;
         Button(s, "Restart", card, "Restart", Top, new Vector2(0, 234), new Vector2(380, 88), Warm, gui.BtnController, icon: "retry", shortcut: KeyCode.R);
         Button(s, "Menu", card, "Menu", Top, new Vector2(0, 346), new Vector2(380, 88), Calm, gui.BtnController, icon: "menu", shortcut: KeyCode.M);
+        Button(s, "Settings", card, "", TopRight, new Vector2(-20, 20), new Vector2(76, 76), Calm, _ => settings.Open(), icon: "gear");
         gui.PausePanel = panel;
     }
 
@@ -56,7 +62,7 @@ static class HudPanels
         gui.timeBonusText = Row(s, "TimeBonusText", card, "Time bonus", 196, Color.White);
         Panel(s, "MissionCompleteRule", card, Top, new Vector2(0, 268), new Vector2(600, 3), GlassBorder, 1f, GlassBorder);
         gui.totalScoreText = Row(s, "TotalScoreText", card, "Balance", 290, Gold);
-        Button(s, "Next", card, "Next", BottomRight, new Vector2(-50, -36), Pair, Go, gui.BtnController, icon: "next", shortcut: KeyCode.Enter);
+        Button(s, "Next", card, "Next", BottomRight, new Vector2(-50, -36), Pair, Go, gui.BtnController, icon: "next", shortcut: KeyCode.Enter).MainAction = true;
         Button(s, "Menu", card, "Menu", BottomLeft, new Vector2(50, -36), Pair, Calm, gui.BtnController, icon: "menu", shortcut: KeyCode.M);
         gui.MissionCompletePanel = panel;
     }
@@ -83,16 +89,24 @@ static class HudPanels
     {
         // Low between the stick and the action buttons, so the way ahead stays in view.
         var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
-        TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", 18);
-        TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", 72);
-        TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", 126);
+        TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", "Move: the left stick or the d-pad", 18);
+        TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", "Attack: the paw button or X", 72);
+        TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", "Jump: the jump button or A", 126);
         gui.tutorial = panel;
     }
 
-    static void TutorialRow(Scene s, GameObject panel, string name, string icon, string text, float y)
+    static void TutorialRow(Scene s, GameObject panel, string name, string icon, string keys, string pad, float y)
     {
         Image(s, name + "Icon", panel, icon, TopLeft, new Vector2(24, y), new Vector2(44, 44), Gold);
-        Text(s, name, panel, text, TopLeft, new Vector2(84, y + 1), new Vector2(470, 44), 26f, align: TextAlign.MiddleLeft);
+        Hint(s, name, panel, TopLeft, new Vector2(84, y + 1), new Vector2(470, 44), 26f, keys, pad, TextAlign.MiddleLeft);
+    }
+
+    // A line naming the keys, or the pad's buttons once the pad is the device used last.
+    static void Hint(Scene s, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        string keys, string pad, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var text = Text(s, name, parent, keys, anchor, position, size, fontSize, Soft, align: align);
+        text.GameObject.Add<DeviceHint>(h => { h.text = text; h.keyboard = keys; h.pad = pad; });
     }
 
     /// <summary>The loading screen, built last so it lies in front of everything, with its bar.</summary>

@@ -29,11 +29,13 @@ public static class LevelSelectionScreen
         {
             var pos = new Vector2(-475 + (i % PerRow) * 190, 10 - step * (rows - 1) / 2 + (i / PerRow) * step);
             string number = (i + 1).ToString();
-            unlocked[i] = UiKit.Button(scene, "LevelSelection" + (i + 1), screen, number, UiKit.Center, pos, new(size, size), UiColors.Go, Click, fontSize: 60 * size / 160, active: false).GameObject;
+            var level = UiKit.Button(scene, "LevelSelection" + (i + 1), screen, number, UiKit.Center, pos, new(size, size), UiColors.Go, Click, fontSize: 60 * size / 160, active: false);
+            level.MainAction = true;
+            unlocked[i] = level.GameObject;
             locked[i] = LockedLook(scene, screen, i + 1, pos, size);
         }
 
-        UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click);
+        UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click, shortcut: KeyCode.Escape);
         UiKit.Veil(scene, screen).GameObject.Add<PanelFadeOut>();
 
         script = screen.Add<LevelSelection_Script>(s =>

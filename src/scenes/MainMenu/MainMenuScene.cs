@@ -28,6 +28,7 @@ public static class MainMenuScene
         menu.WolfScreen = UiKit.Screen(scene, "WolfSelection", active: false);
         menu.LevelScreen = UiKit.Screen(scene, "LevelSelection", active: false);
 
+        menu.Settings = SettingsScreen.Build(scene);
         MainMenuScreen.Build(menu);
         WolfPopUps.Build(menu);
         WolfSelectionScreen.Build(menu);
@@ -51,4 +52,5 @@ public sealed class MenuContext
     public GameObject[] ShowWolves = null!;
     public PlayerSelection_Script Selection = null!;
     public UiText WolfCoins = null!;
+    public SettingsMenu Settings = null!;
 }

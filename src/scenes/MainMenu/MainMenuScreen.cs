@@ -3,7 +3,7 @@ using PackTrail.Platform;
 
 namespace PackTrail.Scenes;
 
-/// <summary>The title screen: the game's name, the balance, Play, Rate and More.</summary>
+/// <summary>The title screen: the game's name, the balance, Play, Rate and More, the extras and the settings.</summary>
 public static class MainMenuScreen
 {
     public static void Build(MenuContext menu)
@@ -22,13 +22,15 @@ public static class MainMenuScreen
 
         var coins = UiKit.CoinBadge(scene, screen, "MenuCoins");
 
-        UiKit.Button(scene, "Play", screen, "Play", UiKit.Bottom, new(0, -70), new(380, 120), UiColors.Go, Click, fontSize: 52);
+        UiKit.Button(scene, "Play", screen, "Play", UiKit.Bottom, new(0, -70), new(380, 120), UiColors.Go, Click, fontSize: 52).MainAction = true;
         UiKit.Button(scene, "Rate", screen, "Rate us", UiKit.Bottom, new(-340, -80), new(230, 90), UiColors.Calm, Click, fontSize: 32);
         UiKit.Button(scene, "More", screen, "More games", UiKit.Bottom, new(340, -80), new(230, 90), UiColors.Calm, Click, fontSize: 32);
 
         // The way to the extras (showrooms and the play area), out of the wolf game's own flow.
         var door = screen.Add<ExtrasDoor>();
         UiKit.Button(scene, "Extras", screen, "Extras", UiKit.Left, new(30, 40), new(200, 70), UiColors.Calm, door.BtnController, fontSize: 28);
+        var settings = menu.Settings;
+        UiKit.Button(scene, "Settings", screen, "Settings", UiKit.Right, new(-30, 40), new(200, 70), UiColors.Calm, _ => settings.Open(), fontSize: 28, icon: "gear");
 
         // Said when no browser could open Rate or More, with the address to type in by hand.
         var notice = UiKit.Modal(scene, "LinkNotice", MainMenuScene.PopUpOrder);

@@ -31,10 +31,12 @@ public static class WolfSelectionScreen
         UiKit.Button(scene, "Previous", screen, "<", UiKit.Center, new(-210, -20), new(110, 110), UiColors.Quiet, Click, fontSize: 60);
         UiKit.Button(scene, "Next", screen, ">", UiKit.Center, new(210, -20), new(110, 110), UiColors.Quiet, Click, fontSize: 60);
 
-        UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click);
+        UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click, shortcut: KeyCode.Escape);
         var buy = UiKit.Button(scene, "Buy", screen, "Buy", UiKit.Bottom, new(-140, -40), new(250, 100), UiColors.Warm, Click, fontSize: 44, active: false).GameObject;
         var watch = UiKit.Button(scene, "Watch", screen, "Watch  +200$", UiKit.Bottom, new(140, -40), new(250, 100), UiColors.Calm, Watch, fontSize: 32, active: false).GameObject;
-        var play = UiKit.Button(scene, "Play", screen, "Play", UiKit.BottomRight, new(-40, -40), new(280, 110), UiColors.Go, Click, fontSize: 50).GameObject;
+        var playButton = UiKit.Button(scene, "Play", screen, "Play", UiKit.BottomRight, new(-40, -40), new(280, 110), UiColors.Go, Click, fontSize: 50);
+        playButton.MainAction = true;
+        var play = playButton.GameObject;
 
         UiKit.Veil(scene, screen).GameObject.Add<PanelFadeOut>();
 

@@ -123,4 +123,30 @@ public class AudioSourceTests
         Assert.Single(o.Started);
         Assert.Single(o.Live);
     }
+
+    [Theory]
+    [InlineData(AudioChannel.Music, 0.5f, 0.4f, 1f, 0.2f)]
+    [InlineData(AudioChannel.Effects, 0.5f, 0.4f, 1f, 0.5f)]
+    [InlineData(AudioChannel.Effects, 1f, 1f, 0f, 0f)]
+    public void The_players_volumes_reach_a_sounding_voice_at_once(AudioChannel channel, float master, float music, float effects, float heard)
+    {
+        var f = Source(out var a, out var o);
+        a.Channel = channel;
+        a.Play();
+        Assert.Equal(1f, o.LastVolume, 3);
+        f.World.Audio.MasterVolume = master;
+        f.World.Audio.MusicVolume = music;
+        f.World.Audio.EffectsVolume = effects;
+        Assert.Equal(heard, o.LastVolume, 3);
+    }
+
+    [Fact]
+    public void A_click_follows_the_effects_volume()
+    {
+        var f = Source(out _, out var o);
+        f.World.Audio.EffectsVolume = 0.25f;
+        f.World.Audio.MusicVolume = 0f;
+        f.World.Audio.PlayOnce(Bite);
+        Assert.Equal(0.25f, o.LastVolume, 3);
+    }
 }

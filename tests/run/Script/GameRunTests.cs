@@ -60,6 +60,31 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Fact]
+    public void Settings_chosen_on_the_screen_are_there_after_a_restart_and_a_stored_value_out_of_range_reads_as_its_default()
+    {
+        var (code, error, _) = Run("""
+            set FrameCap 9
+            click ConsentYes
+            click Settings
+            click MasterVolumeLess
+            click MasterVolumeLess
+            click InvertLookMore
+            expect setting MasterVolume == 80
+            click Back
+            expect inactive SettingsPanel
+            """, scene: "MainMenu");
+        Assert.True(code == 0, error);
+        (code, error, _) = Run("""
+            frames 2
+            click Settings
+            expect text MasterVolumeValue == "80%"
+            expect text InvertLookValue == "On"
+            expect text FrameCapValue == "60"
+            """, scene: "MainMenu");
+        Assert.True(code == 0, error);
+    }
+
+    [Fact]
     public void Tags_and_counts_find_the_objects_of_the_real_gameplay_scene()
     {
         var (code, error, _) = Run("""

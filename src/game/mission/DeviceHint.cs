@@ -1,0 +1,25 @@
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>A text that names the keys or the pad's buttons, whichever device the player used last.</summary>
+public class DeviceHint : Behaviour
+{
+    public UiText text;
+    public string keyboard = "";
+    public string pad = "";
+
+    InputDevice shown;
+    bool set;
+
+    protected override void OnEnable() => set = false;
+
+    protected override void Update()
+    {
+        var device = Input.LastDevice;
+        if (set && device == shown) return;
+        shown = device;
+        set = true;
+        if (text != null) text.Text = device == InputDevice.Pad ? pad : keyboard;
+    }
+}

@@ -17,7 +17,7 @@ public class ScentView : Behaviour
     /// <summary>Within this a scent shines fully.</summary>
     public float near = 10f;
     /// <summary>Beyond this a scent no longer shows.</summary>
-    public float reach = 90f;
+    public float reach = 120f;
     /// <summary>How long the world takes to go muted, or to come back, in real seconds.</summary>
     public float fade = 0.2f;
 
@@ -66,7 +66,6 @@ public class ScentView : Behaviour
     {
         if (distance <= near) return 1f;
         if (distance >= reach) return 0f;
-        float t = 1f - (distance - near) / (reach - near);
-        return t * t;
+        return 1f - (distance - near) / (reach - near);
     }
 }

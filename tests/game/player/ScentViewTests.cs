@@ -59,7 +59,7 @@ public class ScentViewTests
         Assert.Equal(1f, visibility.Muted);
         Assert.Equal(1f, ScentOf(t.Near));
         Assert.Equal(1f, t.Near.Transform.GetChild(0).GameObject.GetComponent<Model>()!.Scent);   // its head too
-        Assert.InRange(ScentOf(t.Far), 0.05f, 0.6f);
+        Assert.InRange(ScentOf(t.Far), 0.2f, 0.8f);
         Assert.Equal(0f, ScentOf(t.Gone));
         Assert.Equal(0f, ScentOf(t.Plain));
         Assert.Equal(0f, ScentOf(t.Wolf));
@@ -98,7 +98,7 @@ public class ScentViewTests
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(10f, 1f)]
-    [InlineData(50f, 0.25f)]
+    [InlineData(50f, 0.5f)]
     [InlineData(90f, 0f)]
     [InlineData(500f, 0f)]
     public void A_scent_shows_fully_when_near_and_fades_to_nothing_at_the_noses_reach(float distance, float strength)

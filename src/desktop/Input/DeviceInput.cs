@@ -51,6 +51,7 @@ public sealed class DeviceInput : IInputSource
         lastScriptPointer = s.PointerPosition;
         f.PointerHeld = scriptOwnsPointer ? s.PointerHeld : d.MouseHeld || d.MousePressed;
         f.PointerPosition = scriptOwnsPointer ? s.PointerPosition : d.Mouse;
+        f.SecondaryHeld = s.SecondaryHeld || d.RightMouseHeld;
 
         f.ScreenWidth = d.Width;
         f.ScreenHeight = d.Height;
@@ -86,6 +87,7 @@ public sealed class DeviceInput : IInputSource
         d.Mouse = mouse;
         d.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         d.MousePressed = MousePressHook.TakePresses() > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        d.RightMouseHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         Array.Clear(d.Pad);
         d.Stick = Vector2.Zero;
         d.Look = Vector2.Zero;
@@ -101,6 +103,7 @@ public sealed class DeviceInput : IInputSource
             d.Pad[(int)PadButton.North] = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp);
             d.Pad[(int)PadButton.Start] = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight);
             d.Pad[(int)PadButton.Back] = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleLeft);
+            d.Pad[(int)PadButton.Trigger] = Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger2) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2);
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) d.Stick.Y = 1f;
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) d.Stick.Y = -1f;
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) d.Stick.X = -1f;

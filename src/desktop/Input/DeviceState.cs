@@ -17,6 +17,7 @@ public sealed class DeviceState
     /// <summary>The left button was pressed since the last frame, however briefly.</summary>
     public bool MousePressed;
     public Vector2 Mouse;
+    public bool RightMouseHeld;
     public bool MouseMoved;
     public readonly List<(int id, Vector2 position)> Touches = new();
     public int Width = 1280, Height = 720;

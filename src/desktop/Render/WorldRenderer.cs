@@ -84,6 +84,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawShadows(world);
         DrawTransparent(time);
+        if (drawn.Muted > 0f) DrawScents(drawn, width, height, time);
         Raylib.EndMode3D();
         tracks.Sweep();
     }
@@ -213,6 +214,63 @@ sealed class WorldRenderer : IDisposable
             else DrawPosed(m, def, w, time, lit);
         }
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The muted world: everything drawn so far dimmed and greyed, then the trails that shine and the models that have a
+    /// scent drawn over it in their scent colours, through whatever stands in front of them.
+    /// </summary>
+    void DrawScents(VisibilitySystem drawn, int width, int height, float time)
+    {
+        Raylib.EndMode3D();
+        Raylib.DrawRectangle(0, 0, width, height, GpuConvert.ToRaylib(new Platform.Color(0.05f, 0.06f, 0.08f, 0.62f * drawn.Muted)));
+        Raylib.BeginMode3D(View);
+        Rlgl.DisableDepthTest();
+        var trails = drawn.Trails;
+        for (int i = 0; i < trails.Count; i++)
+        {
+            var trail = trails[i];
+            if (trail.Shine <= 0f || !trail.IsActiveAndEnabled) continue;
+            // newest first: past the first one too old, all the rest are too
+            for (int k = 0; k < trail.Count; k++)
+            {
+                float fade = 1f - trail.AgeAt(k, time) / trail.Span;
+                if (fade <= 0f) break;
+                var at = GpuConvert.ToGpu(trail.PointAt(k)) + new Vector3(0f, 0.05f, 0f);
+                float r = 0.12f + 0.14f * fade;
+                var col = trail.Color with { A = 0.85f * trail.Shine * fade };
+                Raylib.DrawCylinder(at, r, r, 0.02f, 8, GpuConvert.ToRaylib(col));
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        var lit = modelLit.For(lighting);
+        var models = drawn.Models;
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            if (m.Scent <= 0f || !m.IsActiveAndEnabled) continue;
+            var def = ModelLibrary.Get(m.Kind);
+            if (def.Instanced) continue;
+            var w = GpuConvert.World(m.Transform);
+            if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
+            Rig.Solve(def, PoseOf(m, time), joints);
+            var colors = ModelColors.For(def, m);
+            // a soft halo, so a far scent still shows as more than a speck
+            var b = m.WorldBounds;
+            Raylib.DrawSphereEx(GpuConvert.ToGpu(b.Center), 0.35f * b.Size.X + 0.4f, 6, 8, GpuConvert.ToRaylib(m.ScentColor with { A = 0.22f * m.Scent }));
+            Rlgl.DrawRenderBatchActive();
+            lit.SetEmissive(0.9f * m.Scent);
+            for (int p = 0; p < def.Parts.Length; p++)
+            {
+                ref readonly var part = ref def.Parts[p];
+                var col = Platform.Color.Lerp(colors.Of(part), m.ScentColor, 0.85f);
+                lit.SetColor(col with { A = 0.3f + 0.7f * m.Scent });
+                Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(def.Locals[p] * joints[(int)part.Joint] * w));
+            }
+            lit.SetEmissive(0f);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()

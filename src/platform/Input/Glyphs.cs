@@ -4,7 +4,7 @@ namespace PackTrail.Platform;
 public static class Glyphs
 {
     static readonly string[] keys = BuildKeys();
-    static readonly string[] pad = { "A", "B", "X", "Y", "Start", "Back" };
+    static readonly string[] pad = { "A", "B", "X", "Y", "Start", "Back", "LT/RT" };
 
     public static string Key(KeyCode k) => k > KeyCode.None && k < KeyCode.Count ? keys[(int)k] : "";
 

@@ -8,6 +8,8 @@ public sealed class InputFrame
     public readonly bool[] KeysHeld = new bool[(int)KeyCode.Count];
     public readonly bool[] PadHeld = new bool[(int)PadButton.Count];
     public bool PointerHeld;
+    /// <summary>The right mouse button; it is never a finger.</summary>
+    public bool SecondaryHeld;
     public Vector2 PointerPosition;
     /// <summary>Real touches (GUI pixels); when empty, the pointer stands in for finger 0.</summary>
     public readonly List<(int id, Vector2 position, bool ended)> Touches = new();

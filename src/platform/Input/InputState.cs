@@ -28,6 +28,7 @@ public sealed class InputState
         Array.Copy(now.KeysHeld, before.KeysHeld, now.KeysHeld.Length);
         Array.Copy(now.PadHeld, before.PadHeld, now.PadHeld.Length);
         before.PointerHeld = now.PointerHeld;
+        before.SecondaryHeld = now.SecondaryHeld;
         before.PointerPosition = now.PointerPosition;
         before.PadStick = now.PadStick;
         Source.Sample(now);
@@ -152,10 +153,12 @@ public sealed class InputState
     public bool GetPad(PadButton b) => now.PadHeld[(int)b];
     public bool GetPadDown(PadButton b) => now.PadHeld[(int)b] && !before.PadHeld[(int)b];
 
-    /// <summary>Primary pointer button (the left mouse button or finger 0).</summary>
-    public bool GetMouseButton(int button) => button == 0 && now.PointerHeld;
-    public bool GetMouseButtonDown(int button) => button == 0 && now.PointerHeld && !before.PointerHeld;
-    public bool GetMouseButtonUp(int button) => button == 0 && !now.PointerHeld && before.PointerHeld;
+    /// <summary>Button 0 is the primary pointer (the left mouse button or finger 0), button 1 the right mouse button.</summary>
+    public bool GetMouseButton(int button) => Mouse(now, button);
+    public bool GetMouseButtonDown(int button) => Mouse(now, button) && !Mouse(before, button);
+    public bool GetMouseButtonUp(int button) => !Mouse(now, button) && Mouse(before, button);
+
+    static bool Mouse(InputFrame f, int button) => button == 0 ? f.PointerHeld : button == 1 && f.SecondaryHeld;
 
     /// <summary>Pointer position in touch coordinates (origin bottom-left).</summary>
     public Vector2 MousePosition => new(now.PointerPosition.X, now.ScreenHeight - now.PointerPosition.Y);

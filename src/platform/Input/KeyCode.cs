@@ -23,8 +23,8 @@ public struct Touch
     public TouchPhase Phase;
 }
 
-/// <summary>Game pad buttons the game listens to.</summary>
-public enum PadButton { South, East, West, North, Start, Back, Count }
+/// <summary>Game pad buttons the game listens to; <see cref="Trigger"/> is either shoulder trigger pulled in.</summary>
+public enum PadButton { South, East, West, North, Start, Back, Trigger, Count }
 
 /// <summary>What the player last used: the keyboard and mouse, or the game pad. On-screen glyphs follow it.</summary>
 public enum InputDevice { Keyboard, Pad }

@@ -26,6 +26,13 @@ public sealed class Model : Component
     public bool Water;
     /// <summary>Which of its colour slots <see cref="Tint"/> colours; the main one always.</summary>
     public ColorSlots Tinted = ColorSlots.Main;
+    /// <summary>
+    /// How strongly it shines through a muted world (<see cref="VisibilitySystem.Muted"/>), seen through whatever
+    /// stands in front of it: 0 not at all, 1 fully.
+    /// </summary>
+    public float Scent;
+    /// <summary>The colour it shines in then.</summary>
+    public Color ScentColor = Color.White;
 
     public const float DefaultGlow = 0.9f;
 

@@ -14,6 +14,7 @@ public sealed class VisibilitySystem
     readonly List<Text3D> texts = new(16);
     readonly List<Camera> cameras = new(4);
     Camera[] lookingCameras = new Camera[4];
+    readonly List<Trail> trails = new(32);
 
     internal VisibilitySystem(World world) => this.world = world;
 
@@ -21,6 +22,13 @@ public sealed class VisibilitySystem
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<Text3D> Texts => texts;
     public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Trail> Trails => trails;
+
+    /// <summary>
+    /// How far the world is muted, 0 not at all to 1 fully: drawn dim and grey, with the models that have a
+    /// <see cref="Model.Scent"/> and the trails that shine standing out against it. The layer above sets it.
+    /// </summary>
+    public float Muted;
 
     public Camera? MainCamera
     {
@@ -39,6 +47,8 @@ public sealed class VisibilitySystem
     internal void Remove(Light l) => lights.Remove(l);
     internal void Add(Text3D t) { if (!texts.Contains(t)) texts.Add(t); }
     internal void Remove(Text3D t) => texts.Remove(t);
+    internal void Add(Trail t) { if (!trails.Contains(t)) trails.Add(t); }
+    internal void Remove(Trail t) => trails.Remove(t);
     internal void AddCamera(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
     internal void RemoveCamera(Camera c) => cameras.Remove(c);
 

@@ -341,7 +341,7 @@ public static class ScriptParser
             Count(t, 4, $"pad {what} H V");
             return new PadCommand { Line = line, Action = what == "stick" ? PadAction.Stick : PadAction.Look, Axes = new Vector2(Axis(t[2]), Axis(t[3])) };
         }
-        Count(t, 3, "pad down|up|tap A|B|X|Y|Start|Back, or pad stick|look H V");
+        Count(t, 3, "pad down|up|tap A|B|X|Y|Start|Back|Trigger, or pad stick|look H V");
         var action = what switch
         {
             "down" => PadAction.Down,
@@ -357,7 +357,8 @@ public static class ScriptParser
             "y" => PadButton.North,
             "start" => PadButton.Start,
             "back" => PadButton.Back,
-            _ => throw new BadLine($"unknown pad button '{Plain(t[2])}': A, B, X, Y, Start or Back"),
+            "trigger" => PadButton.Trigger,
+            _ => throw new BadLine($"unknown pad button '{Plain(t[2])}': A, B, X, Y, Start, Back or Trigger"),
         };
         return new PadCommand { Line = line, Action = action, Button = button };
     }

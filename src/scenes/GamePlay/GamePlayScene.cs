@@ -13,6 +13,7 @@ public static class GamePlayScene
         GamePlayWorld.Build(ctx);   // terrain, sky, sun, scenery
         LevelRoots.Build(ctx);      // level roots, placements, each level's content
         WolfRig.Build(ctx);         // the wolf and its follow camera, the intro camera
+        ScentRig.Build(ctx);        // the wolf's scent view and its "ScentView"
         GamePlayHud.Build(ctx);     // HUD, panels, joysticks, level start-up
         foreach (var wire in ctx.WhenBuilt) wire();   // the levels' links to the wolf and the HUD
     }

@@ -29,6 +29,7 @@ public static class Hunting
         animal.Tag = "Enemy";
         animal.Add<Model>(m => { m.Kind = kind; m.Size = size; m.Tint = tint ?? Color.White; });
         animal.Add<ClipAnimation>(clips);
+        animal.Add<Scent>();
         animal.Add<NavAgent>(a => { a.Speed = speed; a.AngularSpeed = 360f; a.Radius = 0.3f; });
         animal.Add<SphereCollider>(c => { c.Radius = reach; c.Center = new Vector3(0, size.Y * 0.5f, 0); c.IsTrigger = true; });
         animal.Add<AudioSource>(a => { a.Clip = SoundBank.Eating; a.PlayOnAwake = true; a.Enabled = false; a.Volume = 0.7f; });

@@ -49,6 +49,7 @@ public static class PackAnimals
     {
         var alpha = Wolf(level.Scene, level.Root, "Alpha", level.Ground(at.X, at.Y), yaw, "Leo", 1.35f, clips);
         alpha.GetComponent<Model>()!.Tint = new Color(0.42f, 0.4f, 0.4f);
+        alpha.Add<Scent>(s => s.color = Scent.Pack);
         return alpha;
     }
 

@@ -27,6 +27,7 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -2
 
         var omega = PackAnimals.Wolf(s, root, "WolfOmega", route[3].Transform.Position, 0f, PackAnimals.OmegaFur, 1f, "Walk", "Rest", "Run", "Idled");
         omega.Transform.LookAt(route[0].Transform.Position);
+        omega.Add<Scent>(sc => sc.color = Scent.Pack);
         // It walks on the flat clearing by itself: once the walk home sets the body free it must not sink or fall.
         omega.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
         omega.Add<omegaWalking>(w => PackAnimals.Round(w, route, 2.5f));

@@ -55,6 +55,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
         var stag = scene.Create("myTransform", level.Ground(-30, 0), root);
         stag.Add<Model>(m => { m.Kind = ModelKind.Stag; m.Size = StagSize; m.Tint = new Color(0.9f, 0.86f, 0.8f); });
         stag.Add<ClipAnimation>(StagClips);
+        stag.Add<Scent>();
         var walk = stag.Add<Stag_Controller>(s =>
         {
             s.starttarget = lap[0]; s.target2 = lap[1]; s.target3 = lap[2]; s.target4 = lap[3];

@@ -26,6 +26,7 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         var lion = s.Create("LION", level.Ground(LionStart.X, LionStart.Y), root);
         lion.Transform.Rotation = Rotation.Euler(0, 180, 0);
         lion.Add<Model>(m => { m.Kind = ModelKind.Lion; m.Size = new Vector3(1.6f, 1.8f, 2.8f); });
+        lion.Add<Scent>(sc => sc.color = Scent.Danger);
         lion.Add<ClipAnimation>(a =>
         {
             a.AddClip("Idled", 2.4f).AddClip("walk", 1.2f).AddClip("roar", 2f, WrapMode.Once).AddClip("Run", 0.6f)
@@ -65,6 +66,7 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         var refuge = s.Create("dpoint", level.Ground(Refuge.X, Refuge.Y), root);
         var omega = PackAnimals.Wolf(s, root, "WolfOmega", level.Ground(PackAt.X, PackAt.Y), 90f, PackAnimals.OmegaFur, 0.92f, "Rest", "Run", "Idled");
         omega.Add<runOmega>(r => r.dpoint = refuge);
+        omega.Add<Scent>(sc => sc.color = Scent.Pack);
 
         string[] furs = { "Leo", "Max" };
         for (int i = 0; i < furs.Length; i++)

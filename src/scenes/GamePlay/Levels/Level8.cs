@@ -74,6 +74,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         hiker.Tag = "servivor";
         hiker.Transform.Rotation = Rotation.Euler(0, yaw, 0);
         hiker.Add<Model>(m => { m.Kind = ModelKind.Hiker; m.Material = jacket; m.Size = new Vector3(0.8f, 2f, 0.6f); });
+        hiker.Add<Scent>(sc => sc.color = Scent.People);
         hiker.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(SurvivorVolume, 3f, SurvivorVolume); b.Center = new Vector3(0, 1.5f, 0); });
         hiker.Add<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.9f; c.Center = new Vector3(0, 0.95f, 0); });
         hiker.Add<AudioSource>(a => { a.Clip = call; a.Loop = true; a.PlayOnAwake = true; a.Volume = volume; });
@@ -127,6 +128,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         omega.Transform.Rotation = Rotation.Euler(0, 140f, 0);
         omega.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Max"; m.Size = WolfRig.WolfSize; });
         omega.Add<ClipAnimation>(a => a.AddClip("idle1", 2.4f));
+        omega.Add<Scent>(sc => sc.color = Scent.Pack);
 
         var portal = scene.Create("Portal", at, root);
         portal.Add<Model>(m => { m.Kind = ModelKind.Portal; m.Size = new Vector3(3f, 3.2f, 0.6f); m.CastShadows = false; });

@@ -33,6 +33,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
             PackAnimals.Pup(level, new Vector2(Point.X - 0.9f + 1.8f * i, Point.Y + 0.6f * i), 200f - 60f * i, i == 0 ? "Leo" : "Dommy", "Rest", "Idled");
 
         var omega = PackWolf(level, "WolfOmega", "Max", OmegaAt, OmegaRoute, 3f);
+        omega.Add<Scent>(sc => sc.color = Scent.Pack);
         var follower = PackWolf(level, "Follower", "Dommy", FollowerAt, FollowerRoute, 1.5f);
         follower.GetComponent<ClipAnimation>()!.AddClip("Run", 0.6f).AddClip("Attack", 0.8f, WrapMode.Once);
 
@@ -45,6 +46,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         var goat = scene.Create("GOAT", level.Ground(GoatAt.X, GoatAt.Y), root);
         goat.Transform.Rotation = Rotation.Euler(0, 120f, 0);
         goat.Add<Model>(m => { m.Kind = ModelKind.Goat; m.Size = new Vector3(0.9f, 1.5f, 1.5f); });
+        goat.Add<Scent>();
         goat.Add<ClipAnimation>(a => a.AddClip("eat grass", 2.4f).AddClip("death", 1f, WrapMode.ClampForever));
         goat.Add<SphereCollider>(c => { c.Radius = 1.6f; c.Center = new Vector3(0, 0.75f, 0); c.IsTrigger = true; });
         goat.Add<AudioSource>(a => { a.Clip = SoundBank.Eating; a.PlayOnAwake = true; a.Enabled = false; a.Volume = 0.7f; });

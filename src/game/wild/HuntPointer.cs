@@ -5,7 +5,8 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still alive in the field, and once none is left,
-/// the drop-off when it shows; nothing while the wolf eats.
+/// the drop-off when it shows; before the hunt opens (the goat not yet handed over), the place to wait. While the wolf
+/// eats the arrow holds back and keeps its target.
 /// </summary>
 public class HuntPointer : Behaviour
 {
@@ -15,6 +16,8 @@ public class HuntPointer : Behaviour
     public GameObject dropOff;
     /// <summary>The front view of the wolf eating: while it shows, there is nowhere to go.</summary>
     public GameObject eatingView;
+    /// <summary>Where the wolf waits while no quarry is open yet (the pups, until the pack hands the goat over).</summary>
+    public GameObject waitAt;
 
     // each prey's clips, found once: a downed animal is no quarry any more
     ClipAnimation[] clips = [];
@@ -28,7 +31,7 @@ public class HuntPointer : Behaviour
     protected override void Update()
     {
         if (pointer == null || wolf == null) return;
-        if (eatingView != null && eatingView.ActiveInHierarchy) { pointer.target = null; return; }
+        pointer.hold = eatingView != null && eatingView.ActiveInHierarchy;
         var from = wolf.Transform.Position;
         GameObject best = null;
         float bestD = float.MaxValue;
@@ -42,6 +45,7 @@ public class HuntPointer : Behaviour
             if (d < bestD) { bestD = d; best = p; }
         }
         if (best == null && dropOff != null && dropOff.ActiveInHierarchy) best = dropOff;
+        if (best == null && waitAt != null && waitAt.ActiveInHierarchy) best = waitAt;
         pointer.target = best;
     }
 }

@@ -1,0 +1,34 @@
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// The progress line under the countdown: the first of the level's lines whose condition holds, with its value. The
+/// text is written only when the line or its value changes, so it costs nothing while they hold.
+/// </summary>
+public class MissionProgress : Behaviour
+{
+    public UiText text;
+    public ProgressLine[] lines = [];
+
+    int shownLine = -2, shownValue;
+
+    // After every update of the frame, so a catch or a bite shows in the frame it happens.
+    protected override void LateUpdate()
+    {
+        if (text == null) return;
+        int pick = -1, value = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.when != null && !line.when()) continue;
+            pick = i;
+            value = line.value != null ? line.value() : 0;
+            break;
+        }
+        if (pick == shownLine && value == shownValue) return;
+        shownLine = pick;
+        shownValue = value;
+        text.Text = pick < 0 ? "" : lines[pick].Format(value);
+    }
+}

@@ -4,7 +4,8 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// The progress line under the countdown: the first of the level's lines whose condition holds, with its value. The
-/// text is written only when the line or its value changes, so it costs nothing while they hold.
+/// text is written only when the line or its value changes, and the texts are made before play, so it builds no
+/// strings as the values move.
 /// </summary>
 public class MissionProgress : Behaviour
 {
@@ -12,6 +13,11 @@ public class MissionProgress : Behaviour
     public ProgressLine[] lines = [];
 
     int shownLine = -2, shownValue;
+
+    protected override void Start()
+    {
+        foreach (var line in lines) line.Prepare();
+    }
 
     // After every update of the frame, so a catch or a bite shows in the frame it happens.
     protected override void LateUpdate()

@@ -12,6 +12,8 @@ namespace PackTrail.Game;
 public class TargetPointer : Behaviour
 {
     public GameObject target;
+    /// <summary>When set, decides the target each frame, just before the arrow is placed.</summary>
+    public ITargetSource source;
     /// <summary>The arrow; a root picture anchored top-left, turned by <see cref="UiImage.Rotation"/>.</summary>
     public UiImage arrow;
     /// <summary>Height above the target's feet that counts as seeing it.</summary>
@@ -42,6 +44,7 @@ public class TargetPointer : Behaviour
 
     protected override void LateUpdate()
     {
+        if (source != null) target = source.NextTarget();
         var cam = Camera.Main(World);
         if (!Playing || hold || cam == null || target == null || !target.ActiveInHierarchy) { Show(false); return; }
 

@@ -96,7 +96,10 @@ public class AttackRabbit : Behaviour
         rabit.SetActive(true);
         camFront.SetActive(false);
         counter = 0f;
-        MissionNotice.Say(Find("Rabbit") == null ? "All eaten! Now to the glowing mark." : "Eaten!");
+        bool last = Find("Rabbit") == null;
+        // the drop-off shows with the last meal, not a frame later, so the way on is there at once
+        if (last && cube != null && (Level == 1 || Level == 7)) cube.SetActive(true);
+        MissionNotice.Say(last ? "All eaten! Now to the glowing mark." : "Eaten!");
     }
 
     public IEnumerator StagDistroy(Collider stag)

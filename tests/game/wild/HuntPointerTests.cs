@@ -70,12 +70,18 @@ public class HuntPointerTests
     }
 
     [Fact]
-    public void A_downed_animal_is_no_quarry()
+    public void A_downed_animal_is_no_quarry_but_the_last_one_is_pointed_at_until_the_drop_off_shows()
     {
-        var (f, hunt, near, far, _) = Build();
+        var (f, hunt, near, far, cube) = Build();
         near.Add<ClipAnimation>(c => c.AddClip("death", 1f, WrapMode.ClampForever)).Play("death");
         f.Frames(1);
         Assert.Same(far, hunt.pointer.target);
+        far.SetActive(false);
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);   // being eaten where it fell
+        cube.SetActive(true);
+        f.Frames(1);
+        Assert.Same(cube, hunt.pointer.target);
     }
 
     [Fact]

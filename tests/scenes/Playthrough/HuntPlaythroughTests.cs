@@ -23,14 +23,14 @@ public class HuntPlaythroughTests
         return world;
     }
 
-    const string Begin = """
+    internal const string Begin = """
         frames 2
         click Start
         until active Player timeout 5
         """;
 
     /// <summary>Runs onto each rabbit in turn and stands on it until it is eaten, then walks into the drop-off.</summary>
-    const string EatEveryRabbitAndDeliver = """
+    internal const string EatEveryRabbitAndDeliver = """
         repeat until count Rabbit == 0 timeout 150
           goto Rabbit within 0.5 timeout 40
           wait 4
@@ -125,7 +125,7 @@ public class HuntPlaythroughTests
     }
 
     /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>
-    const string ChaseTheStag = """
+    internal const string ChaseTheStag = """
         goto STAG within 12 timeout 30
         repeat until log "wolf attack....." timeout 30
           follow STAG within 1 until near STAG 2.4 timeout 20
@@ -165,7 +165,7 @@ public class HuntPlaythroughTests
     }
 
     /// <summary>Waits by the pups for the omega, then reads the alpha's word to its end.</summary>
-    const string TheOmegaComesBack = """
+    internal const string TheOmegaComesBack = """
         expect flag missionComplete false
         until active AlphaMsg timeout 25
         expect count #Enemy == 1   # the goat, handed to the hunt

@@ -68,15 +68,7 @@ public class GuidanceTests
             LevelEightPlaythroughTests.Rescue("Hiker3", "active Hiker4"),
             LevelEightPlaythroughTests.Rescue("Hiker4", "active Exit"),
             "follow Exit within 0.5 until flag missionComplete true timeout 30"),
-        9 => HuntPlaythroughTests.Begin + "\n" + HuntPlaythroughTests.TheOmegaComesBack + """
-
-            goto GOAT within 6 timeout 20
-            repeat until flag missionComplete timeout 30
-              follow GOAT within 1 until near GOAT 2 timeout 15
-              key tap Space
-              frames 3
-            end
-            """,
+        9 => HuntPlaythroughTests.Begin + "\n" + HuntPlaythroughTests.TheOmegaComesBack + "\n" + HuntPlaythroughTests.LeapOnTheGoat,
         11 => LevelElevenPlaythroughTests.FlushOut + """
 
             follow Model_Badguy within 1 until near Model_Badguy 1.5 timeout 60

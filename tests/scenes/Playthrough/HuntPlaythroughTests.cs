@@ -172,17 +172,21 @@ public class HuntPlaythroughTests
         until inactive AlphaMsg timeout 30
         """;
 
+    /// <summary>Runs up to the goat and leaps whenever it is close, until it falls.</summary>
+    internal const string LeapOnTheGoat = """
+        goto GOAT within 6 timeout 20
+        repeat until flag missionComplete timeout 30
+          follow GOAT within 1 until near GOAT 2 timeout 15
+          key tap Space
+          frames 3
+        end
+        """;
+
     [Fact]
     public void Level_nine_is_won_by_a_jump_attack_on_the_goat()
     {
-        var world = Play(9, Begin + "\n" + TheOmegaComesBack + """
+        var world = Play(9, Begin + "\n" + TheOmegaComesBack + "\n" + LeapOnTheGoat + """
 
-            goto GOAT within 6 timeout 20
-            repeat until flag missionComplete timeout 30
-              follow GOAT within 1 until near GOAT 2 timeout 15
-              key tap Space
-              frames 3
-            end
             expect flag gameOver false
             expect inactive msg
             wait 2.6

@@ -27,6 +27,9 @@ public static class PointerArrow
             if (level.Game.Joysticks[0] is not OnScreenJoystick stick) return;   // a bare scene without the HUD
             pointer.cornerWidth = stick.Position.X + stick.Size.X + Clearance;
             pointer.cornerHeight = -stick.Position.Y + stick.Size.Y + Clearance;
+            // where the second action shows, its button stands above the attack button: keep clear of that too
+            if (level.Level.SecondAction && level.Scene.FindAny("Attack2")?.GetComponent<UiElement>() is UiElement second)
+                pointer.cornerHeight = MathF.Max(pointer.cornerHeight, -second.Position.Y + second.Size.Y + Clearance);
         });
         return pointer;
     }

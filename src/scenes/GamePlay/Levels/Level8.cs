@@ -241,7 +241,11 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         var scene = level.Scene;
         var start = level.Ground(level.Level.Start.Dx, level.Level.Start.Dz);
         var arrow = scene.Create("Arrow", start + new Vector3(0, 1.2f, 0), level.Root);
-        arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.9f, 0.5f, 1.2f); m.CastShadows = false; });
+        // In the cave the camera comes in close behind the wolf and the shape would fill the view: it stays outside,
+        // and the light goes on with the wolf.
+        var shape = scene.Create("ArrowShape", arrow);
+        shape.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.6f, 0.35f, 0.8f); m.CastShadows = false; });
+        level.Root.Transform.Find("Portal")!.GameObject.GetComponent<SwitchingScene>()!.hideOnPass = shape;
         arrow.Add<KeepOverWolf>(k => k.height = 1.2f);
         var look = arrow.Add<PlayerArrowLookAt>();
         var light = scene.Create("WolfLight", arrow);

@@ -6,8 +6,9 @@ namespace PackTrail.Desktop.Models;
 static class PropModels
 {
     public static ModelDef Arrow() => new ModelBuilder().Palette(0xffc43d, 0xfff0b8, 0xc98a12, 0, 0xffc43d)
-        .Add(Shape.Box, Joint.Root, Slot.Glow, 0, 0.5f, -0.2f, 0.2f, 0.1f, 0.8f)
-        .Add(Shape.Pyramid, Joint.Root, Slot.Glow, 0, 0.5f, 0.4f, 0.7f, 0.5f, 0.14f, 90, 45)
+        // solid all round, so it reads from any side rather than going edge-on
+        .Add(Shape.Box, Joint.Root, Slot.Glow, 0, 0.5f, -0.2f, 0.22f, 0.22f, 0.8f)
+        .Add(Shape.Pyramid, Joint.Root, Slot.Glow, 0, 0.5f, 0.4f, 0.7f, 0.5f, 0.7f, 90, 45)
         .Build();
 
     public static ModelDef Heart() => new ModelBuilder().Palette(0xe8435a, 0xff8a9a, 0xa02236, 0, 0xff5c74)

@@ -5,7 +5,8 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// The level countdown: counts the seconds left down in game time once a sniff detection has started it, ticks in
-/// the last seconds, and fails the mission ("Time Over!") three quarters of a second after time runs out.
+/// the last seconds, and fails the mission ("Time Over!") three quarters of a second after time runs out. While it
+/// stands still it shows the seconds the time bonus is paid for, muted.
 /// </summary>
 public partial class BombDisposeTimer : Behaviour
 {
@@ -13,6 +14,8 @@ public partial class BombDisposeTimer : Behaviour
     public AudioClip sound;
     public bool soundController;
     public bool timeUpAudioPlayOnce;
+    public Color runningColor = Color.White;
+    public Color restingColor = new(0.6f, 0.64f, 0.72f);
 
     AudioSource source;
     NumberText shownSeconds;
@@ -23,12 +26,17 @@ public partial class BombDisposeTimer : Behaviour
 
     protected override void Update()
     {
-        if (GuiController.gameOver || GuiController.missionComplete || !SniffingDetection.timerStart) return;
+        if (GuiController.gameOver || GuiController.missionComplete) return;
+        if (!SniffingDetection.timerStart)
+        {
+            Show(activationTime, restingColor);
+            return;
+        }
 
         float t = activationTime;
         if (t > 1f)
         {
-            Show(t);
+            Show(t, runningColor);
             if (t <= 6f && !soundController) StartCoroutine(nameof(WaitforSound));
         }
 
@@ -37,7 +45,7 @@ public partial class BombDisposeTimer : Behaviour
 
         if (t <= 0f)
         {
-            Show(t);
+            Show(t, runningColor);
             GuiController.strGameOverReason = "Time Over!";
             activationTime = 0f;
             if (!timeUpAudioPlayOnce) StartCoroutine(nameof(TimeUp));
@@ -45,7 +53,12 @@ public partial class BombDisposeTimer : Behaviour
     }
 
     // Whole seconds, truncated towards zero.
-    void Show(float t) => shownSeconds.Show(countdownTotalText, (int)t, "s");
+    void Show(float t, Color color)
+    {
+        if (countdownTotalText == null) return;
+        countdownTotalText.Color = color;
+        shownSeconds.Show(countdownTotalText, (int)t, "s");
+    }
 
     IEnumerator WaitforSound()
     {

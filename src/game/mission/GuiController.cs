@@ -23,6 +23,8 @@ public partial class GuiController : Behaviour
     public string messageAlpha = "";
     public string currentWord = "";
     public string AlphaMsgCurrentWord = "";
+    /// <summary>The pause panel's copy of the objective, so it can be read again during play.</summary>
+    public UiText pauseObjectiveText;
     public UiText objectiveText, AlphaMsgText, missionBonusText, timeBonusText, totalScoreText, gameOverReasonText;
     public bool isMissionCompleteApear;
     public GameObject tutorial;
@@ -66,15 +68,17 @@ public partial class GuiController : Behaviour
         missionComplete = false;
         isMissionCompleteApear = false;
         strGameOverReason = "";   // a reason left from the last mission is not this one's
+        if (pauseObjectiveText != null) pauseObjectiveText.Text = Objective;
         StartCoroutine(TypeText());
         Settings.SetInt(StoredKeys.MissionComplete, 0);
     }
 
+    // A damaged level index has no objective: nothing rather than a failure.
+    string Objective => message != null && Level >= 0 && Level < message.Length ? message[Level] ?? "" : "";
+
     IEnumerator TypeText()
     {
-        int level = Level;
-        // A damaged level index has no objective: type nothing rather than fail.
-        string objective = message != null && level >= 0 && level < message.Length ? message[level] ?? "" : "";
+        string objective = Objective;
         for (int i = 0; i < objective.Length; i++)
         {
             currentWord += objective[i];

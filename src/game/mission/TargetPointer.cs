@@ -4,26 +4,23 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// Points the way to something the wolf must keep track of (the alpha, the prey) while the camera does not show it: its
-/// arrow sits at the edge of the screen on the side where the target lies and turns towards it. Hidden while the target
-/// is on screen (or, if asked, hung over it while it is far off) and whenever play is not running (objective, pause,
-/// the end of the mission).
+/// Points the way to what the mission needs next (the alpha, the prey, a hiker, the way out): while the camera does
+/// not show it, its arrow sits at the edge of the screen on the side where the target lies and turns towards it; while
+/// it is on screen, near or far, the arrow hangs over it pointing down, so the way never vanishes as the wolf closes
+/// in. Hidden whenever play is not running (objective, pause, the end of the mission) and while <see cref="hold"/> is set.
 /// </summary>
 public class TargetPointer : Behaviour
 {
     public GameObject target;
+    /// <summary>When set, decides the target each frame, just before the arrow is placed.</summary>
+    public ITargetSource source;
     /// <summary>The arrow; a root picture anchored top-left, turned by <see cref="UiImage.Rotation"/>.</summary>
     public UiImage arrow;
     /// <summary>Height above the target's feet that counts as seeing it.</summary>
     public float aimHeight = 1f;
     /// <summary>Room between the arrow's middle and the screen's edge, reference pixels.</summary>
     public float edge = 90f;
-    /// <summary>
-    /// Further than this from the camera, a target on screen is small: the arrow hangs over it, pointing down. 0 (the
-    /// default) hides the arrow whenever the target is on screen.
-    /// </summary>
-    public float markBeyond;
-    /// <summary>How high over a far target the arrow's middle hangs, reference pixels.</summary>
+    /// <summary>How high over a target on screen the arrow's middle hangs, reference pixels.</summary>
     public float markLift = 70f;
     /// <summary>
     /// The bottom corners the arrow keeps out of (where the stick and the buttons are), reference pixels: as wide as
@@ -31,14 +28,25 @@ public class TargetPointer : Behaviour
     /// </summary>
     public float cornerWidth;
     public float cornerHeight;
+    /// <summary>
+    /// The HUD's controls group, shown while the wolf is in play; when set, play runs while it shows (a level that takes
+    /// the play flag back each frame still has its arrow). Without it the play flag decides.
+    /// </summary>
+    public GameObject playGroup;
+    /// <summary>Set while a close-up view is up (the wolf eating): the arrow hides and keeps its target.</summary>
+    public bool hold;
+
+    /// <summary>Play is running: the arrow has somewhere to point.</summary>
+    public bool Playing => !GuiController.pause && !GuiController.gameOver && !GuiController.missionComplete &&
+                           (playGroup != null ? playGroup.ActiveInHierarchy : GuiController.findkutta);
 
     protected override void Start() => arrow.GameObject.SetActive(false);
 
     protected override void LateUpdate()
     {
+        if (source != null) target = source.NextTarget();
         var cam = Camera.Main(World);
-        bool playing = GuiController.findkutta && !GuiController.pause && !GuiController.gameOver && !GuiController.missionComplete;
-        if (!playing || cam == null || target == null || !target.ActiveInHierarchy) { Show(false); return; }
+        if (!Playing || hold || cam == null || target == null || !target.ActiveInHierarchy) { Show(false); return; }
 
         var area = World.Ui.ContentRect;
         var p = cam.WorldToScreenPoint(target.Transform.Position + new Vector3(0, aimHeight, 0));
@@ -46,7 +54,6 @@ public class TargetPointer : Behaviour
         float scale = World.Ui.Scale;
         if (p.Z > cam.Near && area.Contains(gui))
         {
-            if (markBeyond <= 0f || p.Z < markBeyond) { Show(false); return; }
             arrow.Position = new Vector2((gui.X - area.X) / scale, (gui.Y - area.Y) / scale - markLift);
             arrow.Rotation = 180f;
             Show(true);

@@ -126,6 +126,7 @@ public class FedInFedOut : Behaviour
         Log.Debug("A raaha hy");
         Clips(player)?.Play("Walk");
         Clips(wolfOmega)?.Play("Walk");
+        if (!destinationHeart.ActiveSelf) MissionNotice.Say("Omega found! Home together.");
         destinationHeart.SetActive(true);
         var heart = destinationHeart.Transform.Position;
         Steering.Step(player.Transform, heart, 3f, Time.DeltaTime);

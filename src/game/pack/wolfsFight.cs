@@ -20,6 +20,8 @@ public class wolfsFight : Behaviour
     public UiElement objectRectTransform;
     /// <summary>[0] the rival's jump attack, [1] its plain attack and the wolf's death, [2] the rival's death.</summary>
     public AudioClip[] audioClip;
+    /// <summary>Heard the moment a bite lands: the wolf's on the rival, the rival's on the wolf.</summary>
+    public AudioClip biteLanded, biteTaken;
     public NavAgent NMA;
     public bool isAttack;
     public bool isAlphaAttack;
@@ -148,6 +150,7 @@ public class wolfsFight : Behaviour
         {
             bool lion = GameObject.Name == "LION";
             powerEnemy -= lion ? 10 : 20;
+            if (biteLanded != null) voice?.PlayOneShot(biteLanded);
             if (AlphaPower != null)
             {
                 var s = AlphaPower.Transform.LocalScale;
@@ -158,6 +161,7 @@ public class wolfsFight : Behaviour
         if (anim.IsPlaying("Attack Jump"))
         {
             powerPlayer -= 15;
+            if (biteTaken != null) voice?.PlayOneShot(biteTaken);
             if (objectRectTransform != null)
                 objectRectTransform.Size = new System.Numerics.Vector2(objectRectTransform.Size.X - 15f, objectRectTransform.Size.Y);
         }

@@ -10,6 +10,8 @@ namespace PackTrail.Game;
 public partial class SniffingDetection : Behaviour
 {
     public GameObject enemy;
+    /// <summary>The mark over the enemy, shown once he is found and runs.</summary>
+    public GameObject enemyMark;
     /// <summary>Sniff progress; never set back.</summary>
     public float counter;
     /// <summary>The zone's own audio sources, in their order: the last is the alert, the first plays at the
@@ -44,7 +46,9 @@ public partial class SniffingDetection : Behaviour
         var patrol = GameObject.Alive(enemy) ? enemy.GetComponent<EnemyAI>() : null;
         if (patrol != null)
         {
+            if (!timerStart) MissionNotice.Say("Found him! Catch him: F");
             timerStart = true;
+            if (enemyMark != null) enemyMark.SetActive(true);
             patrol.Enabled = true;
             if (enemy.GetComponent<Rigidbody>() == null)
                 enemy.Add<Rigidbody>(r => { r.UseGravity = false; r.IsKinematic = true; r.Interpolate = true; r.ContinuousDetection = true; });

@@ -36,6 +36,7 @@ public static class SurvivorRescue
         survivor.GetComponent<AudioSource>().Enabled = false;
         survivor.GetComponent<BoxCollider>().Enabled = false;
         if (light != null) light.SetActive(false);
+        MissionNotice.Say("Hiker safe!");
     }
 
     /// <summary>One unit towards lower world x, then facing world yaw 180.</summary>

@@ -39,6 +39,7 @@ public class AttackRabbit : Behaviour
         {
             anim.Play("Hit Up");
             Kill(other.GameObject);
+            MissionNotice.Say("Caught! Stay on it to eat.");
             var patrol = other.GetComponent<EnemyAI>();
             if (patrol != null) patrol.Enabled = false;
             var agent = other.GetComponent<NavAgent>();
@@ -48,6 +49,7 @@ public class AttackRabbit : Behaviour
         {
             rabit.SetActive(false);
             ShowDeadRabbits(true);
+            MissionNotice.Say("Delivered!");
             if (Level == 1) Find("Alpha")?.GetComponentInChildren<ClipAnimation>()?.Play("start & End Eating");
             Invoke(nameof(gameOver), 3f);
         }
@@ -72,6 +74,7 @@ public class AttackRabbit : Behaviour
         var stagClips = other.GetComponentInChildren<ClipAnimation>();
         stagClips?.Play("idle2");
         Kill(other.GameObject);
+        MissionNotice.Say("Caught!");
         anim.Play("Eating");
         var flight = other.GetComponent<destinationPoint>();
         if (flight != null) flight.Enabled = false;
@@ -93,6 +96,10 @@ public class AttackRabbit : Behaviour
         rabit.SetActive(true);
         camFront.SetActive(false);
         counter = 0f;
+        bool last = Find("Rabbit") == null;
+        // the drop-off shows with the last meal, not a frame later, so the way on is there at once
+        if (last && cube != null && (Level == 1 || Level == 7)) cube.SetActive(true);
+        MissionNotice.Say(last ? "All eaten! Now to the glowing mark." : "Eaten!");
     }
 
     public IEnumerator StagDistroy(Collider stag)

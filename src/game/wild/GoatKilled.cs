@@ -24,6 +24,7 @@ public class GoatKilled : Behaviour
         if (sound != null) sound.Enabled = true;
         GetComponentInChildren<ClipAnimation>()?.Play("death");
         wolfClips.Play("Eating");
+        if (!GuiController.missionComplete) MissionNotice.Say("Caught!");
         GuiController.missionComplete = true;
     }
 }

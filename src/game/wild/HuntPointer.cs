@@ -5,9 +5,10 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still alive in the field, and once none is left,
-/// the drop-off when it shows; nothing while the wolf eats.
+/// the drop-off when it shows, and between the two the last catch where it lies; before the hunt opens (the goat not yet handed over), the place to wait. While the wolf
+/// eats the arrow holds back and keeps its target.
 /// </summary>
-public class HuntPointer : Behaviour
+public class HuntPointer : Behaviour, ITargetSource
 {
     public TargetPointer pointer;
     public GameObject wolf;
@@ -15,6 +16,8 @@ public class HuntPointer : Behaviour
     public GameObject dropOff;
     /// <summary>The front view of the wolf eating: while it shows, there is nowhere to go.</summary>
     public GameObject eatingView;
+    /// <summary>Where the wolf waits while no quarry is open yet (the pups, until the pack hands the goat over).</summary>
+    public GameObject waitAt;
 
     // each prey's clips, found once: a downed animal is no quarry any more
     ClipAnimation[] clips = [];
@@ -23,25 +26,29 @@ public class HuntPointer : Behaviour
     {
         clips = new ClipAnimation[prey.Length];
         for (int i = 0; i < prey.Length; i++) clips[i] = prey[i]?.GetComponentInChildren<ClipAnimation>(includeInactive: true);
+        if (pointer != null) pointer.source = this;
     }
 
-    protected override void Update()
+    public GameObject NextTarget()
     {
-        if (pointer == null || wolf == null) return;
-        if (eatingView != null && eatingView.ActiveInHierarchy) { pointer.target = null; return; }
+        if (pointer == null || wolf == null || !Enabled || !GameObject.ActiveInHierarchy) return null;
+        pointer.hold = eatingView != null && eatingView.ActiveInHierarchy;
         var from = wolf.Transform.Position;
-        GameObject best = null;
+        GameObject best = null, downed = null;
         float bestD = float.MaxValue;
         for (int i = 0; i < prey.Length; i++)
         {
             var p = prey[i];
             // only what the hunt is open on: the goat of the pups' hunt is handed over (tagged) when the omega is back
             if (p == null || !p.ActiveInHierarchy || !p.CompareTag("Enemy")) continue;
-            if (i < clips.Length && clips[i]?.IsPlaying("death") == true) continue;
+            if (i < clips.Length && clips[i]?.IsPlaying("death") == true) { downed = p; continue; }
             float d = Vector3.DistanceSquared(p.Transform.Position, from);
             if (d < bestD) { bestD = d; best = p; }
         }
         if (best == null && dropOff != null && dropOff.ActiveInHierarchy) best = dropOff;
-        pointer.target = best;
+        // the last catch, still being eaten where it fell, until the drop-off shows
+        if (best == null) best = downed;
+        if (best == null && waitAt != null && waitAt.ActiveInHierarchy) best = waitAt;
+        return best;
     }
 }

@@ -2,15 +2,23 @@ using PackTrail.Platform;
 
 namespace PackTrail.Game;
 
-/// <summary>The arrow over the wolf: turns to face the survivor still waiting (tagged "servivor"), looked up ten times a second.</summary>
+/// <summary>
+/// The arrow over the wolf: turns to face the survivor still waiting (tagged "servivor"), looked up ten times a second,
+/// or, when <see cref="guided"/>, whatever the level's guide sets as its target.
+/// </summary>
 public class PlayerArrowLookAt : Behaviour
 {
     public GameObject target;
     public float rotation = 3f;
+    /// <summary>The level's guide sets the target: no lookups.</summary>
+    public bool guided;
 
     public const float LookupInterval = 0.1f;
 
-    protected override void Start() => InvokeRepeating(nameof(FindServivor), 0f, LookupInterval);
+    protected override void Start()
+    {
+        if (!guided) InvokeRepeating(nameof(FindServivor), 0f, LookupInterval);
+    }
 
     void FindServivor()
     {

@@ -11,6 +11,8 @@ public class SwitchingScene : Behaviour
     public GameObject secondPosition;
     public GameObject direcctionLight;
     public GameObject omega;
+    /// <summary>Hidden once the wolf has gone through (what would be in the way in the second area); may be unset.</summary>
+    public GameObject hideOnPass;
 
     public const float LightDelay = 0.1f;
 
@@ -35,6 +37,7 @@ public class SwitchingScene : Behaviour
         other.Transform.Position = secondPosition.Transform.Position;
         omega.Tag = "Enemy";
         direcctionLight.SetActive(false);
+        if (hideOnPass != null) hideOnPass.SetActive(false);
         // A light-on still pending from the last frames of play would light the area behind the wolf again.
         CancelInvoke(nameof(lightOn));
         GameObject.SetActive(false);

@@ -32,6 +32,7 @@ public static class GamePlayHud
             HudControls.GamePlay(ctx, hud, gui);
             HudControls.Countdown(s, hud);
             HudControls.PowerBars(s, hud, gui);
+            HudControls.Notice(s, hud);
             HudControls.Joysticks(ctx, hud, gui);
             HudPanels.Tutorial(s, hud, gui);
             HudPanels.AlphaMessage(s, hud, gui);

@@ -89,7 +89,21 @@ static class HudControls
         Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
         var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, bold: true, align: TextAlign.MiddleRight);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
-        badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; });
+        badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; b.runningColor = Color.White; b.restingColor = Mist.WithAlpha(0.6f); });
+
+        // What is left of the mission, under the badge; the level in play writes it.
+        var progress = Glass(s, "MissionProgressBadge", hud, TopRight, new Vector2(-24, 110), new Vector2(300, 52), Badge, 26f, blocks: false).GameObject;
+        Text(s, Progress.TextName, progress, "", Center, Vector2.Zero, new Vector2(280, 48), 28f, bold: true);
+    }
+
+    /// <summary>The notice of each step of a mission, over the middle of the screen, with its sounds.</summary>
+    public static void Notice(Scene s, GameObject hud)
+    {
+        var card = Glass(s, "MissionNoticeCard", hud, Center, new Vector2(0, -170), new Vector2(620, 84), Badge, 30f, active: false, blocks: false).GameObject;
+        var text = Text(s, "MissionNotice", card, "", Center, Vector2.Zero, new Vector2(600, 72), 40f, Gold, true);
+        var holder = s.Create("MissionNotices", hud);
+        holder.Add<AudioSource>(a => a.Volume = 0.8f);
+        holder.Add<MissionNotice>(n => { n.panel = card; n.text = text; n.stepSound = SoundBank.Yip; n.winSound = SoundBank.Howl; });
     }
 
     /// <summary>

@@ -29,7 +29,11 @@ static class HudPanels
     public static void Pause(Scene s, GameObject hud, GuiController gui, SettingsMenu settings)
     {
         var panel = Layer(s, "PausePanel", hud, Dim, blocks: true, active: false);
-        var card = Glass(s, "PauseCard", panel, Center, Vector2.Zero, new Vector2(560, 470)).GameObject;
+        var card = Glass(s, "PauseCard", panel, Center, new Vector2(0, -70), new Vector2(560, 470)).GameObject;
+        // The objective again, on its own card under the buttons.
+        var objective = Glass(s, "PauseObjectiveCard", panel, Center, new Vector2(0, 250), new Vector2(1000, 150)).GameObject;
+        Text(s, "PauseObjectiveTitle", objective, "Objective", TopLeft, new Vector2(20, 8), new Vector2(400, 34), 24f, Gold, true, TextAlign.MiddleLeft);
+        gui.pauseObjectiveText = Text(s, "PauseObjective", objective, "", TopLeft, new Vector2(20, 44), new Vector2(960, 96), 26f, Soft, align: TextAlign.UpperLeft);
         Text(s, "PauseTitle", card, "Paused", Top, new Vector2(0, 28), new Vector2(480, 60), 46f, bold: true);
         var resume = Button(s, "Resume", card, "Resume", Top, new Vector2(0, 122), new Vector2(380, 88), Go, gui.BtnController, icon: "play", shortcut: KeyCode.Escape);
         resume.PadShortcut = PadButton.Start;

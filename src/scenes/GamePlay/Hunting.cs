@@ -110,23 +110,21 @@ public static class Hunting
 
     /// <summary>
     /// The hunt's pointer: an arrow at the screen's edge towards the nearest prey still in the field, then the drop-off;
-    /// hung over the quarry while it is far off on screen (a rabbit 20 units away is a few pixels across, at night fewer).
+    /// hung over the quarry while it is on screen (a rabbit 20 units away is a few pixels across, at night fewer). Before
+    /// any quarry is open it points at <paramref name="waitAt"/>.
     /// </summary>
-    public static void Pointer(LevelBuild level, GameObject? dropOff, params GameObject[] prey)
+    public static void Pointer(LevelBuild level, GameObject? dropOff, GameObject[] prey, GameObject? waitAt = null)
     {
         var arrow = PointerArrow.Create(level.Scene, "PreyPointer", 96f);
         var holder = level.Scene.Create("HuntPointer", level.Root);
-        var pointer = PointerArrow.Pointer(level, holder, arrow, t => { t.aimHeight = 0.8f; t.markBeyond = MarkBeyond; });
+        var pointer = PointerArrow.Pointer(level, holder, arrow, t => t.aimHeight = 0.8f);
         level.WhenBuilt(() =>
         {
             if (level.Game.Player is not GameObject wolf) return;
             var eating = wolf.Transform.Find("camFront")?.GameObject;
-            holder.Add<HuntPointer>(h => { h.pointer = pointer; h.wolf = wolf; h.prey = prey; h.dropOff = dropOff!; h.eatingView = eating!; });
+            holder.Add<HuntPointer>(h => { h.pointer = pointer; h.wolf = wolf; h.prey = prey; h.dropOff = dropOff!; h.eatingView = eating!; h.waitAt = waitAt!; });
         });
     }
-
-    /// <summary>Further than this the pointer hangs over prey that is on screen.</summary>
-    public const float MarkBeyond = 16f;
 
     /// <summary>A level root's one waker: behaviours handed to it stay off until play begins.</summary>
     public static WaitForPlay WaitForPlay(LevelBuild level, Behaviour? sleeper = null)

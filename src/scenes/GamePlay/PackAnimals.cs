@@ -80,7 +80,12 @@ public static class PackAnimals
         body.Add<AudioSource>(a => a.Volume = 0.9f);
         body.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3f, 2.2f, 5f) / scale; b.Center = new Vector3(0, 1.1f, 1.6f) / scale; });
         body.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; a.AngularSpeed = 360f; a.Radius = radius; });
-        var fight = body.Add<wolfsFight>(f => f.audioClip = new[] { SoundBank.Growl, SoundBank.Bite, SoundBank.Yelp });
+        var fight = body.Add<wolfsFight>(f =>
+        {
+            f.audioClip = new[] { SoundBank.Growl, SoundBank.Bite, SoundBank.Yelp };
+            f.biteLanded = SoundBank.Bite;
+            f.biteTaken = SoundBank.Yelp;
+        });
         fight.Enabled = false;
         level.WhenBuilt(() =>
         {

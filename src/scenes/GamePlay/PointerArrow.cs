@@ -23,11 +23,27 @@ public static class PointerArrow
         });
         level.WhenBuilt(() =>
         {
+            pointer.playGroup = level.Game.GamePlayGroup;
             if (level.Game.Joysticks[0] is not OnScreenJoystick stick) return;   // a bare scene without the HUD
             pointer.cornerWidth = stick.Position.X + stick.Size.X + Clearance;
             pointer.cornerHeight = -stick.Position.Y + stick.Size.Y + Clearance;
+            // where the second action shows, its button stands above the attack button: keep clear of that too
+            if (level.Level.SecondAction && level.Scene.FindAny("Attack2")?.GetComponent<UiElement>() is UiElement second)
+                pointer.cornerHeight = MathF.Max(pointer.cornerHeight, -second.Position.Y + second.Size.Y + Clearance);
         });
         return pointer;
+    }
+
+    /// <summary>
+    /// The level's gold arrow, kept on what <paramref name="next"/> says the mission needs next (asked every frame, so
+    /// it must not allocate).
+    /// </summary>
+    public static MissionGuide Guide(LevelBuild level, string name, Func<GameObject?> next, float aimHeight = 1f)
+    {
+        var arrow = Create(level.Scene, name, 110f);
+        var holder = level.Scene.Create(name + "Guide", level.Root);
+        var pointer = Pointer(level, holder, arrow, t => t.aimHeight = aimHeight);
+        return holder.Add<MissionGuide>(g => { g.pointer = pointer; g.next = next!; });
     }
 
     public static UiImage Create(Scene scene, string name, float size)

@@ -55,11 +55,14 @@ public class CountdownTests
         BombDisposeTimer.activationTime = 20f;
         f.Seconds(1f);
         Assert.Equal(20f, BombDisposeTimer.activationTime);
-        Assert.Equal("--", f.Countdown.Text);
+        // standing still it shows the seconds the time bonus is paid for, muted
+        Assert.Equal("20s", f.Countdown.Text);
+        var resting = f.Countdown.Color;
 
         SniffingDetection.timerStart = true;
         f.Seconds(1f);
         Assert.Equal("19s", f.Countdown.Text);
+        Assert.NotEqual(resting, f.Countdown.Color);
 
         GuiController.missionComplete = true;
         float left = BombDisposeTimer.activationTime;

@@ -19,6 +19,7 @@ public class TargetPointerTests
             var a = s.Create("Arrow");
             arrow = a.Add<UiImage>(i => { i.Sprite = "arrow"; i.Anchor = Vector2.Zero; i.Size = new Vector2(80, 80); });
             target.Add<TargetPointer>(t => { t.target = target; t.arrow = arrow; t.aimHeight = 0f; });
+            s.Create("GamePlayControls");   // the HUD's controls group, for the pointers that follow it
         });
         GuiController.findkutta = true;
         return (f, target, arrow);
@@ -26,11 +27,10 @@ public class TargetPointerTests
 
     [Theory]
     // where the target is, arrow shown, where it points (degrees clockwise from up), which edge it sits at
-    [InlineData(0f, 0f, 10f, false, 0f, "")]
     [InlineData(0f, 0f, -10f, true, 180f, "bottom")]
     [InlineData(40f, 0f, 10f, true, 90f, "right")]
     [InlineData(-40f, 0f, 10f, true, -90f, "left")]
-    public void Shows_the_way_only_while_the_target_is_off_screen(float x, float y, float z, bool shown, float degrees, string side)
+    public void Points_from_the_screen_edge_to_a_target_off_screen(float x, float y, float z, bool shown, float degrees, string side)
     {
         var (f, _, arrow) = Make(new Vector3(x, y, z));
         f.Frames(2);
@@ -44,15 +44,14 @@ public class TargetPointerTests
     }
 
     [Theory]
-    [InlineData(10f, false)]   // near: the target itself is plain to see
-    [InlineData(40f, true)]    // far: small on the screen, the arrow hangs over it pointing down
-    public void Can_hang_over_a_far_target_on_screen(float z, bool shown)
+    [InlineData(3f)]    // close by: the arrow does not vanish as the wolf closes in
+    [InlineData(10f)]
+    [InlineData(40f)]   // far: small on the screen
+    public void Hangs_over_a_target_on_screen_near_or_far(float z)
     {
-        var (f, target, arrow) = Make(new Vector3(0, 0, z));
-        target.GetComponent<TargetPointer>()!.markBeyond = 20f;
+        var (f, _, arrow) = Make(new Vector3(0, 0, z));
         f.Frames(2);
-        Assert.Equal(shown, arrow.GameObject.ActiveSelf);
-        if (!shown) return;
+        Assert.True(arrow.GameObject.ActiveSelf);
         Assert.Equal(180f, arrow.Rotation, 1);
         // the target is at the screen's middle; the arrow just above it
         Assert.True(MathF.Abs(arrow.Position.X - 640) < 1f && arrow.Position.Y < 360 && arrow.Position.Y > 250, $"{arrow.Position}");
@@ -84,5 +83,25 @@ public class TargetPointerTests
         GuiController.gameOver = true;
         f.Frames(1);
         Assert.False(arrow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_a_play_group_the_arrow_shows_while_the_group_does_even_when_the_play_flag_is_taken_back()
+    {
+        var (f, target, arrow) = Make(new Vector3(0, 0, -10));
+        var group = f.World.Find("GamePlayControls")!;
+        var pointer = target.GetComponent<TargetPointer>()!;
+        pointer.playGroup = group;
+        GuiController.findkutta = false;   // level 8 takes the flag back every frame
+        f.Frames(2);
+        Assert.True(arrow.GameObject.ActiveSelf);
+        group.SetActive(false);
+        f.Frames(1);
+        Assert.False(arrow.GameObject.ActiveSelf);
+        group.SetActive(true);
+        pointer.hold = true;   // the eating close-up
+        f.Frames(1);
+        Assert.False(arrow.GameObject.ActiveSelf);
+        Assert.Same(target, pointer.target);
     }
 }

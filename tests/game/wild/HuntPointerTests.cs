@@ -41,25 +41,47 @@ public class HuntPointerTests
     }
 
     [Fact]
-    public void Points_nowhere_while_the_wolf_eats()
+    public void Holds_the_arrow_back_while_the_wolf_eats_and_keeps_the_quarry()
     {
         var (f, hunt, near, _, _) = Build();
         var view = f.World.Scene!.Create("camFront");
         hunt.eatingView = view;
         f.Frames(1);
-        Assert.Null(hunt.pointer.target);
+        Assert.True(hunt.pointer.hold);
+        Assert.Same(near, hunt.pointer.target);
         view.SetActive(false);
+        f.Frames(1);
+        Assert.False(hunt.pointer.hold);
+        Assert.Same(near, hunt.pointer.target);
+    }
+
+    [Fact]
+    public void Before_the_hunt_opens_it_points_at_the_place_to_wait()
+    {
+        var (f, hunt, near, far, _) = Build();
+        var pups = f.World.Scene!.Create("point", new Vector3(5, 0, 5));
+        hunt.waitAt = pups;
+        near.Tag = far.Tag = "Untagged";   // not handed over yet
+        f.Frames(1);
+        Assert.Same(pups, hunt.pointer.target);
+        near.Tag = "Enemy";
         f.Frames(1);
         Assert.Same(near, hunt.pointer.target);
     }
 
     [Fact]
-    public void A_downed_animal_is_no_quarry()
+    public void A_downed_animal_is_no_quarry_but_the_last_one_is_pointed_at_until_the_drop_off_shows()
     {
-        var (f, hunt, near, far, _) = Build();
+        var (f, hunt, near, far, cube) = Build();
         near.Add<ClipAnimation>(c => c.AddClip("death", 1f, WrapMode.ClampForever)).Play("death");
         f.Frames(1);
         Assert.Same(far, hunt.pointer.target);
+        far.SetActive(false);
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);   // being eaten where it fell
+        cube.SetActive(true);
+        f.Frames(1);
+        Assert.Same(cube, hunt.pointer.target);
     }
 
     [Fact]

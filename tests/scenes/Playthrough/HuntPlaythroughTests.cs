@@ -23,14 +23,14 @@ public class HuntPlaythroughTests
         return world;
     }
 
-    const string Begin = """
+    internal const string Begin = """
         frames 2
         click Start
         until active Player timeout 5
         """;
 
     /// <summary>Runs onto each rabbit in turn and stands on it until it is eaten, then walks into the drop-off.</summary>
-    const string EatEveryRabbitAndDeliver = """
+    internal const string EatEveryRabbitAndDeliver = """
         repeat until count Rabbit == 0 timeout 150
           goto Rabbit within 0.5 timeout 40
           wait 4
@@ -125,7 +125,7 @@ public class HuntPlaythroughTests
     }
 
     /// <summary>Walks up to the grazing stag until it bolts, then chases it down, leaping whenever it is close.</summary>
-    const string ChaseTheStag = """
+    internal const string ChaseTheStag = """
         goto STAG within 12 timeout 30
         repeat until log "wolf attack....." timeout 30
           follow STAG within 1 until near STAG 2.4 timeout 20
@@ -165,24 +165,28 @@ public class HuntPlaythroughTests
     }
 
     /// <summary>Waits by the pups for the omega, then reads the alpha's word to its end.</summary>
-    const string TheOmegaComesBack = """
+    internal const string TheOmegaComesBack = """
         expect flag missionComplete false
         until active AlphaMsg timeout 25
         expect count #Enemy == 1   # the goat, handed to the hunt
         until inactive AlphaMsg timeout 30
         """;
 
+    /// <summary>Runs up to the goat and leaps whenever it is close, until it falls.</summary>
+    internal const string LeapOnTheGoat = """
+        goto GOAT within 6 timeout 20
+        repeat until flag missionComplete timeout 30
+          follow GOAT within 1 until near GOAT 2 timeout 15
+          key tap Space
+          frames 3
+        end
+        """;
+
     [Fact]
     public void Level_nine_is_won_by_a_jump_attack_on_the_goat()
     {
-        var world = Play(9, Begin + "\n" + TheOmegaComesBack + """
+        var world = Play(9, Begin + "\n" + TheOmegaComesBack + "\n" + LeapOnTheGoat + """
 
-            goto GOAT within 6 timeout 20
-            repeat until flag missionComplete timeout 30
-              follow GOAT within 1 until near GOAT 2 timeout 15
-              key tap Space
-              frames 3
-            end
             expect flag gameOver false
             expect inactive msg
             wait 2.6

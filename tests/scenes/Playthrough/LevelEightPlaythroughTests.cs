@@ -19,9 +19,9 @@ public class LevelEightPlaythroughTests
         return world;
     }
 
-    static string Lines(params string[] parts) => string.Join("\n", parts);
+    internal static string Lines(params string[] parts) => string.Join("\n", parts);
 
-    const string IntoTheForest = """
+    internal const string IntoTheForest = """
         frames 2
         expect inactive Sun
         click Start
@@ -31,7 +31,7 @@ public class LevelEightPlaythroughTests
         """;
 
     /// <summary>Stand beside a hiker until they are safe: more than 50 at 4.5 a second is a little over 11 s.</summary>
-    static string Rescue(string hiker, string until) => $"""
+    internal static string Rescue(string hiker, string until) => $"""
         goto {hiker} within 1.2 timeout 40
         stick 0 0
         wait 10.5

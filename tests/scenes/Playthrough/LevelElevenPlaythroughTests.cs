@@ -22,7 +22,7 @@ public class LevelElevenPlaythroughTests
         public GameObject Any(string name) => World.Scene!.FindAny(name)!;
     }
 
-    const string FlushOut = """
+    internal const string FlushOut = """
         frames 2
         click Start
         until active Player timeout 10

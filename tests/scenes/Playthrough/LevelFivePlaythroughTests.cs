@@ -8,7 +8,7 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class LevelFivePlaythroughTests
 {
-    const string MeetTheLion = """
+    internal const string MeetTheLion = """
         frames 2
         click Start
         until active Player timeout 5

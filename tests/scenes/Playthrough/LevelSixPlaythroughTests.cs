@@ -8,7 +8,7 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class LevelSixPlaythroughTests
 {
-    const string TheLionComes = """
+    internal const string TheLionComes = """
         frames 2
         click Start
         until active Player timeout 5

@@ -8,7 +8,7 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class LevelZeroPlaythroughTests
 {
-    const string ToTheEndOfTheWalk = """
+    internal const string ToTheEndOfTheWalk = """
         # the objective is up; start, then keep close to the alpha until it stops at the end of its walk
         frames 2
         click Start

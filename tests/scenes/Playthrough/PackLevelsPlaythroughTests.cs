@@ -24,7 +24,7 @@ public class PackLevelsPlaythroughTests
         public float WolfBar => World.Scene!.FindAny("PlayerPower")!.GetComponent<UiElement>()!.Size.X;
     }
 
-    const string IntoPlay = """
+    internal const string IntoPlay = """
         frames 2
         click Start
         until active Player timeout 5

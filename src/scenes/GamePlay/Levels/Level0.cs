@@ -33,6 +33,7 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
         var pointer = PointerArrow.Create(scene, "AlphaPointer", 120f);
         PointerArrow.Pointer(level, alpha, pointer, t => t.target = alpha);
+        Progress.Lines(level, Progress.Count("Walk", () => Math.Clamp(walk.number - 1, 0, Route.Length), Route.Length));
 
         // The den itself: a rock hollow on the clearing's south-west side, with the litter resting in front of it.
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);

@@ -17,6 +17,8 @@ sealed class Level10() : LevelDefinition(10, new("rocky", 55, 175, 45), new(0, -
     {
         var alpha = PackAnimals.Rival(level, "RivalAlpha", level.Ground(AlphaStart.X, AlphaStart.Y), 180f, 1.3f);
         level.IntroWatches(alpha.GameObject);
+        PointerArrow.Guide(level, "RivalPointer", () => alpha.GameObject);
+        Progress.Lines(level, Progress.Count("Bites", Progress.Bites(alpha, 20), 5));
         for (int i = 0; i < Guards.Length; i++)
             PackAnimals.Guard(level, $"RivalGuard{i + 1}", level.Ground(Guards[i].X, Guards[i].Y), 180f);
 

@@ -12,7 +12,7 @@ namespace PackTrail.Scenes;
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Sniff at the blinking spot by the houses to flush out the stranger, then press F beside him to catch him. " +
-               "He wins if he reaches his car at the barrier or time runs out.")
+               "Once he runs the countdown starts: he wins if he reaches his car at the barrier or the countdown ends.")
 {
     public override bool SecondAction => true;
 
@@ -44,8 +44,13 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         Barrier(level, root);
         // The stranger's getaway is whichever car waits at the check point, so letting one through never ends his escape.
         foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
-        Stranger(level, root);
-        SniffZone(level, root);
+        var stranger = Stranger(level, root);
+        var zone = SniffZone(level, root, stranger);
+        // The blinking spot until the sniff finds him; then the stranger himself.
+        PointerArrow.Guide(level, "StrangerPointer", () => SniffingDetection.timerStart || !zone.ActiveInHierarchy ? stranger : zone);
+        Progress.Lines(level,
+            Progress.Distance("Stranger", () => Progress.Metres(level.Game.Player, stranger), () => SniffingDetection.timerStart),
+            Progress.Count("Stranger found", () => 0, 1));
         People(level, root);
         Props(level, root);
     }
@@ -98,7 +103,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
 
     // ---- the stranger and the sniff zone ----
 
-    static void Stranger(LevelBuild level, GameObject root)
+    static GameObject Stranger(LevelBuild level, GameObject root)
     {
         var s = level.Scene;
         var route = level.Points("EscapeRoute", EscapeRoute, first: 0);
@@ -128,9 +133,17 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);
         end.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.3f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         root.Add<aaarrw>(a => a.aar = end);
+
+        // Over his head once he runs, so he is not taken for a passer-by.
+        var mark = s.Create("StrangerMark", guy, active: false);
+        mark.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
+        mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at him
+        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(0.7f, 0.7f, 0.9f); m.CastShadows = false; });
+        mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 5f; });
+        return guy;
     }
 
-    static void SniffZone(LevelBuild level, GameObject root)
+    static GameObject SniffZone(LevelBuild level, GameObject root, GameObject stranger)
     {
         var s = level.Scene;
         var zone = s.Create("SniffZone", level.Ground(SniffAt.X, SniffAt.Y), root);
@@ -138,7 +151,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // First: the find; second-to-last, a second later: the alarm as he runs; last: the wolf sniffing.
         foreach (var clip in new[] { SoundBank.Bark, SoundBank.Alarm, SoundBank.Sniff })
             zone.Add<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; a.Enabled = false; });
-        zone.Add<SniffingDetection>();
+        zone.Add<SniffingDetection>(d => d.enemyMark = stranger.Transform.Find("StrangerMark")!.GameObject);
 
         var marker = s.Create("SniffMarker", zone);
         marker.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.85f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
@@ -148,6 +161,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         arrow.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at the spot
         arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.8f, 0.8f, 1f); });
         root.Add<arroww>(a => a.ar = arrow);
+        return zone;
     }
 
     // ---- the town's people and things ----

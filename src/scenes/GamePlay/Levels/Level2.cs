@@ -10,7 +10,7 @@ namespace PackTrail.Scenes;
 /// closer still the wolf is walked up to it, and the two walk home together to the heart marker by the den's rocks.
 /// </summary>
 sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -20, 0), countdown: 50, missionBonus: 1500,
-    objective: "The omega has strayed from the den. Go up to him and he will walk home with you. Don't let the time run out.")
+    objective: "The omega has strayed from the den. Follow the arrow, go up to him and he will walk home with you to the heart by the den.")
 {
     /// <summary>The omega's loop, as offsets from the clearing's centre, walked in this order.</summary>
     public static readonly Vector2[] Route = { new(-12, 6), new(-6, 22), new(10, 22), new(12, 6) };
@@ -65,6 +65,12 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -2
         PackAnimals.PacingDog(level, "DenDog", new Vector2(-24, -22), new Vector2(-4, -24));
         PackAnimals.IdleDog(level, "DenDogResting", new Vector2(-11, -15), 40f);
         PackAnimals.HoldCameraOnWin(level);
+
+        // First the omega; once the two walk home, the heart.
+        PointerArrow.Guide(level, "OmegaPointer", () => heart.ActiveInHierarchy ? heart : omega);
+        Progress.Lines(level,
+            Progress.Distance("Den", () => Progress.Metres(omega, heart), () => heart.ActiveInHierarchy),
+            Progress.Count("Omega found", () => 0, 1));
     }
 
     // The fade shown while the wolf is walked: the world dimmed a little, and a caption low on the screen. It takes

@@ -36,7 +36,8 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
             d.escapeReason = "The stag reached its refuge!";
         });
         Hunting.WolfKills(level, null, []);
-        Hunting.Pointer(level, null, patrol.GameObject);
+        Hunting.Pointer(level, null, [patrol.GameObject]);
+        Progress.Lines(level, Progress.Count("Stag", Progress.Caught([patrol.GameObject]), 1));
 
         // The refuge: a gap between two crags with a thicket behind.
         GamePlayWorld.Rock(scene, root, "RefugeRock", level.Ground(Refuge.X - 6f, Refuge.Y + 3f) - new Vector3(0, 0.5f, 0), new Vector3(5f, 5f, 6f), 20f);

@@ -16,6 +16,8 @@ sealed class Level4() : LevelDefinition(4, new("hills", 150, -225, 40), new(0, -
     {
         var rival = PackAnimals.Rival(level, "RivalWolf", level.Ground(RivalStart.X, RivalStart.Y), 180f, 1.1f);
         level.IntroWatches(rival.GameObject);
+        PointerArrow.Guide(level, "RivalPointer", () => rival.GameObject);
+        Progress.Lines(level, Progress.Count("Bites", Progress.Bites(rival, 20), 5));
 
         // A few boulders at the edge of the ring, and a wolf of the pack watching from them.
         GamePlayWorld.Rock(level.Scene, level.Root, "HillRock", level.Ground(-22, 6) - new Vector3(0, 0.3f, 0), new Vector3(4f, 2.5f, 3.5f), 20f);

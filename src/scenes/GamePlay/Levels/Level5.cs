@@ -10,7 +10,7 @@ namespace PackTrail.Scenes;
 /// of the valley. Meet the lion, hear it out, and walk it over; its roar settles them.
 /// </summary>
 sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -38, 45), countdown: 60, missionBonus: 2000,
-    objective: "Walk up to the lion and hear what it says. Then lead it to the elephants fighting across the valley: it walks after you, and runs to catch up when you get ahead. The mission is lost only if a running countdown ends.")
+    objective: "Walk up to the lion and hear what it says. Then lead it to the elephants fighting across the valley: it walks after you, and runs to catch up when you get ahead. The gold arrow shows the way.")
 {
     /// <summary>Where the lion waits and where the elephants start, as offsets from the valley's centre.</summary>
     public static readonly Vector2 LionAt = new(-12, -10);
@@ -67,6 +67,10 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
         });
         escort.Enabled = fight.Enabled = fight1.Enabled = false;
         lion.Add<WaitForPlay>(w => w.wake = new Behaviour[] { escort, fight, fight1 });
+
+        // First the lion; once it follows, the elephants it is led to.
+        PointerArrow.Guide(level, "EscortPointer", () => lionfollow.isFollow ? elephant1 : lion);
+        Progress.Lines(level, Progress.Distance("Elephants", () => Progress.Metres(lion, elephant1)));
 
         level.Game.LevelPanels.Add(hud => (meeting.ConPanel, meeting.ConDialog) = ConversationPanel(scene, hud));
         level.WhenBuilt(() =>

@@ -36,6 +36,8 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         var fight = PackAnimals.Fighter(level, lion, 1f, 0.7f);   // woken by its stalk when it closes in
         var stalk = lion.Add<LionAttack>();
         level.IntroWatches(lion);
+        PointerArrow.Guide(level, "LionPointer", () => lion);
+        Progress.Lines(level, Progress.Count("Bites", Progress.Bites(fight, 10), 10));
 
         var view = s.Create("StalkCamera", level.Ground(6, -29) + new Vector3(0, 5, 0), root, active: false);
         view.Transform.Rotation = Rotation.LookRotation(level.Ground(0, 12) + new Vector3(0, 1, 0) - view.Transform.Position);

@@ -60,11 +60,30 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         moon.Transform.Rotation = Rotation.Euler(62f, 150f, 0f);
         moon.Add<Light>(l => { l.Type = LightType.Directional; l.Color = Moon; l.Intensity = 0.1f; });
 
-        Portal(level);
+        var portal = Portal(level);
         Cave(level);
         Forest(level);
-        Arrow(level);
+        var overWolf = Arrow(level);
+
+        // The way, in the order the rescue goes: the forest's hikers, the portal, the cave's hikers, the way out.
+        var guide = PointerArrow.Guide(level, "RescuePointer", () =>
+        {
+            for (int i = 0; i < 2; i++) if (Waiting(hikers[i])) return hikers[i];
+            if (portal.ActiveInHierarchy) return portal;
+            for (int i = 2; i < hikers.Length; i++) if (Waiting(hikers[i])) return hikers[i];
+            return exit.ActiveInHierarchy ? exit : null;
+        });
+        guide.overWolf = overWolf;
+        overWolf.guided = true;
+        Progress.Lines(level, Progress.Count("Hikers", () =>
+        {
+            int safe = 0;
+            foreach (var h in hikers) if (h.CompareTag("served")) safe++;
+            return safe;
+        }, hikers.Length));
     }
+
+    static bool Waiting(GameObject hiker) => hiker.ActiveInHierarchy && hiker.CompareTag("servivor");
 
     /// <summary>A hiker calling for help from its own voice, a lantern beside them, a trigger volume to stay in.</summary>
     static GameObject Hiker(LevelBuild level, string name, Vector2 at, float yaw, string jacket, AudioClip call, float volume, bool active)
@@ -112,7 +131,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
     }
 
     /// <summary>The portal at the cave mouth, its glow (off until play goes live), and where it puts the wolf.</summary>
-    static void Portal(LevelBuild level)
+    static GameObject Portal(LevelBuild level)
     {
         var scene = level.Scene;
         var root = level.Root;
@@ -139,6 +158,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         GamePlayWorld.Rock(scene, root, "CaveMouthLeft", at + new Vector3(-3.4f, -0.3f, 2.5f), new Vector3(3f, 6f, 4f), 8f);
         GamePlayWorld.Rock(scene, root, "CaveMouthRight", at + new Vector3(3.4f, -0.3f, 2.5f), new Vector3(3f, 6f, 4f), -10f);
         GamePlayWorld.Rock(scene, root, "CaveMouthTop", at + new Vector3(0, 4.6f, 3f), new Vector3(9f, 2.2f, 4f), 0f);
+        return portal;
     }
 
     /// <summary>Walls of overlapping crags all round and slabs overhead: nothing gets in or out but by the portal and the exit.</summary>
@@ -218,15 +238,20 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
     }
 
     /// <summary>The arrow over the wolf, pointing at the hiker still waiting, with a faint light so the wolf reads in the dark.</summary>
-    static void Arrow(LevelBuild level)
+    static PlayerArrowLookAt Arrow(LevelBuild level)
     {
         var scene = level.Scene;
         var start = level.Ground(level.Level.Start.Dx, level.Level.Start.Dz);
         var arrow = scene.Create("Arrow", start + new Vector3(0, 1.2f, 0), level.Root);
-        arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.9f, 0.5f, 1.2f); m.CastShadows = false; });
+        // In the cave the camera comes in close behind the wolf and the shape would fill the view: it stays outside,
+        // and the light goes on with the wolf.
+        var shape = scene.Create("ArrowShape", arrow);
+        shape.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.6f, 0.35f, 0.8f); m.CastShadows = false; });
+        level.Root.Transform.Find("Portal")!.GameObject.GetComponent<SwitchingScene>()!.hideOnPass = shape;
         arrow.Add<KeepOverWolf>(k => k.height = 1.2f);
-        arrow.Add<PlayerArrowLookAt>();
+        var look = arrow.Add<PlayerArrowLookAt>();
         var light = scene.Create("WolfLight", arrow);
         light.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(0.75f, 0.82f, 1f); l.Intensity = 0.6f; l.Range = 6f; });
+        return look;
     }
 }

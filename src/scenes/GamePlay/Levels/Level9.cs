@@ -53,7 +53,10 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         var kill = goat.Add<GoatKilled>();
         level.IntroWatches(goat);
         level.WhenBuilt(() => kill.player = level.Game.Player!);
-        Hunting.Pointer(level, null, goat);
+        Hunting.Pointer(level, null, [goat], waitAt: point);
+        Progress.Lines(level,
+            Progress.Count("Goat", Progress.Caught([goat]), 1, () => goat.CompareTag("Enemy")),
+            Progress.Count("Omega back", () => 0, 1));
     }
 
     /// <summary>A grown wolf of the pack on its own round of four waypoints, which sets off when play begins.</summary>

@@ -16,7 +16,8 @@ public sealed class AudioSource : Component
 
     internal float playTime = -1f;   // game seconds into the main clip; < 0 when stopped
     internal int voice;
-    internal List<(AudioClip clip, float left, int voice)> oneShots = new();
+    // Room for a few at once made with the source, so the first one-shot in play allocates nothing.
+    internal List<(AudioClip clip, float left, int voice)> oneShots = new(4);
 
     public float Volume
     {

@@ -26,6 +26,8 @@ public sealed class Model : Component
     public bool Water;
     /// <summary>Which of its colour slots <see cref="Tint"/> colours; the main one always.</summary>
     public ColorSlots Tinted = ColorSlots.Main;
+    /// <summary>How opaque it is drawn, from 1 (solid) down to 0 (unseen); less than 1 draws every part see-through.</summary>
+    public float Fade = 1f;
 
     public const float DefaultGlow = 0.9f;
 

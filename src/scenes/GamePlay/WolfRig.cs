@@ -75,6 +75,10 @@ public static class WolfRig
         animal.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = radius; c.Height = s.Z; c.Center = new Vector3(0, radius, 0); });
     }
 
+    /// <summary>A person's upright solid body, so the wolf walks round a hiker or a passer-by instead of through them.</summary>
+    public static void StandingBody(GameObject person, float radius, float height) =>
+        person.Add<CapsuleCollider>(c => { c.Radius = radius; c.Height = height; c.Center = new Vector3(0, height * 0.5f, 0); });
+
     /// <summary>Makes a HUD joystick drive the wolf.</summary>
     public static void ConfigureJoystick(OnScreenJoystick j, GamePlayContext ctx)
     {

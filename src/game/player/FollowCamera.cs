@@ -27,6 +27,8 @@ public class FollowCamera : Behaviour
     public float minDistance = 0.8f;
     /// <summary>A jump of the target further than this (a new placement) moves the camera at once.</summary>
     public float snapDistance = 30f;
+    /// <summary>Height of the middle of the target's body above its feet, also kept in view.</summary>
+    public float bodyHeight = 0.6f;
     /// <summary>How opaque what stands in the way is drawn.</summary>
     public float fadedTo = 0.3f;
     /// <summary>How quickly something fades out of the way and back, in opacity per second.</summary>
@@ -124,7 +126,9 @@ public class FollowCamera : Behaviour
                 if (Physics.Raycast(new Ray(pos, Vector3.UnitY), out var roof, up + obstaclePad)) up = MathF.Max(0f, roof.Distance - obstaclePad);
                 pos.Y += up;
             }
+            // the head and the body both kept in view
             FadeWhatIsBetween(pivot, pos, own);
+            FadeWhatIsBetween(own.Position + new Vector3(0, bodyHeight * scale, 0), pos, own);
         }
         var terrain = World.Terrain;
         if (terrain != null)

@@ -81,6 +81,7 @@ public class FollowCameraTests
     // what stands behind the wolf, drawn only (no collider): a tree's crown round the camera, another body between
     [InlineData(3f, 9f, -5f)]
     [InlineData(1.2f, 2.4f, -4.5f)]
+    [InlineData(1.2f, 1.5f, -2.5f)]   // low and near: under the line to the head, over the line to the body
     public void What_is_drawn_between_the_camera_and_the_wolf_fades_and_the_camera_keeps_its_distance(float width, float height, float z)
     {
         Model thing = null!;

@@ -116,7 +116,7 @@ sealed class WorldRenderer : IDisposable
             var m = models[i];
             if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
-            if (def.Instanced) { scenery.Add(m); continue; }
+            if (def.Instanced && m.Fade >= 0.99f) { scenery.Add(m); continue; }
             var bounds = m.WorldBounds;
             // smaller than a pixel or two on screen: nothing a player could make out
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
@@ -125,7 +125,7 @@ sealed class WorldRenderer : IDisposable
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
-            if (m.Water || m.Tint.A < 0.99f)
+            if (m.Water || m.Tint.A < 0.99f || m.Fade < 0.99f)
             {
                 bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
                 transparent.Add((m, w, far, lit));
@@ -151,6 +151,7 @@ sealed class WorldRenderer : IDisposable
             ref readonly var part = ref def.Parts[i];
             var local = def.Locals[i] * joints[(int)part.Joint] * w;
             var col = colors.Of(part);
+            if (m.Fade < 1f) col = col with { A = col.A * MathF.Max(m.Fade, 0f) };
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
             if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);

@@ -60,10 +60,11 @@ public class TargetPointer : Behaviour
             return;
         }
 
-        // Behind the camera the projection is mirrored; the way to turn is the other side.
+        // Behind the camera the projection is mirrored; the way to turn is the other side, and the arrow points back
+        // (down), never ahead, even where the target stands higher than the camera (up a slope behind the wolf).
         var centre = area.Center;
         var dir = gui - centre;
-        if (p.Z <= 0f) dir = -dir;
+        if (p.Z <= 0f) { dir = -dir; dir.Y = MathF.Abs(dir.Y); }
         if (dir.LengthSquared() < 1e-4f) dir = new Vector2(0, 1);
         dir = Vector2.Normalize(dir);
 

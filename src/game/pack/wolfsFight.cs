@@ -4,7 +4,8 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// A rival's side of a duel with the wolf: it runs its navigation agent to the wolf's follow point, attacks at
+/// A rival's side of a duel with the wolf: it runs its navigation agent to the wolf's follow point, stopping short
+/// where its body comes within biting reach of the wolf's (so it never runs into or through the wolf), attacks at
 /// random while close, and trades bites with the wolf while they touch, one check a second. Both powers start at
 /// 100 and show on the two power bars; whoever falls to 9 or below dies and decides the mission.
 /// </summary>
@@ -26,10 +27,14 @@ public class wolfsFight : Behaviour
     public bool isAttack;
     public bool isAlphaAttack;
     public bool onceAttack;
+    /// <summary>Room left between the rival's body and the wolf's where it stops to bite.</summary>
+    public float biteReach = 0.3f;
 
     ClipAnimation anim, wolfAnim;
     AudioSource voice;
     BoxCollider box;
+    Collider body, wolfBody;
+    GameObject wolfBodyOf;
 
     protected override void Start()
     {
@@ -42,6 +47,7 @@ public class wolfsFight : Behaviour
         anim = GetComponentInChildren<ClipAnimation>();
         voice = GetComponent<AudioSource>();
         box = GetComponent<BoxCollider>();
+        body = BodyGap.SolidOf(GameObject);
     }
 
     protected override void Update()
@@ -90,8 +96,10 @@ public class wolfsFight : Behaviour
             return;
         }
 
+        bool biting = AtBitingReach();
         if (GuiController.findkutta) NMA.SetDestination(point);
-        if (Mathf.Distance(point, here) <= NMA.StoppingDistance) fightRepeat();
+        NMA.IsStopped = biting;
+        if (biting || Mathf.Distance(point, here) <= NMA.StoppingDistance) fightRepeat();
         else anim.Play("Run");
         if (GuiController.gameOver || GuiController.missionComplete) CancelInvoke(nameof(fightRepeat));
     }
@@ -177,6 +185,13 @@ public class wolfsFight : Behaviour
     {
         if (anim != null) death();
         Log.Debug("ondisable");
+    }
+
+    bool AtBitingReach()
+    {
+        if (player == null) return false;
+        if (wolfBodyOf != player) { wolfBody = BodyGap.SolidOf(player); wolfBodyOf = player; }
+        return BodyGap.Between(body, Transform.Position, wolfBody, player.Transform.Position) <= biteReach;
     }
 
     ClipAnimation WolfAnim()

@@ -4,10 +4,11 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// The camera behind the wolf. It trails a point behind and above its target smoothly, and never ends up inside
-/// terrain, anything solid or anything drawn: a ray from the wolf's head back to the camera pulls it in front of
-/// whatever is in the way (colliders, and the boxes of the models: a tree's crown, a rock, another animal's body), so
-/// the wolf stays in view, and it always stays a little above the ground.
+/// The camera behind the wolf. It trails a point behind and above its target closely (a short turn of the wolf is a
+/// short turn of the view), and keeps the wolf in view: what is drawn between the wolf's head and the camera (a tree,
+/// a rock, a house, another animal) fades to see-through while it is in the way. The camera itself never sits inside
+/// anything solid, anything drawn or the ground: where its place would be inside one (a crag of a cave wall behind
+/// the wolf) it comes nearer and rises, smoothly, and it always stays a little above the ground.
 /// </summary>
 public class FollowCamera : Behaviour
 {
@@ -18,7 +19,7 @@ public class FollowCamera : Behaviour
     /// <summary>Height of the point looked at above the target's feet; the obstacle ray starts there.</summary>
     public float lookHeight = 1.5f;
     /// <summary>How quickly the camera catches up, per second.</summary>
-    public float smoothing = 5f;
+    public float smoothing = 20f;
     /// <summary>Room kept between the camera and an obstacle.</summary>
     public float obstaclePad = 0.4f;
     public float groundClearance = 0.6f;
@@ -26,16 +27,40 @@ public class FollowCamera : Behaviour
     public float minDistance = 0.8f;
     /// <summary>A jump of the target further than this (a new placement) moves the camera at once.</summary>
     public float snapDistance = 30f;
+    /// <summary>Height of the middle of the target's body above its feet, also kept in view.</summary>
+    public float bodyHeight = 0.6f;
+    /// <summary>How opaque what stands in the way is drawn.</summary>
+    public float fadedTo = 0.3f;
+    /// <summary>How quickly something fades out of the way and back, in opacity per second.</summary>
+    public float fadeSpeed = 4f;
+    /// <summary>How far the camera rises, at most, when it has to come all the way in.</summary>
+    public float rise = 1.6f;
+    /// <summary>How quickly the camera comes nearer and goes back out, per second.</summary>
+    public float closeIn = 8f, backOut = 3f;
 
     /// <summary>How fast the pad's look stick swings the camera round the wolf and up or down, degrees a second at
     /// full tilt (times the player's camera speed setting).</summary>
     public float lookSpeed = 90f;
 
-    Vector3 trailed;
+    Vector3 trailedPivot;
+    float trailedYaw;
     bool placed;
+    float reach = -1f;     // how much of the way out the camera takes, 0..1, smoothed
+    // Room made once for a crowded view (a forest, the town), so the lists never grow in play.
+    readonly List<RaycastHit> hits = new(128);
+    readonly List<(float enter, float exit)> spans = new(128);
+    readonly List<Model> faded = new(128);
+    readonly List<bool> inWay = new(128);
     float lookYaw, lookPitch;
 
-    protected override void OnEnable() => placed = false;
+    protected override void OnEnable() { placed = false; reach = -1f; }
+
+    protected override void OnDisable()
+    {
+        for (int i = 0; i < faded.Count; i++) if (faded[i] != null && !faded[i].IsDestroyed) faded[i].Fade = 1f;
+        faded.Clear();
+        inWay.Clear();
+    }
 
     protected override void LateUpdate()
     {
@@ -46,36 +71,146 @@ public class FollowCamera : Behaviour
         var pivot = t.Position + new Vector3(0, lookHeight * scale, 0);
         lookYaw = (lookYaw + Input.GetAxis("LookHorizontal") * lookSpeed * Time.DeltaTime) % 360f;
         lookPitch = Math.Clamp(lookPitch - Input.GetAxis("LookVertical") * lookSpeed * Time.DeltaTime, -15f, 35f);
-        var wanted = Behind(t, pivot, scale);
+        float yaw = YawOf(t);
 
-        if (!placed || Vector3.Distance(trailed, wanted) > snapDistance) { trailed = wanted; placed = true; }
-        else trailed = Vector3.Lerp(trailed, wanted, 1f - MathF.Exp(-smoothing * Time.DeltaTime));
+        float dt = Time.DeltaTime;
+        if (!placed || Vector3.Distance(trailedPivot, pivot) > snapDistance)
+        {
+            trailedPivot = pivot; trailedYaw = yaw; placed = true; dt = 0f;
+        }
+        else
+        {
+            // it swings round the wolf (never across it) and keeps up with a run
+            float k = 1f - MathF.Exp(-smoothing * dt);
+            trailedYaw += Mathf.DeltaAngle(trailedYaw, yaw) * k;
+            trailedPivot = Vector3.Lerp(trailedPivot, pivot, k);
+        }
+        var wanted = Behind(trailedYaw, trailedPivot, scale);
 
-        var pos = Unblocked(pivot, trailed);
+        var pos = Unblocked(pivot, wanted, scale, dt, t);
         Transform.Position = pos;
         if (Vector3.DistanceSquared(pos, pivot) > 1e-6f) Transform.LookAt(pivot);
     }
 
-    Vector3 Behind(Transform t, Vector3 pivot, float scale)
+    static float YawOf(Transform t)
     {
         var fwd = t.Forward;
-        fwd.Y = 0f;
-        fwd = fwd.LengthSquared() > 1e-8f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
-        if (lookYaw != 0f) fwd = Vector3.Transform(fwd, Quaternion.CreateFromAxisAngle(Vector3.UnitY, lookYaw * MathF.PI / 180f));
-        float rise = lookPitch == 0f ? 0f : MathF.Sin(lookPitch * MathF.PI / 180f) * distance;
-        return pivot + (new Vector3(0, height - lookHeight + rise, 0) - fwd * distance) * scale;
+        return fwd.X * fwd.X + fwd.Z * fwd.Z > 1e-8f ? MathF.Atan2(fwd.X, fwd.Z) * Mathf.Rad2Deg : 0f;
+    }
+
+    Vector3 Behind(float yaw, Vector3 pivot, float scale)
+    {
+        // the pad's look stick swings it round the wolf and up or down
+        float r = (yaw + lookYaw) * Mathf.Deg2Rad;
+        var fwd = new Vector3(MathF.Sin(r), 0f, MathF.Cos(r));
+        float lift = lookPitch == 0f ? 0f : MathF.Sin(lookPitch * Mathf.Deg2Rad) * distance;
+        return pivot + (new Vector3(0, height - lookHeight + lift, 0) - fwd * distance) * scale;
     }
 
     /// <summary>
-    /// How far the ray from the pivot runs before it enters a drawn model's box (upright, as wide as the model's widest
-    /// side), up to <paramref name="limit"/>. The target's own models, flat ones and boxes the pivot stands in are passed.
+    /// Where the camera stands for a wanted place <paramref name="pos"/>: nearer and higher when that place is inside
+    /// something solid (or behind a solid that is not drawn, the ground among them), above the ground; what is drawn
+    /// between it and the pivot is faded. <paramref name="dt"/> 0 places it at once.
     /// </summary>
-    float NearestModel(Vector3 pivot, Vector3 dir, float limit)
+    internal Vector3 Unblocked(Vector3 pivot, Vector3 pos, float scale, float dt, Transform own)
     {
-        var own = target ?? Transform.Parent;
+        for (int i = 0; i < inWay.Count; i++) inWay[i] = false;
+        var to = pos - pivot;
+        float len = to.Length();
+        if (len > 1e-4f)
+        {
+            var dir = to / len;
+            float hard = Blocked(pivot, dir, len, pos, own);
+            float want = Math.Clamp((hard - obstaclePad) / len, 0f, 1f);
+            if (reach < 0f || dt <= 0f) reach = want;
+            else reach += (want - reach) * (1f - MathF.Exp(-(want < reach ? closeIn : backOut) * dt));
+            // smoothing never takes it into what it is coming in front of, nor through a solid on its way back out:
+            // from the wolf's side of one (a cave's wall) it stays on that side
+            float d = OutsideSolids(MathF.Min(reach * len, hard - obstaclePad * 0.5f));
+            d = MathF.Max(d, MathF.Min(minDistance * scale, len));
+            reach = MathF.Min(reach, d / len);
+            pos = pivot + dir * d;
+            float up = rise * scale * (1f - d / len);
+            if (up > 0.01f)
+            {
+                if (Physics.Raycast(new Ray(pos, Vector3.UnitY), out var roof, up + obstaclePad)) up = MathF.Max(0f, roof.Distance - obstaclePad);
+                pos.Y += up;
+            }
+            // the head and the body both kept in view
+            FadeWhatIsBetween(pivot, pos, own);
+            FadeWhatIsBetween(own.Position + new Vector3(0, bodyHeight * scale, 0), pos, own);
+        }
+        var terrain = World.Terrain;
+        if (terrain != null)
+        {
+            float floor = terrain.SampleHeight(pos) + groundClearance;
+            if (pos.Y < floor) pos.Y = floor;
+        }
+        UpdateFades(dt);
+        return pos;
+    }
+
+    /// <summary>
+    /// How far out along the ray the camera may stand: the nearest solid it would be inside, or one that is not drawn
+    /// (the ground, an unseen wall), and so cannot be faded out of the way. Keeps where the ray is in each solid.
+    /// </summary>
+    float Blocked(Vector3 pivot, Vector3 dir, float len, Vector3 pos, Transform own)
+    {
+        float far = len + obstaclePad;
+        float hard = far;
+        spans.Clear();
+        int n = Physics.RaycastAll(new Ray(pivot, dir), hits, far);
+        var end = pivot + dir * far;
+        for (int i = 0; i < n; i++)
+        {
+            var h = hits[i];
+            var c = h.Collider;
+            if (IsUnder(c.Transform, own)) continue;
+            bool holds = Vector3.DistanceSquared(c.ClosestPoint(pos), pos) < obstaclePad * obstaclePad;
+            if (holds || ModelOf(c) == null) hard = MathF.Min(hard, h.Distance);
+            float exit = c.Raycast(new Ray(end, -dir), far, out var back) ? far - back.Distance : far;
+            spans.Add((h.Distance, exit));
+        }
+        return hard;
+    }
+
+    /// <summary>The distance <paramref name="d"/>, or in front of the solid it falls in (with room to spare).</summary>
+    float OutsideSolids(float d)
+    {
+        float pad = obstaclePad * 0.5f;
+        for (int moved = 0; moved <= spans.Count; moved++)
+        {
+            bool clear = true;
+            for (int i = 0; i < spans.Count; i++)
+            {
+                var (enter, exit) = spans[i];
+                if (d > enter - pad && d < exit + pad) { d = enter - pad; clear = false; }
+            }
+            if (clear) break;
+        }
+        return d;
+    }
+
+    static Model ModelOf(Collider c)
+    {
+        var m = c.GetComponent<Model>();
+        if (m == null && c.Transform.Parent != null) m = c.Transform.Parent.GameObject.GetComponent<Model>();
+        return m;
+    }
+
+    /// <summary>
+    /// Marks every drawn model whose box (upright, as wide as the model's widest side) the line from the pivot to the
+    /// camera enters. The target's own models, flat ones and boxes the pivot stands in are passed.
+    /// </summary>
+    void FadeWhatIsBetween(Vector3 pivot, Vector3 pos, Transform own)
+    {
+        var to = pos - pivot;
+        float len = to.Length();
+        if (len < 1e-4f) return;
+        var dir = to / len;
         var models = World.Visibility.Models;
         // Only boxes that meet the box around the ray's length can be entered (a little slack for rounding).
-        var end = pivot + dir * limit;
+        var end = pivot + dir * len;
         var reachMin = Vector3.Min(pivot, end) - new Vector3(1e-3f);
         var reachMax = Vector3.Max(pivot, end) + new Vector3(1e-3f);
         for (int i = 0; i < models.Count; i++)
@@ -83,15 +218,34 @@ public class FollowCamera : Behaviour
             var m = models[i];
             var mt = m.Transform;
             var size = m.Size * Vector3.Abs(mt.LossyScale);
-            if (size.Y < 0.3f) continue;
+            if (size.Y < 0.3f || m.Water || IsUnder(mt, own)) continue;
             float half = MathF.Max(size.X, size.Z) * 0.5f;
             var min = mt.Position + new Vector3(-half, 0f, -half);
             var max = mt.Position + new Vector3(half, size.Y, half);
             if (max.X < reachMin.X || min.X > reachMax.X || max.Y < reachMin.Y || min.Y > reachMax.Y || max.Z < reachMin.Z || min.Z > reachMax.Z) continue;
-            if (IsUnder(mt, own)) continue;
-            if (RayEntersBox(pivot, dir, min, max, limit, out float d)) limit = d;
+            if (RayEntersBox(pivot, dir, min, max, len, out _)) MarkInWay(m);
         }
-        return limit;
+    }
+
+    void MarkInWay(Model m)
+    {
+        int i = faded.IndexOf(m);
+        if (i < 0) { faded.Add(m); inWay.Add(true); }
+        else inWay[i] = true;
+    }
+
+    /// <summary>What is in the way fades out, what no longer is comes back and is let go.</summary>
+    void UpdateFades(float dt)
+    {
+        float step = dt <= 0f ? 1f : fadeSpeed * dt;
+        for (int i = faded.Count - 1; i >= 0; i--)
+        {
+            var m = faded[i];
+            if (m == null || m.IsDestroyed) { faded.RemoveAt(i); inWay.RemoveAt(i); continue; }
+            if (inWay[i]) { m.Fade = MathF.Max(fadedTo, m.Fade - step); continue; }
+            m.Fade = MathF.Min(1f, m.Fade + step);
+            if (m.Fade >= 1f) { faded.RemoveAt(i); inWay.RemoveAt(i); }
+        }
     }
 
     static bool IsUnder(Transform t, Transform root)
@@ -121,27 +275,5 @@ public class FollowCamera : Behaviour
         }
         enter = near;
         return near < limit;
-    }
-
-    /// <summary>The camera point pulled in front of the first solid thing between the pivot and it, kept above the ground.</summary>
-    internal Vector3 Unblocked(Vector3 pivot, Vector3 pos)
-    {
-        var to = pos - pivot;
-        float len = to.Length();
-        if (len > 1e-4f)
-        {
-            var dir = to / len;
-            float free = len + obstaclePad;
-            if (Physics.Raycast(new Ray(pivot, dir), out var hit, free)) free = hit.Distance;
-            free = MathF.Min(free, NearestModel(pivot, dir, free));
-            if (free < len + obstaclePad) pos = pivot + dir * MathF.Max(free - obstaclePad, MathF.Min(minDistance, len));
-        }
-        var terrain = World.Terrain;
-        if (terrain != null)
-        {
-            float floor = terrain.SampleHeight(pos) + groundClearance;
-            if (pos.Y < floor) pos.Y = floor;
-        }
-        return pos;
     }
 }

@@ -6,7 +6,8 @@ namespace PackTrail.Game;
 /// <summary>
 /// On the wolf: turns contact with prey into kills. A rabbit touched dies and is eaten while the wolf stays on it;
 /// once every rabbit is eaten the drop-off zone shows, and walking into it wins the hunt. The stag dies only to a
-/// jump attack.
+/// jump attack. A rabbit being eaten is laid before the wolf's jaws, where the front view looks, however it was
+/// touched.
 /// </summary>
 public class AttackRabbit : Behaviour
 {
@@ -15,6 +16,8 @@ public class AttackRabbit : Behaviour
     public GameObject rabit;
     public GameObject cube;
     public GameObject[] deadRabbit;
+    /// <summary>How far before the wolf's centre its jaws hold the catch.</summary>
+    public float jaws = 1f;
 
     ClipAnimation anim;
 
@@ -63,6 +66,7 @@ public class AttackRabbit : Behaviour
             counter += 1f;
             if (other.Name != "Rabbit") return;
             anim.Play("Eating");
+            if (!camFront.ActiveSelf) LayAtJaws(other.Transform);
             camFront.SetActive(true);
             if (counter > 60f) StartCoroutine(disableChild(other));
             return;
@@ -79,6 +83,19 @@ public class AttackRabbit : Behaviour
         var flight = other.GetComponent<destinationPoint>();
         if (flight != null) flight.Enabled = false;
         StartCoroutine(StagDistroy(other));
+    }
+
+    /// <summary>The catch on the ground before the wolf's jaws, lying across its way.</summary>
+    void LayAtJaws(Transform prey)
+    {
+        var fwd = Transform.Forward;
+        fwd.Y = 0f;
+        if (fwd.LengthSquared() < 1e-8f) return;
+        fwd = System.Numerics.Vector3.Normalize(fwd);
+        var at = Transform.Position + fwd * jaws * MathF.Abs(Transform.LossyScale.Z);
+        at.Y = World.Terrain != null ? World.Terrain.SampleHeight(at) : prey.Position.Y;
+        prey.Position = at;
+        prey.Rotation = Rotation.LookRotation(new System.Numerics.Vector3(fwd.Z, 0f, -fwd.X));
     }
 
     /// <summary>The drop-off made: the mission is won.</summary>

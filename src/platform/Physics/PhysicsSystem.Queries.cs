@@ -30,6 +30,47 @@ public sealed partial class PhysicsSystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
         => Raycast(new Ray(origin, direction), out hit, maxDistance, hitTriggers);
 
+    /// <summary>
+    /// Every collider the ray meets within <paramref name="maxDistance"/>, added to <paramref name="into"/> (cleared
+    /// first) in no set order, one hit a collider; a ray starting inside one meets it at distance 0. Triggers are passed
+    /// through unless asked for. Returns how many were found.
+    /// </summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> into, float maxDistance, bool hitTriggers = false)
+    {
+        into.Clear();
+        if (!(maxDistance >= 0f) || ray.Direction == Vector3.Zero || !IsFinite(ray.Origin) || !IsFinite(ray.Direction)) return 0;
+        var walker = new RayCollector { Physics = this, Ray = ray, Max = maxDistance, HitTriggers = hitTriggers, Into = into };
+        if (colliders.Count >= GridQueryThreshold)
+        {
+            EnsureGrid();
+            if (!grid.WalkRay(ray, maxDistance, ref walker))
+            {
+                into.Clear();
+                for (int i = 0; i < colliders.Count; i++) walker.Item(i);
+            }
+        }
+        else for (int i = 0; i < colliders.Count; i++) walker.Item(i);
+        return into.Count;
+    }
+
+    struct RayCollector : IRayVisitor
+    {
+        public PhysicsSystem Physics;
+        public Ray Ray;
+        public float Max;
+        public bool HitTriggers;
+        public List<RaycastHit> Into;
+
+        public void Item(int slot)
+        {
+            var c = Physics.colliders[slot];
+            if (c.IsTrigger && !HitTriggers) return;
+            if (c.Raycast(Ray, Max, out var h)) Into.Add(h);
+        }
+
+        public bool Done(float cellExit) => false;
+    }
+
     struct RayWalker : IRayVisitor
     {
         public PhysicsSystem Physics;

@@ -33,6 +33,8 @@ public sealed class Model : Component
     public float Scent;
     /// <summary>The colour it shines in then.</summary>
     public Color ScentColor = Color.White;
+    /// <summary>How opaque it is drawn, from 1 (solid) down to 0 (unseen); less than 1 draws every part see-through.</summary>
+    public float Fade = 1f;
 
     public const float DefaultGlow = 0.9f;
 

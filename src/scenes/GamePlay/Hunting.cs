@@ -150,9 +150,10 @@ public static class Hunting
         if (camFront != null && rabit != null) return (camFront, rabit);
 
         camFront = scene.Create("camFront", wolf, active: false);
-        // from the front and aside, looking down at the ground just before the jaws, where the catch lies
-        camFront.Transform.LocalPosition = new Vector3(3.4f, 2.4f, 4.4f);
-        camFront.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0, 0.2f, 2f) - camFront.Transform.LocalPosition);
+        // from the front and aside, looking down at the wolf's head over the catch it holds before its jaws, so both
+        // stand in the middle of the picture
+        camFront.Transform.LocalPosition = new Vector3(3.2f, 2.4f, 4.4f);
+        camFront.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0, 0.5f, 0.7f) - camFront.Transform.LocalPosition);
         camFront.Add<Camera>(c => { c.FieldOfView = 50f; c.Depth = 5f; c.Background = GamePlayWorld.Sky; });
 
         rabit = scene.Create("rabit", wolf, active: false);

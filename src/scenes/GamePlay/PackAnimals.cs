@@ -25,13 +25,14 @@ public static class PackAnimals
     public const string OmegaFur = "Omega";
     public const string DogCoat = "Dog";
 
-    /// <summary>A wolf (or dog) model with its clips, the first clip its default.</summary>
+    /// <summary>A wolf (or dog) model with its clips, the first clip its default, and a solid body the wolf walks round.</summary>
     public static GameObject Wolf(Scene s, GameObject parent, string name, Vector3 at, float yaw, string fur, float scale, params string[] clips)
     {
         var wolf = s.Create(name, at, parent);
         wolf.Transform.Rotation = Rotation.Euler(0, yaw, 0);
         wolf.Transform.LocalScale = new Vector3(scale);
         wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = fur; m.Size = WolfRig.WolfSize; });
+        WolfRig.Body(wolf);
         wolf.Add<ClipAnimation>(a =>
         {
             foreach (var clip in clips)

@@ -66,14 +66,19 @@ public static class WolfRig
 
     /// <summary>
     /// Gives a pack wolf or another animal moved by its own behaviour a solid body the size of <see cref="WolfSize"/>
-    /// (times its scale), so the wolf cannot run through it and is pushed aside when it walks into the wolf.
+    /// (times its scale), so the wolf cannot run through it and is pushed aside when it walks into the wolf. The body
+    /// reaches the animal's back, so even a pup lying down stands taller than a step the wolf climbs.
     /// </summary>
     public static void Body(GameObject animal, Vector3? size = null)
     {
         var s = size ?? WolfSize;
         float radius = MathF.Min(s.X, s.Y) * 0.5f;
-        animal.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = radius; c.Height = s.Z; c.Center = new Vector3(0, radius, 0); });
+        animal.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = radius; c.Height = s.Z; c.Center = new Vector3(0, s.Y - radius, 0); });
     }
+
+    /// <summary>A person's upright solid body, so the wolf walks round a hiker or a passer-by instead of through them.</summary>
+    public static void StandingBody(GameObject person, float radius, float height) =>
+        person.Add<CapsuleCollider>(c => { c.Radius = radius; c.Height = height; c.Center = new Vector3(0, height * 0.5f, 0); });
 
     /// <summary>Makes a HUD joystick drive the wolf.</summary>
     public static void ConfigureJoystick(OnScreenJoystick j, GamePlayContext ctx)

@@ -30,17 +30,28 @@ public class TargetPointerTests
     [InlineData(0f, 0f, -10f, true, 180f, "bottom")]
     [InlineData(40f, 0f, 10f, true, 90f, "right")]
     [InlineData(-40f, 0f, 10f, true, -90f, "left")]
+    [InlineData(0f, 5f, -10f, true, 180f, "bottom")]     // behind and higher than the camera: still back, not ahead
     public void Points_from_the_screen_edge_to_a_target_off_screen(float x, float y, float z, bool shown, float degrees, string side)
     {
         var (f, _, arrow) = Make(new Vector3(x, y, z));
         f.Frames(2);
         Assert.Equal(shown, arrow.GameObject.ActiveSelf);
         if (!shown) return;
-        Assert.Equal(degrees, arrow.Rotation, 1);
+        Assert.InRange(Mathf.DeltaAngle(degrees, arrow.Rotation), -0.1f, 0.1f);
         var p = arrow.Position;   // reference pixels from the top-left
         if (side == "bottom") Assert.True(p.Y > 600 && MathF.Abs(p.X - 640) < 1f, $"{p}");
         if (side == "right") Assert.True(p.X > 1150 && MathF.Abs(p.Y - 360) < 1f, $"{p}");
         if (side == "left") Assert.True(p.X < 130 && MathF.Abs(p.Y - 360) < 1f, $"{p}");
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(-20f)]
+    public void A_target_behind_and_above_to_one_side_is_pointed_back_on_that_side(float x)
+    {
+        var (f, _, arrow) = Make(new Vector3(x, 5f, -10f));
+        f.Frames(2);
+        Assert.InRange(arrow.Rotation * MathF.Sign(x), 90.5f, 179.5f);
     }
 
     [Theory]

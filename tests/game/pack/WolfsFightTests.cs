@@ -24,7 +24,7 @@ public class WolfsFightTests
     /// The wolf at the origin facing north with its follow point 2 ahead; the rival (a box trigger 3 across, an agent
     /// stopping within 2) where the test puts it. A follow point far away keeps the rival from ever counting as close.
     /// </summary>
-    static Duel Build(Vector3 rivalAt, string name = "Rival", bool pointFarAway = false, bool withRun = true)
+    static Duel Build(Vector3 rivalAt, string name = "Rival", bool pointFarAway = false, bool withRun = true, bool withBody = false)
     {
         var d = new Duel();
         d.F = new WolfFixture((scene, w) =>
@@ -48,6 +48,8 @@ public class WolfsFightTests
             });
             d.Rival.Add<AudioSource>();
             d.Rival.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3, 2, 3); b.Center = new Vector3(0, 1, 0); });
+            // a body like the game's wolves: a capsule lying along it, 2.2 long
+            if (withBody) d.Rival.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = 0.45f; c.Height = 2.2f; c.Center = new Vector3(0, 0.45f, 0); });
             d.Rival.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; });
             d.Fight = d.Rival.Add<wolfsFight>(f => { f.followPoint = d.Point; f.AlphaPower = d.Bar; f.audioClip = new[] { Jump, Bite, Dies }; });
         });
@@ -69,6 +71,21 @@ public class WolfsFightTests
         d.F.Seconds(4f);
         Assert.InRange(Vector3.Distance(d.Rival.Transform.Position, d.Point.Transform.Position), 1.9f, 2.01f);
         Assert.False(d.RivalAnim.IsPlaying("Run"));             // close: attacking
+        Assert.True(d.Fight.isAlphaAttack);
+    }
+
+    [Fact]
+    public void A_rival_coming_from_behind_stops_at_biting_reach_of_the_wolfs_body_not_through_it()
+    {
+        var d = Build(new Vector3(0, 0, -20), withBody: true);
+        d.F.Frames(1);
+        GuiController.findkutta = true;
+        d.F.Seconds(6f);
+        var rival = d.Rival.Transform.Position;
+        var wolf = d.F.Wolf.Transform.Position;
+        Assert.True(rival.Z < wolf.Z - 1.5f, $"the rival at {rival}, the wolf at {wolf}");
+        float gap = BodyGap.Between(BodyGap.SolidOf(d.Rival), rival, d.F.Cc, wolf);
+        Assert.InRange(gap, 0f, 0.35f);
         Assert.True(d.Fight.isAlphaAttack);
     }
 

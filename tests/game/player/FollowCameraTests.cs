@@ -48,8 +48,16 @@ public class FollowCameraTests
         f.Frames(5);
         var before = cam.Transform.Position;
         f.Wolf.Transform.Rotation = Rotation.Euler(0, 180, 0);
+        var head = f.Wolf.Transform.Position + new Vector3(0, 1.5f, 0);
         f.Frames(1);
-        Assert.InRange(Vector3.Distance(before, cam.Transform.Position), 0.1f, 2f);
+        // a step of the swing, not a jump to the far side
+        Assert.InRange(Vector3.Distance(before, cam.Transform.Position), 0.1f, 6f);
+        for (int i = 0; i < 30; i++)
+        {
+            // round the wolf, never across it
+            Assert.InRange(Vector3.Distance(cam.Transform.Position, head), 5.5f, 6.5f);
+            f.Frames(1);
+        }
         f.Seconds(2f);
         Assert.InRange(cam.Transform.Position.Z, 5.8f, 6.2f);
     }
@@ -70,23 +78,63 @@ public class FollowCameraTests
     }
 
     [Theory]
-    // what stands behind the wolf, drawn only (no collider): a tree's crown, another wolf's body
+    // what stands behind the wolf, drawn only (no collider): a tree's crown round the camera, another body between
     [InlineData(3f, 9f, -5f)]
     [InlineData(1.2f, 2.4f, -4.5f)]
-    public void Never_sits_inside_a_model_behind_the_wolf(float width, float height, float z)
+    [InlineData(1.2f, 1.5f, -2.5f)]   // low and near: under the line to the head, over the line to the body
+    public void What_is_drawn_between_the_camera_and_the_wolf_fades_and_the_camera_keeps_its_distance(float width, float height, float z)
     {
+        Model thing = null!;
+        var (f, cam) = Rig(scene => thing = scene.Create("Thing", new Vector3(0, 0, z)).Add<Model>(m => m.Size = new Vector3(width, height, width)));
+        f.Seconds(1f);
+        Assert.InRange(cam.Transform.Position.Z, -6.1f, -5.9f);
+        Assert.InRange(thing.Fade, 0.2f, 0.35f);
+        Assert.Equal(1f, f.Wolf.GetComponent<Model>()?.Fade ?? 1f);
+
+        // out of the way again, it comes back solid and is let go
+        thing.Transform.Position = new Vector3(20, 0, z);
+        f.Seconds(1f);
+        Assert.Equal(1f, thing.Fade);
+    }
+
+    [Fact]
+    public void A_short_turn_of_the_wolf_is_followed_within_a_few_frames()
+    {
+        var (f, cam) = Rig();
+        f.Frames(5);
+        // a quick tap: 30 degrees in a quarter of a second, then a tenth of a second more
+        for (int i = 1; i <= 15; i++) { f.Wolf.Transform.Rotation = Rotation.Euler(0, i * 2f, 0); f.Frames(1); }
+        f.Frames(6);
+        var back = cam.Transform.Position - f.Wolf.Transform.Position;
+        float bearing = MathF.Atan2(-back.X, -back.Z) * 180f / MathF.PI;
+        Assert.InRange(bearing, 27f, 31f);
+    }
+
+    [Fact]
+    public void Backing_against_a_wall_it_comes_nearer_and_rises_smoothly_never_inside_it()
+    {
+        BoxCollider wall = null!;
         var (f, cam) = Rig(scene =>
         {
-            var thing = scene.Create("Thing", new Vector3(0, 0, z));
-            thing.Add<Model>(m => m.Size = new Vector3(width, height, width));
+            var go = scene.Create("Crag", new Vector3(0, 0, -2));
+            go.Add<Model>(m => m.Size = new Vector3(10, 7, 2));
+            wall = go.Add<BoxCollider>(b => { b.Size = new Vector3(10, 7, 2); b.Center = new Vector3(0, 3.5f, 0); });
         });
+        f.Wolf.Transform.Position = new Vector3(0, 0, 10);
         f.Frames(5);
-        var p = cam.Transform.Position;
-        bool Inside(Vector3 q) => MathF.Abs(q.X) < width / 2 && MathF.Abs(q.Z - z) < width / 2 && q.Y < height;
-        Assert.False(Inside(p), $"camera at {p}");
-        // and nothing of it between the camera and the wolf's head, so the wolf stays in view
-        var head = f.Wolf.Transform.Position + new Vector3(0, 1.5f, 0);
-        for (int i = 0; i <= 20; i++) Assert.False(Inside(Vector3.Lerp(p, head, i / 20f)), $"the view from {p} is blocked");
+        var last = cam.Transform.Position;
+        // the wolf backs up to the wall at a run's pace
+        for (int i = 0; i < 90; i++)
+        {
+            f.Wolf.Transform.Position -= new Vector3(0, 0, 7f / 60f * (f.Wolf.Transform.Position.Z > 0.6f ? 1f : 0f));
+            f.Frames(1);
+            var p = cam.Transform.Position;
+            Assert.True(p != wall.ClosestPoint(p), $"frame {i}: camera at {p}, wolf at {f.Wolf.Transform.Position}");
+            Assert.True(Vector3.Distance(p, last) < 0.5f, $"the camera jumped from {last} to {p}");
+            last = p;
+        }
+        Assert.True(last.Z > -1f && last.Z - f.Wolf.Transform.Position.Z > -2.5f, $"camera at {last}");
+        Assert.True(last.Y > 2.8f, $"camera at {last}");
     }
 
     [Fact]

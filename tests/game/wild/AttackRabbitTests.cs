@@ -93,6 +93,24 @@ public class AttackRabbitTests
         Assert.Equal(0f, h.Kills.counter);
     }
 
+    [Theory]
+    // where the wolf (facing east) touched it: at its side, behind it, before it
+    [InlineData(0f, -0.8f)]
+    [InlineData(-0.7f, 0f)]
+    [InlineData(1.1f, 0f)]
+    public void A_rabbit_being_eaten_lies_before_the_jaws_wherever_it_was_touched(float x, float z)
+    {
+        var h = Build(rabbits: 1);
+        h.F.Wolf.Transform.Rotation = Rotation.Euler(0, 90, 0);   // facing east
+        var rabbit = h.Rabbits[0].GameObject;
+        rabbit.Transform.Position = h.F.Wolf.Transform.Position + new Vector3(x, 0, z);
+        h.Steps(3);
+        Assert.True(h.CamFront.ActiveSelf);
+        Assert.Equal(new Vector3(1f, 0f, 0f), rabbit.Transform.Position - h.F.Wolf.Transform.Position, new Vec3Tolerance(0.05f));
+        h.Steps(30);
+        Assert.Equal(new Vector3(1f, 0f, 0f), rabbit.Transform.Position - h.F.Wolf.Transform.Position, new Vec3Tolerance(0.05f));
+    }
+
     [Fact]
     public void A_rabbit_killed_during_its_pause_stays_dead()
     {

@@ -37,6 +37,21 @@ public class RaycastTests
     }
 
     [Theory]
+    [InlineData(0, 20f, false, "ball crate pillar")]
+    [InlineData(0, 20f, true, "ball crate pillar zone")]
+    [InlineData(0, 12f, false, "ball crate")]
+    [InlineData(80, 20f, false, "ball crate pillar")]
+    [InlineData(80, 20f, true, "ball crate pillar zone")]
+    public void Every_hit_along_the_ray_is_found_once(int clutter, float length, bool triggers, string expected)
+    {
+        var f = Lane(clutter);
+        var hits = new List<RaycastHit>();
+        f.World.Physics.RaycastAll(new Ray(Vector3.Zero, Vector3.UnitZ), hits, length, triggers);
+        var names = hits.Select(h => h.GameObject.Name).Order().ToArray();
+        Assert.Equal(expected.Split(' ').Order().ToArray(), names);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(80)]
     public void Sees_what_moved_and_not_what_was_switched_off(int clutter)

@@ -19,7 +19,6 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         var targets = level.Points("target", Route);
 
         var alpha = PackAnimals.Alpha(level, AlphaStart, 0f, "Walk", "Idled", "Run");
-        WolfRig.Body(alpha);
         var msg = scene.Create("textMsg", alpha);
         msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         msg.Add<Text3D>(t => { t.Color = Color.White; t.CharacterSize = 0.3f; });
@@ -39,14 +38,10 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-20, -20) - new Vector3(0, 0.4f, 0), new Vector3(7f, 4.5f, 5f), 40f);
         GamePlayWorld.Rock(scene, root, "DenRock", level.Ground(-25, -13) - new Vector3(0, 0.4f, 0), new Vector3(5f, 3f, 6f), 65f);
         for (int i = 0; i < 2; i++)
-        {
-            var pup = PackAnimals.Pup(level, new Vector2(-15f + 2.2f * i, -15.5f + 1.4f * i), 30f + 70f * i, i == 0 ? "Leo" : "Max", "Idled");
-            WolfRig.Body(pup);
-        }
+            PackAnimals.Pup(level, new Vector2(-15f + 2.2f * i, -15.5f + 1.4f * i), 30f + 70f * i, i == 0 ? "Leo" : "Max", "Idled");
 
         // A grown pack wolf ambling across the far side of the den.
         var packWolf = PackAnimals.Wolf(scene, root, "PackWolf", level.Ground(-4, 36), 90f, "Dommy", 1f, "Idled", "Walk");
-        WolfRig.Body(packWolf);
         packWolf.Add<wolfWalk>();
     }
 }

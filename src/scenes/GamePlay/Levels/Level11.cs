@@ -119,6 +119,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         guy.Transform.Rotation = Rotation.Euler(0, -90f, 0);   // at his laptop, facing the alley's mouth
         guy.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = "Badguy"; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
         guy.Add<Scent>(sc => sc.color = Scent.People);
+        WolfRig.StandingBody(guy, 0.3f, 1.9f);
         guy.Add<NavAgent>(a => { a.Speed = StrangerSpeed; a.Radius = 0.4f; a.AngularSpeed = 240f; });
         guy.Add<Animator>().SetBool("IDleTyping", true);
         // What his waypoint walk plays; off while he works and once he is caught, when the animator's flags show.
@@ -197,6 +198,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var p = level.Scene.Create(name, level.Ground(at.X, at.Y), root);
         p.Transform.Rotation = Rotation.Euler(0, yaw, 0);
         p.Add<Model>(m => { m.Kind = ModelKind.Human; m.Material = look; m.Size = new Vector3(0.6f, 1.9f, 0.4f); });
+        WolfRig.StandingBody(p, 0.3f, 1.9f);
         p.Add<Animator>();
         return p;
     }

@@ -47,6 +47,7 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
         lion.Transform.Rotation = Rotation.LookRotation(Flat(level.Ground(level.Level.Start.Dx, level.Level.Start.Dz) - lionAt));
         lion.Add<Model>(m => { m.Kind = ModelKind.Lion; m.Size = new Vector3(1.6f, 1.8f, 2.8f); });
         lion.Add<Scent>(sc => sc.color = Scent.Danger);
+        WolfRig.Body(lion, new Vector3(1.6f, 1.8f, 2.8f));
         lion.Add<ClipAnimation>(a =>
         {
             a.AddClip("roar", 2f, WrapMode.Once).AddClip("walk", 1.2f).AddClip("Run", 0.6f).AddClip("Idled", 2.4f);

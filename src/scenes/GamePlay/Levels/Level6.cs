@@ -27,6 +27,7 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         lion.Transform.Rotation = Rotation.Euler(0, 180, 0);
         lion.Add<Model>(m => { m.Kind = ModelKind.Lion; m.Size = new Vector3(1.6f, 1.8f, 2.8f); });
         lion.Add<Scent>(sc => sc.color = Scent.Danger);
+        WolfRig.Body(lion, new Vector3(1.6f, 1.8f, 2.8f));
         lion.Add<ClipAnimation>(a =>
         {
             a.AddClip("Idled", 2.4f).AddClip("walk", 1.2f).AddClip("roar", 2f, WrapMode.Once).AddClip("Run", 0.6f)

@@ -95,7 +95,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         hiker.Add<Model>(m => { m.Kind = ModelKind.Hiker; m.Material = jacket; m.Size = new Vector3(0.8f, 2f, 0.6f); });
         hiker.Add<Scent>(sc => sc.color = Scent.People);
         hiker.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(SurvivorVolume, 3f, SurvivorVolume); b.Center = new Vector3(0, 1.5f, 0); });
-        hiker.Add<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.9f; c.Center = new Vector3(0, 0.95f, 0); });
+        WolfRig.StandingBody(hiker, 0.3f, 1.9f);
         hiker.Add<AudioSource>(a => { a.Clip = call; a.Loop = true; a.PlayOnAwake = true; a.Volume = volume; });
 
         // The lantern stands on the ground at the hiker's side; its light goes out with the rescue.
@@ -146,6 +146,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         omega.Tag = "omega";
         omega.Transform.Rotation = Rotation.Euler(0, 140f, 0);
         omega.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = "Max"; m.Size = WolfRig.WolfSize; });
+        WolfRig.Body(omega);
         omega.Add<ClipAnimation>(a => a.AddClip("idle1", 2.4f));
         omega.Add<Scent>(sc => sc.color = Scent.Pack);
 

@@ -103,7 +103,7 @@ static class AnimalModels
         .Add(Shape.Sphere, Joint.Tail, Slot.Accent, 0, 0.46f, -1.2f, 0.14f, 0.18f, 0.14f)
         .Build();
 
-    public static ModelDef Elephant() => new ModelBuilder().Palette(0x8d8d90, 0xa6a6a9, 0x505053, 0xf4efe1).Shadow(1.6f)
+    public static ModelDef Elephant() => new ModelBuilder().Palette(0x8d8d90, 0xa6a6a9, 0x505053, 0xf4efe1).Shadow(1.6f).Fastest(Gait.Walk)
         .Pivot(Joint.Body, 0, 1.8f, 0).Pivot(Joint.Head, 0, 2.2f, 0.95f).Pivot(Joint.Tail, 0, 2.1f, -1.15f).Pivot(Joint.Jaw, 0, 2.05f, 1.7f)
         .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 1.95f, 0, 1.6f, 1.5f, 2.5f)
         .Add(Shape.Sphere, Joint.Head, Slot.Main, 0, 2.35f, 1.3f, 1.0f, 1.05f, 0.95f)

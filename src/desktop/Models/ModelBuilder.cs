@@ -45,6 +45,8 @@ sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>The fastest gait the model's legs take.</summary>
+    public ModelBuilder Fastest(float gait) { def.FastestGait = gait; return this; }
     public ModelBuilder Shadow(float r) { def.Shadow = r; return this; }
     public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
     public ModelBuilder Instanced() { def.Instanced = true; return this; }
@@ -52,6 +54,7 @@ sealed class ModelBuilder
     public ModelDef Build()
     {
         def.Parts = parts.ToArray();
+        if (def.Pivots[(int)Joint.LegBL].Y > 0f) def.Hip = def.Pivots[(int)Joint.LegBL].Y;
         def.Locals = new Matrix4x4[def.Parts.Length];
         for (int i = 0; i < def.Parts.Length; i++) def.Locals[i] = ShapeOffset(def.Parts[i].Shape) * def.Parts[i].Local;
         float largest = 0f;

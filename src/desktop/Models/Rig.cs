@@ -5,7 +5,11 @@ namespace PackTrail.Desktop.Models;
 /// <summary>The joints a part can hang from. Each model places the pivots it uses.</summary>
 public enum Joint { Root, Body, Head, Jaw, LegFL, LegFR, LegBL, LegBR, Tail, ArmL, ArmR, Spin, Count }
 
-public enum Shape { Box, Sphere, Cylinder, Cone, Pyramid, Torus, Plane, Count }
+/// <summary>
+/// The unit shapes. Capsule and Taper are rounded tubes centred like the box (a taper narrows towards +y); a Horn is a
+/// tube curling a quarter turn from its root at the part's position up and towards +z (tails, trunks, antlers).
+/// </summary>
+public enum Shape { Box, Sphere, Cylinder, Cone, Pyramid, Torus, Plane, Capsule, Taper, Horn, Count }
 
 /// <summary>Which colour of the model's palette a part takes.</summary>
 public enum Slot { Main, Light, Dark, Accent, Glow, Fixed }

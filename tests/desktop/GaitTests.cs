@@ -159,3 +159,41 @@ public sealed class GaitTests
         Assert.Equal(Gait.Gallop, track.Gait, 1);
     }
 }
+
+public sealed class ReachTests
+{
+    // The tip of the muzzle: the head's part furthest forward.
+    static System.Numerics.Vector3 Nose(ModelKind kind, Pose pose)
+    {
+        var def = ModelLibrary.Get(kind);
+        var joints = new System.Numerics.Matrix4x4[(int)Joint.Count];
+        Rig.Solve(def, pose, joints);
+        int best = -1;
+        for (int i = 0; i < def.Parts.Length; i++)
+            if (def.Parts[i].Joint == Joint.Head && (best < 0 || def.Parts[i].Position.Z > def.Parts[best].Position.Z)) best = i;
+        var part = def.Parts[best];
+        return System.Numerics.Vector3.Transform(part.Position, joints[(int)part.Joint]);
+    }
+
+    [Theory]
+    [InlineData(ModelKind.Wolf)]
+    [InlineData(ModelKind.Lion)]
+    [InlineData(ModelKind.Stag)]
+    [InlineData(ModelKind.Goat)]
+    public void Eating_brings_the_muzzle_down_to_the_catch_on_the_ground(ModelKind kind)
+    {
+        float lowest = float.MaxValue;
+        for (float t = 0; t < 2f; t += 0.05f) lowest = MathF.Min(lowest, Nose(kind, Poser.Of(Motion.HeadDown, t, 0)).Y);
+        float hip = ModelLibrary.Get(kind).Hip;
+        Assert.True(lowest < 0.35f * hip, $"{kind}'s muzzle stays {lowest} above the ground (hips {hip})");
+    }
+
+    [Fact]
+    public void A_bite_thrusts_the_muzzle_well_past_where_it_stands()
+    {
+        var rest = Nose(ModelKind.Wolf, default);
+        float furthest = 0f;
+        for (float n = 0; n <= 1f; n += 0.02f) furthest = MathF.Max(furthest, Nose(ModelKind.Wolf, Poser.Of(Motion.Lunge, 0, n)).Z - rest.Z);
+        Assert.True(furthest > 0.45f, $"the bite reaches only {furthest} past the muzzle at rest");
+    }
+}

@@ -70,8 +70,9 @@ public static class Poser
                 break;
             }
             case Motion.HeadDown:
-                p.HeadPitch = 55f;
-                p.BodyPitch = 6f;
+                // the muzzle at the catch on the ground, nodding as it tears and chews
+                p.Reach = 1f;
+                p.HeadPitch = 4f * MathF.Sin(time * 4.5f);
                 p.Jaw = 0.5f + 0.5f * MathF.Sin(time * 9f);
                 p.HeadYaw = 6f * MathF.Sin(time * 1.7f);
                 p.ArmL = p.ArmR = -50f;

@@ -72,6 +72,7 @@ public static class Poser
             case Motion.HeadDown:
                 // the muzzle at the catch on the ground, nodding as it tears and chews
                 p.Reach = 1f;
+                p.Forward = 0.25f;   // leaning in to the catch
                 p.HeadPitch = 4f * MathF.Sin(time * 4.5f);
                 p.Jaw = 0.5f + 0.5f * MathF.Sin(time * 9f);
                 p.HeadYaw = 6f * MathF.Sin(time * 1.7f);

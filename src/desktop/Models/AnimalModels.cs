@@ -31,7 +31,7 @@ static class AnimalModels
         .Add(Shape.Cone, Joint.Head, Slot.Light, 0.088f, 1.19f, 0.585f, 0.06f, 0.13f, 0.02f, -8, 0, -14)
         .Add(Shape.Capsule, Joint.Head, Slot.Accent, 0, 1.1f, 0.7f, 0.1f, 0.22f, 0.05f, 78)
         .Add(Shape.Taper, Joint.Jaw, Slot.Light, 0, 0.91f, 0.86f, 0.11f, 0.26f, 0.06f, 96)
-        .Limbs(0.66f, 0.3f, -0.4f, 0.11f, 0.1f, Foot.Paw)
+        .Limbs(0.66f, 0.3f, -0.4f, 0.11f, 0.115f, Foot.Paw)
         .Add(Shape.Horn, Joint.Tail, Slot.Main, 0, 0.83f, -0.54f, 1.1f, 0.62f, 0.7f, 70, 0, 180)
         .Add(Shape.Sphere, Joint.Tail, Slot.Dark, 0, 0.3f, -0.77f, 0.07f, 0.12f, 0.07f, -20)
         .Build();

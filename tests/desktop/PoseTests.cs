@@ -58,7 +58,7 @@ public sealed class PoseTests
     {
         Assert.True(Poser.Of(Motion.Leap, 0, 0.5f).Lift > 0.8f, "a leap leaves the ground");
         Assert.True(Poser.Of(Motion.Fall, 0, 1f).Roll > 80f, "a death ends on the side");
-        Assert.True(Poser.Of(Motion.HeadDown, 0, 0).HeadPitch > 40f, "eating puts the head down");
+        Assert.Equal(1f, Poser.Of(Motion.HeadDown, 0, 0).Reach);   // eating brings the muzzle to the ground
         Assert.True(Poser.Of(Motion.Call, 0, 0).HeadPitch < -30f, "barking and roaring lift the head");
         Assert.True(Poser.Of(Motion.Lunge, 0, 0.3f).Forward > 0.3f, "an attack lunges forward");
         Assert.Equal(1f, Poser.Of(Motion.Sit, 0, 0).Sit);
@@ -74,8 +74,7 @@ public sealed class PoseTests
         anim!.CrossFade("Eating", 1f);
         world.Run(30);   // half way through the fade
         var p = Poser.FromClips(anim, 0);
-        var eat = Poser.Of(Motion.HeadDown, anim["Eating"]!.Time, 0).HeadPitch;
-        Assert.InRange(p.HeadPitch, eat * 0.3f, eat * 0.75f);
+        Assert.InRange(p.Reach, 0.3f, 0.75f);
     }
 
     [Fact]

@@ -3,6 +3,9 @@ using PackTrail.Platform;
 
 namespace PackTrail.Desktop.Models;
 
+/// <summary>What a leg stands on.</summary>
+enum Foot { Paw, Hoof, Pad }
+
 /// <summary>A small helper for writing model definitions part by part.</summary>
 sealed class ModelBuilder
 {
@@ -32,6 +35,57 @@ sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>
+    /// Four legs that taper from a full upper leg to a slim lower one, hanging from hips <paramref name="hip"/> high,
+    /// front at +z, back at -z: the fore legs straight, the hind legs with a thigh, a shin sloping back to the hock and
+    /// a cannon down to the foot (straight like the fore legs where <paramref name="pillars"/>, as an elephant's).
+    /// </summary>
+    public ModelBuilder Limbs(float hip, float front, float back, float half, float thick, Foot foot, Slot slot = Slot.Main, bool pillars = false)
+    {
+        float h = hip, t = thick;
+        Pivot(Joint.LegFL, -half, hip, front).Pivot(Joint.LegFR, half, hip, front);
+        Pivot(Joint.LegBL, -half, hip, back).Pivot(Joint.LegBR, half, hip, back);
+        foreach (var (j, x, z) in new[] { (Joint.LegFL, -half, front), (Joint.LegFR, half, front), (Joint.LegBL, -half, back), (Joint.LegBR, half, back) })
+        {
+            bool hind = j is Joint.LegBL or Joint.LegBR;
+            if (!hind || pillars)
+            {
+                Add(Shape.Taper, j, slot, x, 0.74f * h, z, 1.25f * t, 0.56f * h, 1.35f * t, 180);
+                Add(Shape.Capsule, j, slot, x, 0.33f * h, z + 0.02f * h, 0.7f * t, 0.6f * h, 0.75f * t);
+            }
+            else
+            {
+                Add(Shape.Taper, j, slot, x, 0.76f * h, z + 0.03f * h, 1.4f * t, 0.56f * h, 1.9f * t, 165);
+                Add(Shape.Capsule, j, slot, x, 0.44f * h, z - 0.07f * h, 0.72f * t, 0.42f * h, 0.75f * t, 28);
+                Add(Shape.Capsule, j, slot, x, 0.17f * h, z - 0.12f * h, 0.6f * t, 0.32f * h, 0.62f * t, -6);
+            }
+            float fz = hind && !pillars ? z - 0.1f * h : z + 0.04f * h;
+            switch (foot)
+            {
+                case Foot.Paw: Add(Shape.Sphere, j, slot, x, 0.05f * h, fz + 0.04f * h, 0.95f * t, 0.1f * h, 1.45f * t); break;
+                case Foot.Hoof: Add(Shape.Taper, j, Slot.Dark, x, 0.05f * h, fz, 0.75f * t, 0.1f * h, 0.85f * t); break;
+                case Foot.Pad: Add(Shape.Cylinder, j, Slot.Light, x, 0.03f * h, fz, 1.25f * t, 0.06f * h, 1.25f * t); break;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Small cones standing out of the horn added last, at shares <paramref name="at"/> along it (an antler's tines).</summary>
+    public ModelBuilder Tines(Slot slot, float width, float length, float pitch, float roll, params float[] at)
+    {
+        var horn = parts[^1];
+        foreach (float t in at)
+        {
+            float a = t * MathF.PI / 2f, r = 2f / MathF.PI;
+            var p = Vector3.Transform(new Vector3(0, r * MathF.Sin(a), r * (1f - MathF.Cos(a))), horn.Local);
+            var tip = Matrix4x4.CreateFromYawPitchRoll(0, pitch * MathF.PI / 180f, roll * MathF.PI / 180f);
+            var up = Vector3.TransformNormal(Vector3.UnitY, tip);
+            var c = p + up * length * 0.45f;
+            Add(Shape.Cone, horn.Joint, slot, c.X, c.Y, c.Z, width, length, width, pitch, 0, roll);
+        }
+        return this;
+    }
+
     /// <summary>Four legs hanging from hips at height <paramref name="hip"/>, front at +z, back at -z.</summary>
     public ModelBuilder Legs(float hip, float front, float back, float half, float width, Slot slot = Slot.Main, float hoof = 0f)
     {
@@ -45,6 +99,8 @@ sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>The fastest gait the model's legs take.</summary>
+    public ModelBuilder Fastest(float gait) { def.FastestGait = gait; return this; }
     public ModelBuilder Shadow(float r) { def.Shadow = r; return this; }
     public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
     public ModelBuilder Instanced() { def.Instanced = true; return this; }
@@ -52,6 +108,9 @@ sealed class ModelBuilder
     public ModelDef Build()
     {
         def.Parts = parts.ToArray();
+        if (def.Pivots[(int)Joint.LegBL].Y > 0f) def.Hip = def.Pivots[(int)Joint.LegBL].Y;
+        foreach (var p in def.Parts)
+            if (p.Joint == Joint.Head && (def.Nose == default || p.Position.Z > def.Nose.Z)) def.Nose = p.Position;
         def.Locals = new Matrix4x4[def.Parts.Length];
         for (int i = 0; i < def.Parts.Length; i++) def.Locals[i] = ShapeOffset(def.Parts[i].Shape) * def.Parts[i].Local;
         float largest = 0f;

@@ -20,6 +20,12 @@ public sealed class ModelDef
     public bool ScalesWithSize;
     /// <summary>Static scenery, merged with its neighbours into a few big meshes (trees, rocks, bushes).</summary>
     public bool Instanced;
+    /// <summary>How high its hips are, in model units: what its stride and gait are scaled by.</summary>
+    public float Hip = 0.6f;
+    /// <summary>The tip of its muzzle at rest, in model units: what eating brings down to the ground.</summary>
+    public Vector3 Nose;
+    /// <summary>The fastest gait its legs take (see <see cref="Gait"/>): an elephant only walks, a person runs as a trot.</summary>
+    public float FastestGait = Gait.Gallop;
     /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
     public float Shadow;
 }

@@ -21,6 +21,7 @@ public struct Pose
     public float Breath;      // body scale pulse, 0..1
     public float Sit;         // back legs folded, body tilted up, 0..1
     public float Spin;        // props that turn (hearts, wheels), degrees
+    public float Reach;       // muzzle down to the ground (eating, sniffing), 0..1: the rig works out how far to bend
 
     public static Pose operator *(Pose p, float w) => new()
     {
@@ -28,7 +29,7 @@ public struct Pose
         HeadPitch = p.HeadPitch * w, HeadYaw = p.HeadYaw * w, Jaw = p.Jaw * w,
         LegFL = p.LegFL * w, LegFR = p.LegFR * w, LegBL = p.LegBL * w, LegBR = p.LegBR * w,
         ArmL = p.ArmL * w, ArmR = p.ArmR * w, Tail = p.Tail * w, TailLift = p.TailLift * w, Breath = p.Breath * w,
-        Sit = p.Sit * w, Spin = p.Spin * w,
+        Sit = p.Sit * w, Spin = p.Spin * w, Reach = p.Reach * w,
     };
 
     public static Pose operator +(Pose a, Pose b) => new()
@@ -38,5 +39,6 @@ public struct Pose
         Jaw = a.Jaw + b.Jaw, LegFL = a.LegFL + b.LegFL, LegFR = a.LegFR + b.LegFR, LegBL = a.LegBL + b.LegBL,
         LegBR = a.LegBR + b.LegBR, ArmL = a.ArmL + b.ArmL, ArmR = a.ArmR + b.ArmR, Tail = a.Tail + b.Tail,
         TailLift = a.TailLift + b.TailLift, Breath = a.Breath + b.Breath, Sit = a.Sit + b.Sit, Spin = a.Spin + b.Spin,
+        Reach = a.Reach + b.Reach,
     };
 }

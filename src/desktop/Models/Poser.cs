@@ -8,8 +8,14 @@ public static class Poser
 {
     const float Tau = MathF.PI * 2f;
 
+    /// <summary>The gait a clip means when the model is not seen to move: a walk, or a run at its fastest.</summary>
+    public static float NominalGait(Motion m, float fastest = Gait.Gallop) => m == Motion.Run ? fastest : Gait.Walk;
+
     /// <summary>The pose of one motion, <paramref name="time"/> seconds in, <paramref name="normalized"/> through a clip.</summary>
-    public static Pose Of(Motion m, float time, float normalized)
+    public static Pose Of(Motion m, float time, float normalized) => Of(m, time, normalized, Stride.Of(NominalGait(m), time));
+
+    /// <summary>The same, walking and running at <paramref name="stride"/>.</summary>
+    public static Pose Of(Motion m, float time, float normalized, Stride stride)
     {
         var p = new Pose();
         switch (m)
@@ -22,20 +28,8 @@ public static class Poser
                 break;
             case Motion.Walk:
             case Motion.Run:
-            {
-                bool run = m == Motion.Run;
-                float f = run ? 2.6f : 1.3f, amp = run ? 38f : 24f;
-                float s = MathF.Sin(time * f * Tau), c = MathF.Cos(time * f * Tau);
-                if (run) { p.LegFL = p.LegFR = amp * s; p.LegBL = p.LegBR = -amp * s; p.LegFR += 8f * c; p.LegBR -= 8f * c; }
-                else { p.LegFL = amp * s; p.LegBR = amp * s; p.LegFR = -amp * s; p.LegBL = -amp * s; }
-                p.ArmL = -amp * s; p.ArmR = amp * s;
-                p.Lift = (run ? 0.12f : 0.04f) * MathF.Abs(c);
-                p.BodyPitch = run ? 4f * s : 0f;
-                p.HeadPitch = run ? -4f + 5f * c : 3f * c;
-                p.Tail = (run ? 6f : 14f) * s;
-                p.TailLift = run ? -20f : 0f;
+                Stepping(ref p, stride);
                 break;
-            }
             case Motion.Leap:
             {
                 float t = Mathf.Clamp01(normalized);
@@ -76,8 +70,10 @@ public static class Poser
                 break;
             }
             case Motion.HeadDown:
-                p.HeadPitch = 55f;
-                p.BodyPitch = 6f;
+                // the muzzle at the catch on the ground, nodding as it tears and chews
+                p.Reach = 1f;
+                p.Forward = 0.25f;   // leaning in to the catch
+                p.HeadPitch = 4f * MathF.Sin(time * 4.5f);
                 p.Jaw = 0.5f + 0.5f * MathF.Sin(time * 9f);
                 p.HeadYaw = 6f * MathF.Sin(time * 1.7f);
                 p.ArmL = p.ArmR = -50f;
@@ -129,8 +125,35 @@ public static class Poser
         return p;
     }
 
+    /// <summary>
+    /// Legs in the order of the gait, the body rising with each footfall (once a stride at a gallop, rocking), the
+    /// head nodding with the fore feet, the tail swaying from side to side and lifting as the pace quickens; a
+    /// person's arms swing against the legs.
+    /// </summary>
+    static void Stepping(ref Pose p, Stride stride)
+    {
+        float g = Math.Clamp(stride.Gait, Gait.Walk, Gait.Gallop), phase = stride.Phase;
+        float duty = Gait.Duty(g), amp = 22f + 8f * g;
+        p.LegFL = Gait.Swing(phase, Gait.Offset(0, g), duty, amp);
+        p.LegFR = Gait.Swing(phase, Gait.Offset(1, g), duty, amp);
+        p.LegBL = Gait.Swing(phase, Gait.Offset(2, g), duty, amp);
+        p.LegBR = Gait.Swing(phase, Gait.Offset(3, g), duty, amp);
+        p.ArmL = 0.9f * p.LegBR; p.ArmR = 0.9f * p.LegBL;
+        float gallop = Math.Clamp(g - Gait.Trot, 0f, 1f);
+        float once = MathF.Cos(phase * Tau), twice = MathF.Cos(2f * phase * Tau);
+        p.Lift = (1f - gallop) * (0.025f + 0.035f * MathF.Min(g, 1f)) * (0.5f - 0.5f * twice) + gallop * 0.13f * (0.5f - 0.5f * once);
+        p.BodyPitch = gallop * 6f * MathF.Sin(phase * Tau);
+        p.HeadPitch = (1f - gallop) * (4f - 1.5f * g) * twice + gallop * (-4f + 6f * once);
+        p.HeadYaw = (1f - MathF.Min(g, 1f)) * 3f * MathF.Sin(phase * Tau);
+        p.Tail = (14f - 4f * g) * MathF.Sin(phase * Tau);
+        p.TailLift = -10f * g;
+    }
+
     /// <summary>The blend of every playing clip, each by its weight; an idle breath when nothing plays.</summary>
-    public static Pose FromClips(ClipAnimation clips, float fallbackTime)
+    public static Pose FromClips(ClipAnimation clips, float fallbackTime) => FromClips(clips, fallbackTime, null);
+
+    /// <summary>The same, walking and running at <paramref name="stride"/> when one is given.</summary>
+    public static Pose FromClips(ClipAnimation clips, float fallbackTime, Stride? stride)
     {
         var sum = new Pose();
         float total = 0f;
@@ -139,11 +162,26 @@ public static class Poser
         {
             var s = states[i];
             if (!s.Enabled || s.Weight <= 0f) continue;
-            sum += Of(MotionNames.Classify(s.Name), s.Time, s.NormalizedTime) * s.Weight;
+            var m = MotionNames.Classify(s.Name);
+            sum += (stride is { } at ? Of(m, s.Time, s.NormalizedTime, at) : Of(m, s.Time, s.NormalizedTime)) * s.Weight;
             total += s.Weight;
         }
         if (total <= 0f) return Of(Motion.Idle, fallbackTime, 0f);
         return total == 1f ? sum : sum * (1f / total);
+    }
+
+    /// <summary>The motion of the clip with the most weight; idle when none plays.</summary>
+    public static Motion Lead(ClipAnimation clips)
+    {
+        Motion lead = Motion.Idle;
+        float most = 0f;
+        var states = clips.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (s.Enabled && s.Weight > most) { most = s.Weight; lead = MotionNames.Classify(s.Name); }
+        }
+        return lead;
     }
 
     /// <summary>The strongest motion among the animator's flags that are set; idle when none is.</summary>
@@ -163,10 +201,10 @@ public static class Poser
     }
 
     /// <summary>An animator's pose: its strongest flag, <paramref name="since"/> seconds after that flag took over.</summary>
-    public static Pose FromAnimator(Animator animator, float since)
+    public static Pose FromAnimator(Animator animator, float since, Stride? stride = null)
     {
         var m = StrongestFlag(animator);
-        return Of(m, animator.Time, since / 1.2f);
+        return stride is { } at ? Of(m, animator.Time, since / 1.2f, at) : Of(m, animator.Time, since / 1.2f);
     }
 
     // A dying person is dying whatever else is still set.

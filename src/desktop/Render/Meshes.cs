@@ -18,6 +18,10 @@ sealed unsafe class Meshes : IDisposable
         Keep(Shape.Cylinder, ShapeGeometry.Cylinder(8), ShapeGeometry.Cylinder(5));
         Keep(Shape.Cone, ShapeGeometry.Cone(8), ShapeGeometry.Cone(5));
         Keep(Shape.Pyramid, ShapeGeometry.Cone(4), ShapeGeometry.Cone(4));
+        // the animals' rounded parts: smooth enough up close, few enough triangles for a herd
+        Keep(Shape.Capsule, ShapeGeometry.Capsule(12, 3), ShapeGeometry.Capsule(6, 2));
+        Keep(Shape.Taper, ShapeGeometry.Taper(10, 3), ShapeGeometry.Taper(6, 2));
+        Keep(Shape.Horn, ShapeGeometry.Horn(8, 6), ShapeGeometry.Horn(5, 3));
         Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));

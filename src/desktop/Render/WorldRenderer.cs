@@ -14,12 +14,13 @@ sealed class WorldRenderer : IDisposable
     readonly LitPair modelLit, sceneryLit, terrainLit;
     readonly Meshes meshes = new();
     readonly SceneryChunks scenery;
-    readonly AnimatorTracks tracks = new();
+    readonly MotionTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
     readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     readonly TerrainChunks ground = new();
     Lighting lighting = Lighting.Create();
+    float frameTime;
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
     public const float SceneryDistance = 260f;
@@ -70,6 +71,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
         Raylib.BeginMode3D(View);
         float time = (float)world.Time.Time;
+        frameTime = world.Time.DeltaTime;
         var gpuEye = GpuConvert.ToGpu(eye);
         modelLit.SetFrame(lighting, gpuEye, time);
         sceneryLit.SetFrame(lighting, gpuEye, time);
@@ -139,7 +141,7 @@ sealed class WorldRenderer : IDisposable
 
     void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
     {
-        var pose = PoseOf(m, time);
+        var pose = PoseOf(m, def, time);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
         // a flame's glow wavers
@@ -160,13 +162,12 @@ sealed class WorldRenderer : IDisposable
         }
     }
 
-    Pose PoseOf(Model m, float time)
+    Pose PoseOf(Model m, ModelDef def, float time)
     {
         float phase = (m.GetHashCode() & 1023) * 0.01f;
         var clips = m.GetComponent<ClipAnimation>();
-        if (clips != null && clips.Enabled) return Poser.FromClips(clips, time + phase);
-        var animator = m.GetComponent<Animator>();
-        if (animator != null && animator.Enabled) return Poser.FromAnimator(animator, tracks.Since(animator));
+        var animator = clips != null && clips.Enabled ? null : m.GetComponent<Animator>();
+        if ((clips != null && clips.Enabled) || (animator != null && animator.Enabled)) return tracks.PoseOf(m, def, time, frameTime);
         return m.Idle switch
         {
             IdleMotion.SpinAndBob => new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) },

@@ -1,0 +1,96 @@
+using System.Numerics;
+using PackTrail.Game;
+using PackTrail.Platform;
+
+namespace PackTrail.Desktop.Models;
+
+/// <summary>
+/// One clip- or animator-driven model's pose from frame to frame: how fast it is seen to move (which picks its gait),
+/// where it is in its stride, and a cross-fade whenever its leading motion changes, so no clip change snaps a limb.
+/// </summary>
+public sealed class PoseTrack
+{
+    /// <summary>How long a change of motion takes to blend in, in seconds.</summary>
+    public const float FadeTime = 0.2f;
+    /// <summary>Slower than this (metres a second) a model counts as standing, and its clip alone sets the gait.</summary>
+    public const float Standing = 0.3f;
+
+    Pose from, last;
+    float fade = FadeTime, leadSince, phase;
+    bool started, placed;
+    Vector3 at;
+
+    public Motion Lead { get; private set; }
+    /// <summary>Ground speed, smoothed over a few frames, in metres a second.</summary>
+    public float Speed { get; private set; }
+    /// <summary>The gait of the last pose.</summary>
+    public float Gait { get; private set; }
+    /// <summary>The frame this track was last used, for forgetting models no longer drawn.</summary>
+    public int Seen;
+
+    /// <summary>This frame's pose of <paramref name="m"/>, <paramref name="dt"/> seconds of game time after the last.</summary>
+    public Pose Next(Model m, ModelDef def, float time, float dt)
+    {
+        float scale = MathF.Abs(m.Transform.LossyScale.X);
+        float hip = MathF.Max(0.05f, def.Hip * scale);
+        Track(m.Transform.Position, dt);
+        float offset = (m.GetHashCode() & 1023) * 0.01f;
+        var clips = m.GetComponent<ClipAnimation>();
+        Motion lead;
+        Pose target;
+        if (clips != null && clips.Enabled)
+        {
+            lead = Poser.Lead(clips);
+            var stride = Step(lead, def, hip, dt);
+            target = Poser.FromClips(clips, time + offset, stride);
+        }
+        else
+        {
+            var animator = m.GetComponent<Animator>()!;
+            lead = Poser.StrongestFlag(animator);
+            if (!started || lead != Lead) leadSince = animator.Time;
+            var stride = Step(lead, def, hip, dt);
+            target = Poser.FromAnimator(animator, animator.Time - leadSince, stride);
+        }
+        return Blend(lead, target, dt);
+    }
+
+    /// <summary>
+    /// Follows <paramref name="target"/>, the pose of <paramref name="lead"/>; when the lead changes, fades from the
+    /// last pose shown to the new one over <see cref="FadeTime"/>.
+    /// </summary>
+    public Pose Blend(Motion lead, in Pose target, float dt)
+    {
+        if (!started) { started = true; Lead = lead; last = target; return last; }
+        if (lead != Lead) { from = last; fade = 0f; Lead = lead; }
+        if (fade < FadeTime)
+        {
+            fade = MathF.Min(FadeTime, fade + dt);
+            float t = fade / FadeTime, w = t * t * (3f - 2f * t);
+            last = from * (1f - w) + target * w;
+        }
+        else last = target;
+        return last;
+    }
+
+    void Track(Vector3 position, float dt)
+    {
+        if (!placed) { placed = true; at = position; return; }
+        if (dt <= 0f) return;
+        var d = position - at;
+        at = position;
+        float now = MathF.Sqrt(d.X * d.X + d.Z * d.Z) / dt;
+        // a jump of many metres in one frame is a move by hand (a respawn, a cut), not a pace
+        if (now > 40f) return;
+        Speed += (now - Speed) * MathF.Min(1f, dt * 6f);
+    }
+
+    Stride Step(Motion lead, ModelDef def, float hip, float dt)
+    {
+        float nominal = Poser.NominalGait(lead, def.FastestGait);
+        Gait = Speed > Standing && (lead is Motion.Walk or Motion.Run) ? Models.Gait.FromSpeed(Speed, hip, def.FastestGait) : nominal;
+        phase += Models.Gait.Frequency(Gait, hip) * dt;
+        phase -= MathF.Floor(phase);
+        return new Stride(phase, Gait);
+    }
+}

@@ -141,7 +141,7 @@ sealed class WorldRenderer : IDisposable
 
     void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
     {
-        var pose = PoseOf(m, def, time);
+        var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
         // a flame's glow wavers
@@ -162,12 +162,12 @@ sealed class WorldRenderer : IDisposable
         }
     }
 
-    Pose PoseOf(Model m, ModelDef def, float time)
+    Pose PoseOf(Model m, ModelDef def, float time, float dt)
     {
         float phase = (m.GetHashCode() & 1023) * 0.01f;
         var clips = m.GetComponent<ClipAnimation>();
         var animator = clips != null && clips.Enabled ? null : m.GetComponent<Animator>();
-        if ((clips != null && clips.Enabled) || (animator != null && animator.Enabled)) return tracks.PoseOf(m, def, time, frameTime);
+        if ((clips != null && clips.Enabled) || (animator != null && animator.Enabled)) return tracks.PoseOf(m, def, time, dt);
         return m.Idle switch
         {
             IdleMotion.SpinAndBob => new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) },
@@ -255,7 +255,8 @@ sealed class WorldRenderer : IDisposable
             if (def.Instanced) continue;
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            Rig.Solve(def, PoseOf(m, time), joints);
+            // the pose this frame already took: asked again without moving its stride or blend on
+            Rig.Solve(def, PoseOf(m, def, time, 0f), joints);
             var colors = ModelColors.For(def, m);
             // a soft halo, so a far scent still shows as more than a speck
             var b = m.WorldBounds;

@@ -35,6 +35,7 @@ public static class GamePlayHud
             HudPanels.Tutorial(s, hud, gui);
             HudPanels.AlphaMessage(s, hud, gui);
             foreach (var panel in ctx.LevelPanels) panel(hud);
+            WorldEdgeNotice.Build(ctx, hud);
             HudPanels.Objective(s, hud, gui);
             HudPanels.Pause(s, hud, gui);
             HudPanels.GameOver(s, hud, gui);

@@ -20,7 +20,7 @@ public static class GamePlayWorld
         var ground = scene.Create("Terrain", new Vector3(LevelAreas.WorldMin, 0, LevelAreas.WorldMin));
         ground.Add<Terrain>(t =>
         {
-            t.Resolution = 129;
+            t.Resolution = LevelAreas.TerrainResolution;
             t.SizeX = t.SizeZ = LevelAreas.WorldSize;
             t.Generate(LevelAreas.Height);
         });
@@ -108,8 +108,8 @@ public static class GamePlayWorld
         var bushes = scene.Create("Bushes");
         for (int i = 0; i < 3200; i++)
         {
-            float x = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
-            float z = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
+            float x = rng.Range(-LevelAreas.PlayHalf + 6f, LevelAreas.PlayHalf - 6f);
+            float z = rng.Range(-LevelAreas.PlayHalf + 6f, LevelAreas.PlayHalf - 6f);
             float roll = rng.Value;
             if (!Free(x, z, 0f)) continue;
             var region = RegionAt(x, z);

@@ -32,7 +32,7 @@ public static class GamePlayHud
             HudControls.Countdown(s, hud);
             HudControls.PowerBars(s, hud, gui);
             HudControls.Joysticks(ctx, hud, gui);
-            HudPanels.Tutorial(s, hud, gui);
+            HudPanels.Tutorial(ctx, s, hud, gui);
             HudPanels.AlphaMessage(s, hud, gui);
             foreach (var panel in ctx.LevelPanels) panel(hud);
             WorldEdgeNotice.Build(ctx, hud);

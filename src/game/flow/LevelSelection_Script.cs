@@ -10,6 +10,8 @@ public partial class LevelSelection_Script : Behaviour
     public GameObject loading;
     /// <summary>The screen "Back" shows.</summary>
     public GameObject Menu;
+    /// <summary>Says why a locked level is locked when its button is clicked.</summary>
+    public UiText lockedReason;
 
     // "LevelSelection" + k selects level index k - 1, one name per button.
     string[] buttonNames;
@@ -25,7 +27,24 @@ public partial class LevelSelection_Script : Behaviour
         foreach (var b in UnLockedButton) b.SetActive(false);
     }
 
+    protected override void OnEnable()
+    {
+        if (lockedReason != null) lockedReason.GameObject.SetActive(false);
+    }
+
     protected override void Update() => LevelHandler();
+
+    /// <summary>Tells the player why the level of index <paramref name="level"/> cannot be played yet.</summary>
+    public void ShowLocked(int level)
+    {
+        if (lockedReason == null) return;
+        lockedReason.Text = LockedReason(level);
+        lockedReason.GameObject.SetActive(true);
+    }
+
+    /// <summary>Each level opens when the one before it is won.</summary>
+    public static string LockedReason(int level) =>
+        $"Mission {level + 1} is locked: complete mission {level} to open it.";
 
     public void LevelHandler()
     {

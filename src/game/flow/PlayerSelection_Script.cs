@@ -20,6 +20,8 @@ public partial class PlayerSelection_Script : Behaviour
     static readonly string[] Names = { "Leo", "Dommy", "Max" };
     static readonly string[] Speeds = { "Medium", "Fast", "Fastest" };
     static readonly string[] PriceLines = { "Price  :       Free ", "Price  :       3000$ ", "Price  :       5000$ " };
+    /// <summary>What the price line reads for a wolf the player has bought.</summary>
+    public const string OwnedLine = "Owned";
 
     NumberText balance;
 
@@ -116,8 +118,9 @@ public partial class PlayerSelection_Script : Behaviour
         if (i < 0 || i > 2) return;
         headingText.Text = Names[i];
         speed.Text = Speeds[i];
-        BIKEPriceDisplayText.Text = PriceLines[i];
         bool owned = Owned(i);
+        // The free wolf keeps its "Free"; a bought one no longer shows a price.
+        BIKEPriceDisplayText.Text = owned && Price(i) > 0 ? OwnedLine : PriceLines[i];
         playButton.SetActive(owned);
         buyButton.SetActive(!owned);
         watchAdbutton.SetActive(!owned);

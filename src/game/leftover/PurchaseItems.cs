@@ -32,8 +32,18 @@ public class PurchaseItems : Behaviour
         ShowMagnets(Settings.GetInt(StoredKeys.MagnetCount, 0));
     }
 
+    long shownFrame = -1;
+
+    protected override void OnEnable() => shownFrame = Time.FrameCount;
+
     protected override void Update()
     {
+        // The back key leaves like BACK; one that brought this screen up in the same frame is not taken twice.
+        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame && Storemenu.ActiveSelf)
+        {
+            Showroom.HandOver(Storemenu, mainmenu);
+            return;
+        }
         if (Input.GetMouseButtonUp(0) && !Release(Input.MousePosition)) return;
         if (Input.GetMouseButtonDown(0)) Press(Input.MousePosition);
     }

@@ -5,7 +5,7 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// The map screen: releasing on a map records its scene name and opens the mode screen; "BACK" returns to the
-/// vehicle showroom as soon as it is pressed.
+/// vehicle showroom as soon as it is pressed, and so does the back key.
 /// </summary>
 public class levelSelection : Behaviour
 {
@@ -16,10 +16,16 @@ public class levelSelection : Behaviour
     public GameObject BIKESelection;
     public GameObject modeSelection;
 
+    long shownFrame = -1;
+
+    protected override void OnEnable() => shownFrame = Time.FrameCount;
+
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
+        // The back key leaves like BACK; one that brought this screen up in the same frame is not taken twice.
+        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame && GameObject.ActiveSelf) Showroom.HandOver(GameObject, BIKESelection);
     }
 
     public void MouseDown(Vector2 position) => Showroom.PressBack(GameObject, uiCamera, position, BIKESelection, out hit);

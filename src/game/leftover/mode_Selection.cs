@@ -5,7 +5,7 @@ namespace PackTrail.Game;
 
 /// <summary>
 /// The mode screen: releasing on "OneWay" or "TwoWay" records the mode and shows the loading spinner; "BACK"
-/// returns to the map screen as soon as it is pressed.
+/// returns to the map screen as soon as it is pressed, and so does the back key.
 /// </summary>
 public class mode_Selection : Behaviour
 {
@@ -16,10 +16,16 @@ public class mode_Selection : Behaviour
     public GameObject levelSelection;
     public GameObject LadingSpin;
 
+    long shownFrame = -1;
+
+    protected override void OnEnable() => shownFrame = Time.FrameCount;
+
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
+        // The back key leaves like BACK; one that brought this screen up in the same frame is not taken twice.
+        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame && GameObject.ActiveSelf) Showroom.HandOver(GameObject, levelSelection);
     }
 
     public void MouseDown(Vector2 position) => Showroom.PressBack(GameObject, uiCamera, position, levelSelection, out hit);

@@ -34,9 +34,10 @@ public static class GamePlayHud
             HudControls.PowerBars(s, hud, gui);
             HudControls.Notice(s, hud);
             HudControls.Joysticks(ctx, hud, gui);
-            HudPanels.Tutorial(s, hud, gui);
+            HudPanels.Tutorial(ctx, s, hud, gui);
             HudPanels.AlphaMessage(s, hud, gui);
             foreach (var panel in ctx.LevelPanels) panel(hud);
+            WorldEdgeNotice.Build(ctx, hud);
             HudPanels.Objective(s, hud, gui);
             HudPanels.Pause(s, hud, gui, settings);
             HudPanels.GameOver(s, hud, gui);

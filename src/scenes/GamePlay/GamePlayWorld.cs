@@ -20,7 +20,7 @@ public static class GamePlayWorld
         var ground = scene.Create("Terrain", new Vector3(LevelAreas.WorldMin, 0, LevelAreas.WorldMin));
         ground.Add<Terrain>(t =>
         {
-            t.Resolution = 129;
+            t.Resolution = LevelAreas.TerrainResolution;
             t.SizeX = t.SizeZ = LevelAreas.WorldSize;
             t.Generate(LevelAreas.Height);
         });
@@ -33,6 +33,38 @@ public static class GamePlayWorld
         Water(scene, ground.GetComponent<Terrain>()!);
         Landmarks(scene);
         Scatter(scene);
+        RidgeTrees(scene);
+    }
+
+    /// <summary>
+    /// A fringe of pines up the foot of the ridge round the world, so its rise reads as wooded hills. Their own seed
+    /// keeps the forest inside the same as it always was.
+    /// </summary>
+    static void RidgeTrees(Scene scene)
+    {
+        var rng = new Rng(ScenerySeed ^ 0x51D6E);
+        var trees = scene.Create("RidgeTrees");
+        const float step = 9f, half = LevelAreas.PlayHalf;
+        for (int side = 0; side < 4; side++)
+            for (float along = -half; along < half; along += step)
+            {
+                int count = rng.Value < 0.5f ? 1 : 2;
+                for (int k = 0; k < count; k++)
+                {
+                    float a = along + rng.Range(0f, step), past = rng.Range(-9f, 5f);
+                    // side 0 north, 1 east, 2 south, 3 west
+                    float x = side switch { 1 => half + past, 3 => -half - past, _ => a };
+                    float z = side switch { 0 => half + past, 2 => -half - past, _ => a };
+                    if (!Free(x, z, 0f)) continue;
+                    float s = rng.Range(0.9f, 1.5f);
+                    var tree = scene.Create("Tree", new Vector3(x, LevelAreas.Height(x, z) - 0.3f, z), trees);
+                    tree.Transform.Rotation = Rotation.Euler(0, rng.Range(0f, 360f), 0);
+                    tree.Transform.LocalScale = new Vector3(s);
+                    float shade = rng.Range(0.8f, 1.05f);
+                    tree.Add<Model>(m => { m.Kind = ModelKind.Tree; m.Material = "Pine"; m.Tint = new Color(shade, shade, shade); m.Size = new Vector3(3f, 9f, 3f); });
+                    tree.Add<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 9f; c.Center = new Vector3(0, 4.5f, 0); });
+                }
+            }
     }
 
     /// <summary>How deep the wolf wades at the middle of the stream: the surface stands this far above its bed.</summary>
@@ -81,7 +113,8 @@ public static class GamePlayWorld
         Rock(scene, root, "CaveRoof", new Vector3(cave.X, cy + 5.5f, cave.Y + 4f), new Vector3(15f, 3f, 12f), 5f);
 
         var town = LevelAreas.Areas[11];
-        for (float z = 50f; z < 296f; z += 10f)
+        // The road ends at the foot of the ridge round the world.
+        for (float z = 50f; z < LevelAreas.PlayHalf - 16f; z += 10f)
         {
             var road = scene.Create("Road", new Vector3(LevelAreas.RoadX, LevelAreas.Height(LevelAreas.RoadX, z + 5f) + 0.03f, z + 5f), root);
             road.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Material = "Road"; m.Tint = new Color(0.32f, 0.32f, 0.34f); m.Size = new Vector3(9f, 0.06f, 10.2f); m.CastShadows = false; });
@@ -108,8 +141,8 @@ public static class GamePlayWorld
         var bushes = scene.Create("Bushes");
         for (int i = 0; i < 3200; i++)
         {
-            float x = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
-            float z = rng.Range(LevelAreas.WorldMin + 6f, -LevelAreas.WorldMin - 6f);
+            float x = rng.Range(-LevelAreas.PlayHalf + 6f, LevelAreas.PlayHalf - 6f);
+            float z = rng.Range(-LevelAreas.PlayHalf + 6f, LevelAreas.PlayHalf - 6f);
             float roll = rng.Value;
             if (!Free(x, z, 0f)) continue;
             var region = RegionAt(x, z);

@@ -89,20 +89,29 @@ static class HudPanels
     }
 
     /// <summary>How to play, shown for a few seconds after "Start"; it never takes a click.</summary>
-    public static void Tutorial(Scene s, GameObject hud, GuiController gui)
+    public static void Tutorial(GamePlayContext ctx, Scene s, GameObject hud, GuiController gui)
     {
         // Low between the stick and the action buttons, so the way ahead stays in view.
         var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
         TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", "Move: the left stick or the d-pad", 18);
         TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", "Attack: the paw button or X", 72);
         TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", "Jump: the jump button or A", 126);
+        // The levels with a second action add its row below the others.
+        var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: the bite button or F", "Catch: the bite button or Y", 180);
+        second.SetActive(false);
+        for (int i = 0; i < ctx.Levels.Count; i++)
+            if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
+                s.Create("ShowTutorialAttack2", ctx.LevelRoots[i]).Add<ControlsRow>(r => { r.row = second; r.panel = panel.GetComponent<UiPanel>()!; });
         gui.tutorial = panel;
     }
 
-    static void TutorialRow(Scene s, GameObject panel, string name, string icon, string keys, string pad, float y)
+    // A row of the controls panel: its icon and its text, in one group so a row can be shown on its own.
+    static GameObject TutorialRow(Scene s, GameObject panel, string name, string icon, string keys, string pad, float y)
     {
-        Image(s, name + "Icon", panel, icon, TopLeft, new Vector2(24, y), new Vector2(44, 44), Gold);
-        Hint(s, name, panel, TopLeft, new Vector2(84, y + 1), new Vector2(470, 44), 26f, keys, pad, TextAlign.MiddleLeft);
+        var row = s.Create(name + "Row", panel);
+        Image(s, name + "Icon", row, icon, TopLeft, new Vector2(24, y), new Vector2(44, 44), Gold);
+        Hint(s, name, row, TopLeft, new Vector2(84, y + 1), new Vector2(470, 44), 26f, keys, pad, TextAlign.MiddleLeft);
+        return row;
     }
 
     // A line naming the keys, or the pad's buttons once the pad is the device used last.

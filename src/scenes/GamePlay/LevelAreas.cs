@@ -9,12 +9,21 @@ public readonly record struct LevelArea(string Region, float X, float Z, float R
 /// <summary>
 /// Where each level plays on the one big terrain, and the shape of that terrain. The ground is rolling Perlin hills,
 /// raised into a high meadow in the north-west, with a flat clearing around each level's centre, a shallow stream
-/// through the den and a lake by the meadow.
+/// through the den and a lake by the meadow. Round the square the levels play in the ground rises into a ridge of
+/// hills too steep to climb: the edge of the world, which hides the terrain's end from every camera inside it.
 /// </summary>
 public static class LevelAreas
 {
-    public const float WorldSize = 600f;
-    public const float WorldMin = -300f;
+    /// <summary>Half the side of the square the levels play in, about the world's centre.</summary>
+    public const float PlayHalf = 300f;
+    /// <summary>How far the terrain runs on past the play square: the ridge round it.</summary>
+    public const float RimWidth = 37.5f;
+    public const float WorldSize = 2f * (PlayHalf + RimWidth);
+    public const float WorldMin = -(PlayHalf + RimWidth);
+    /// <summary>Samples across the terrain: one every 4.6875 units, as over the play square alone before the ridge.</summary>
+    public const int TerrainResolution = 145;
+    /// <summary>How far past the play square the wolf may still stand: beyond it, on the ridge's steep face, it is outside.</summary>
+    public const float RimReach = 16f;
 
     /// <summary>Every level's area, by level index, as the level table gives them.</summary>
     public static readonly LevelArea[] Areas = AreasOf(Levels.Table);
@@ -64,7 +73,20 @@ public static class LevelAreas
         }
         float dl = Vector2.Distance(new Vector2(x, z), LakeCentre);
         h -= 3.5f * (1f - SmoothStep(LakeRadius - 6f, LakeRadius + 8f, dl));
-        return h;
+        return h + Rim(x, z);
+    }
+
+    /// <summary>
+    /// The ridge round the play square: nothing inside it, then hills of uneven height rising steeper than a wolf can
+    /// climb (over 45 degrees across their middle) and still rising a little to the terrain's end.
+    /// </summary>
+    public static float Rim(float x, float z)
+    {
+        float past = MathF.Max(MathF.Abs(x), MathF.Abs(z)) - PlayHalf;
+        if (past <= -11f) return 0f;
+        float wobble = 5f * Perlin.Noise(x / 31f + 3.7f, z / 31f + 9.1f);
+        float high = 30f + 10f * Perlin.Noise(x / 53f + 7.3f, z / 53f + 1.9f);
+        return high * SmoothStep(-6f, 24f, past + wobble) + 0.4f * MathF.Max(0f, past - 20f);
     }
 
     /// <summary>The rolling ground before clearings, stream and lake are cut into it.</summary>

@@ -32,21 +32,26 @@ public static class LevelSelectionScreen
             var level = UiKit.Button(scene, "LevelSelection" + (i + 1), screen, number, UiKit.Center, pos, new(size, size), UiColors.Go, Click, fontSize: 60 * size / 160, active: false);
             level.MainAction = true;
             unlocked[i] = level.GameObject;
-            locked[i] = LockedLook(scene, screen, i + 1, pos, size);
+            int shown = i;
+            locked[i] = LockedLook(scene, screen, i + 1, pos, size, _ => script?.ShowLocked(shown));
         }
 
+        var reason = UiKit.Text(scene, "LevelLockedReason", screen, "", UiKit.Bottom, new(0, -70), new(760, 60), 32, UiColors.Gold, bold: true);
+        reason.GameObject.SetActive(false);
         UiKit.Button(scene, "Back", screen, "Back", UiKit.BottomLeft, new(40, -40), new(200, 90), UiColors.Quiet, Click, shortcut: KeyCode.Escape);
         UiKit.Veil(scene, screen).GameObject.Add<PanelFadeOut>();
 
         script = screen.Add<LevelSelection_Script>(s =>
         {
             s.UnLockedButton = unlocked; s.LockedButton = locked; s.loading = menu.Loading; s.Menu = menu.WolfScreen;
+            s.lockedReason = reason;
         });
     }
 
-    static GameObject LockedLook(Scene scene, GameObject screen, int number, Vector2 pos, float size)
+    // Dimmed, with a lock; a click on it says what opens it.
+    static GameObject LockedLook(Scene scene, GameObject screen, int number, Vector2 pos, float size, Action<string> click)
     {
-        var look = UiKit.Panel(scene, "LevelLocked" + number, screen, UiKit.Center, pos, new(size, size), UiColors.Locked, 28).GameObject;
+        var look = UiKit.Button(scene, "LevelLocked" + number, screen, "", UiKit.Center, pos, new(size, size), UiColors.Locked, click).GameObject;
         UiKit.Image(scene, "Lock", look, "lock", UiKit.Center, new(0, -12), new(64, 64), new Color(0.7f, 0.72f, 0.78f, 0.9f));
         UiKit.Text(scene, "LockedNumber", look, number.ToString(), UiKit.Bottom, new(0, -10), new(140, 44), 32, new(0.6f, 0.62f, 0.68f));
         return look;

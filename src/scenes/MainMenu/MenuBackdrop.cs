@@ -57,9 +57,11 @@ public static class MenuBackdrop
         // One of them answers the arrow keys and the game pad while the title screen is up.
         scene.FindAny("DenWolf" + Furs[2])!.Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
 
-        var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, new(2.6f, 2.6f, 2.2f), new(0.58f, 0.55f, 0.52f), 0);
-        // The rock's crown: its shape rises to about 0.72 of its size, and the shown wolf stands right on it.
-        var top = rock.Transform.Position + new Vector3(0f, 2.6f * 0.72f, 0f);
+        // Low enough that the show camera looks down over its crown at the whole wolf.
+        var size = new Vector3(2.6f, 2f, 2.2f);
+        var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, size, new(0.58f, 0.55f, 0.52f), 0);
+        // The rock's crown: its shape rises to 0.95 of its size, and the shown wolf stands right on it.
+        var top = rock.Transform.Position + new Vector3(0f, size.Y * 0.95f, 0f);
         var shown = new GameObject[3];
         for (int i = 0; i < 3; i++) shown[i] = Wolf(scene, "ShowWolf" + Furs[i], i, top, 35f, false);
         return shown;

@@ -46,6 +46,21 @@ public class MapAndModeTests
     }
 
     [Theory]
+    [InlineData(true, "BIKESelection")]
+    [InlineData(false, "levelSelection")]
+    public void The_back_key_leaves_one_screen_like_back(bool onMap, string previous)
+    {
+        var shop = Screens(onMap);
+        shop.Key(KeyCode.Escape);
+        Assert.True(shop.Active(previous));
+        Assert.False(shop.Active(onMap ? "levelSelection" : "modeSelection"));
+        Assert.Null(mode_Selection.mode_Name);
+
+        // From the mode screen one key goes back one screen only, not on through the map.
+        if (!onMap) Assert.False(shop.Active("BIKESelection"));
+    }
+
+    [Theory]
     [InlineData("OneWay")]
     [InlineData("TwoWay")]
     public void Releasing_on_a_mode_records_it_and_shows_the_spinner(string mode)

@@ -123,4 +123,14 @@ public class PowerUpShopTests
         Assert.True(shop.Active("mainmenu"));
         Assert.False(shop.Active("Storemenu"));
     }
+
+    [Fact]
+    public void The_back_key_leaves_the_shop_like_back_and_buys_nothing()
+    {
+        var (shop, _) = Shop(5000);
+        shop.Key(KeyCode.Escape);
+        Assert.True(shop.Active("mainmenu"));
+        Assert.False(shop.Active("Storemenu"));
+        Assert.Equal(5000, shop.Coins);
+    }
 }

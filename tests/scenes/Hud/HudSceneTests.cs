@@ -166,6 +166,28 @@ public class HudSceneTests
         Assert.All(g.Gui.powerBar, b => Assert.True(b.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(4, false)]
+    [InlineData(0, false)]
+    public void The_controls_panel_names_the_second_action_key_only_where_the_level_has_one(int level, bool named)
+    {
+        var g = new Game(level);
+        g.Frames(3);
+        var panel = g.Any("Tutorial");
+        panel.SetActive(true);
+        g.Frames(1);
+        Assert.Equal(named, g.Any("TutorialAttack2Row").ActiveInHierarchy);
+        Assert.Contains("F", g.Any("TutorialAttack2").GetComponent<UiText>()!.Text);
+        // every row shown lies inside the panel
+        var box = panel.GetComponent<UiPanel>()!.ScreenRect;
+        foreach (var text in panel.GetComponentsInChildren<UiText>())
+        {
+            var r = text.ScreenRect;
+            Assert.True(r.Y >= box.Y - 0.5f && r.YMax <= box.YMax + 0.5f, $"{text.GameObject.Name} at {r} sticks out of {box}");
+        }
+    }
+
     public static TheoryData<int, int, string> Layouts()
     {
         var data = new TheoryData<int, int, string>();

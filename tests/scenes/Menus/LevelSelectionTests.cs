@@ -49,6 +49,22 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void A_locked_level_clicked_says_which_mission_opens_it_and_loads_nothing()
+    {
+        var m = AtLevels();
+        Assert.False(m.Shown("LevelLockedReason"));
+        m.Click("LevelLocked3");
+        Assert.True(m.Shown("LevelLockedReason"));
+        Assert.Contains("complete mission 2", m.World.Find("LevelLockedReason")!.GetComponent<UiText>()!.Text);
+        Assert.False(m.Shown("LoadingPanel"));
+        Assert.True(m.Shown("LevelSelection"));
+
+        m.Click("Back");
+        m.Click("Play");
+        Assert.False(m.Shown("LevelLockedReason"));
+    }
+
+    [Fact]
     public void A_level_button_loads_the_gameplay_scene_one_second_later_at_that_level()
     {
         var settings = new MemorySettings();

@@ -28,6 +28,45 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void Each_wolf_on_show_stands_in_full_view_of_the_camera()
+    {
+        var m = new MenuWorld();
+        m.Click("Play");
+        var cam = m.World.Find("MainCamera")!.GetComponent<Camera>()!;
+        var eye = cam.Transform.Position;
+        foreach (var name in new[] { "ShowWolfLeo", "ShowWolfDommy", "ShowWolfMax" })
+        {
+            var wolf = m.World.Find(name)!;
+            var model = wolf.GetComponent<Model>()!;
+            var t = wolf.Transform;
+            // Points over the wolf's body: low by its feet, at its middle and its back, from its nose to its tail.
+            foreach (float along in new[] { -0.45f, 0f, 0.45f })
+                foreach (float up in new[] { 0.15f, 0.5f, 0.95f })
+                {
+                    var p = t.Position + t.Forward * (along * model.Size.Z) + new Vector3(0, up * model.Size.Y, 0);
+                    Assert.True(cam.Sees(new Bounds(p - new Vector3(0.01f), p + new Vector3(0.01f))), $"{name}: {p} is out of the picture");
+                    foreach (var other in m.World.Visibility.Models)
+                        if (other != model && Blocks(other, eye, p)) Assert.Fail($"{name}: {other.GameObject.Name} hides {p}");
+                }
+            m.Click("Next");
+        }
+    }
+
+    // Whether a model's upright box, as wide as its widest side, lies across the line from the eye to a point.
+    static bool Blocks(Model model, Vector3 eye, Vector3 point)
+    {
+        var size = model.Size * Vector3.Abs(model.Transform.LossyScale);
+        float half = MathF.Max(size.X, size.Z) * 0.5f;
+        var at = model.Transform.Position;
+        for (int i = 1; i < 200; i++)
+        {
+            var q = Vector3.Lerp(eye, point, i / 200f);
+            if (MathF.Abs(q.X - at.X) < half && MathF.Abs(q.Z - at.Z) < half && q.Y > at.Y && q.Y < at.Y + size.Y) return true;
+        }
+        return false;
+    }
+
+    [Fact]
     public void Play_opens_the_wolf_selection_and_moves_the_camera_to_the_show_rock()
     {
         var m = new MenuWorld();

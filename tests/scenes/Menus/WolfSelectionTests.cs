@@ -49,6 +49,15 @@ public class WolfSelectionTests
         Assert.True(m.ButtonReachable("Play"));
         Assert.False(m.Shown("Buy"));
         Assert.Equal("0$", m.World.Find("WolfCoinsText")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Owned", m.World.Find("WolfPrice")!.GetComponent<UiText>()!.Text);
+
+        // paged away and back it still reads so; the free wolf keeps its own line, the unbought one its price
+        m.Click("Previous");
+        Assert.Equal("Price  :       Free ", m.World.Find("WolfPrice")!.GetComponent<UiText>()!.Text);
+        m.Click("Previous");
+        Assert.Equal("Price  :       5000$ ", m.World.Find("WolfPrice")!.GetComponent<UiText>()!.Text);
+        m.Click("Previous");
+        Assert.Equal("Owned", m.World.Find("WolfPrice")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]

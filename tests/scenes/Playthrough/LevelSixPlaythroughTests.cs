@@ -12,6 +12,7 @@ public class LevelSixPlaythroughTests
         frames 2
         click Start
         until active Player timeout 5
+        expect text EnemyPowerBarLabel == "Lion"
         expect active StalkCamera
         until static runOmega.isRun == true timeout 30
         expect inactive StalkCamera

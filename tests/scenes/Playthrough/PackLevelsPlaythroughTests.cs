@@ -83,6 +83,7 @@ public class PackLevelsPlaythroughTests
         Assert.True(g.World.Scene!.FindAny("PlayerPowerBar")!.ActiveSelf);
         g.Play(IntoPlay + $"""
 
+            expect text EnemyPowerBarLabel == "Rival"
             goto {rival} within 4 timeout 20
             repeat until flag missionComplete true timeout 40
               key tap Space

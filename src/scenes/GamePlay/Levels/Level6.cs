@@ -53,6 +53,7 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
         {
             stalk.player = level.Game.Player!;
             root.Add<FullPowerBar>(f => { f.bar = s.FindAny("AlphaPower")!; f.scale = LionBarScale; });
+            root.Add<RivalBarName>(r => { r.label = s.FindAny("EnemyPowerBarLabel")!.GetComponent<UiText>()!; r.rival = "Lion"; });
         });
 
         GamePlayWorld.Rock(s, root, "RefugeRock", level.Ground(Refuge.X - 5, Refuge.Y - 4) - new Vector3(0, 0.4f, 0), new Vector3(6f, 4f, 5f), 30f);

@@ -19,6 +19,7 @@ sealed class WorldRenderer : IDisposable
     readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     readonly TerrainChunks ground = new();
+    readonly SkyPainter sky = new();
     Lighting lighting = Lighting.Create();
 
     /// <summary>Trees, rocks and bushes further than this are not drawn; the fog has nearly swallowed them there.</summary>
@@ -65,6 +66,7 @@ sealed class WorldRenderer : IDisposable
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
+        sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time);
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));

@@ -52,7 +52,9 @@ public static class GamePlayWorld
                 bed = MathF.Min(bed, terrain.SampleHeight(new Vector3(LevelAreas.StreamX(z + dz), 0, z + dz)));
             var piece = scene.Create("Stream", new Vector3(x, bed + StreamDepth, z + 4f), root);
             piece.Transform.Rotation = Rotation.Euler(0, yaw, 0);
-            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 9f); m.CastShadows = false; });
+            // the surfaces overlap only as much as the bend needs: where two see-through pieces lie over each other
+            // the water shows a darker band
+            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 8.6f); m.CastShadows = false; });
             WaterVolume(piece, new Vector3(6f, 3f, 9f));
         }
         var c = LevelAreas.LakeCentre;

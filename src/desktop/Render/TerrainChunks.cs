@@ -14,10 +14,13 @@ sealed class TerrainChunks : IDisposable
     public const float FogHidden = 2.0f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
     public const float CoarseGround = 120f;
+    /// <summary>Tufts and flowers are drawn on the patches nearer than this; further off they are too small to see.</summary>
+    public const float DetailRange = 28f;
 
     Terrain? terrain;
     float[]? heights;
     readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> chunks = new();
+    readonly List<(Mesh mesh, Bounds bounds)> details = new();
 
     public void Draw(Terrain? t, Platform.Camera cam, LitPair lit, in Lighting lighting)
     {
@@ -29,6 +32,12 @@ sealed class TerrainChunks : IDisposable
             {
                 var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
                 chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
+            }
+            foreach (var d in TerrainDetail.Build(t))
+            {
+                var up = new Vector3[d.Positions.Length];
+                Array.Fill(up, Vector3.UnitY);
+                details.Add((Meshes.Upload(d.Positions, up, d.Colors), d.Bounds));
             }
             terrain = t; heights = t.Heights;
         }
@@ -45,8 +54,23 @@ sealed class TerrainChunks : IDisposable
         }
     }
 
+    /// <summary>The grass's tufts and flowers near the eye, after <see cref="Draw"/> (their blades have two sides: draw
+    /// them with back faces on).</summary>
+    public void DrawDetail(Platform.Camera cam, LitPair lit, in Lighting lighting)
+    {
+        if (terrain == null || !terrain.IsActiveAndEnabled) return;
+        var eye = cam.Transform.Position;
+        foreach (var (mesh, bounds) in details)
+        {
+            if (Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) >= DetailRange * DetailRange || !cam.Sees(bounds)) continue;
+            Raylib.DrawMesh(mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
+        }
+    }
+
     void Unload()
     {
+        foreach (var (mesh, _) in details) Raylib.UnloadMesh(mesh);
+        details.Clear();
         foreach (var (mesh, coarse, _) in chunks)
         {
             Raylib.UnloadMesh(mesh);

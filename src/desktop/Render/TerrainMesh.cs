@@ -38,6 +38,32 @@ public static class TerrainMesh
         return c;
     }
 
+    /// <summary>A terrain's grid as the ground and its details read it: its cells and the range of its heights.</summary>
+    internal readonly struct Grid
+    {
+        public readonly int N;
+        public readonly float[] Heights;
+        public readonly Vector3 Origin;
+        public readonly float Dx, Dz, Min, Range;
+        /// <summary>Only ground with real hills has sand at its lowest.</summary>
+        public readonly bool Sandy;
+
+        public Grid(Terrain t)
+        {
+            N = t.Resolution;
+            Heights = t.Heights ?? Array.Empty<float>();
+            Origin = t.Transform.Position;
+            Dx = t.SizeX / (N - 1); Dz = t.SizeZ / (N - 1);
+            float min = float.MaxValue, max = float.MinValue;
+            foreach (var v in Heights) { if (v < min) min = v; if (v > max) max = v; }
+            Min = min; Range = MathF.Max(1e-3f, max - min);
+            Sandy = Range > 4f;
+        }
+
+        /// <summary>The ground's colour at a point on it (engine space) of this slope.</summary>
+        public Platform.Color Shade(Vector3 at, float up) => TerrainMesh.Shade((at.Y - Origin.Y - Min) / Range, up, at.X, at.Z, Sandy);
+    }
+
     /// <summary>One square piece of the terrain: its triangles (three vertices each, GPU space) and its box (engine space).</summary>
     public sealed class Chunk
     {
@@ -52,14 +78,11 @@ public static class TerrainMesh
     /// <summary>The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped.</summary>
     public static List<Chunk> Build(Terrain t, int cells = 16)
     {
-        int n = t.Resolution;
-        var h = t.Heights ?? Array.Empty<float>();
-        var o = t.Transform.Position;
-        float dx = t.SizeX / (n - 1), dz = t.SizeZ / (n - 1);
-        float min = float.MaxValue, max = float.MinValue;
-        foreach (var v in h) { if (v < min) min = v; if (v > max) max = v; }
-        float range = MathF.Max(1e-3f, max - min);
-        bool sandy = range > 4f;
+        var grid = new Grid(t);
+        int n = grid.N;
+        var h = grid.Heights;
+        var o = grid.Origin;
+        float dx = grid.Dx, dz = grid.Dz;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
         var chunks = new List<Chunk>();
         var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Platform.Color>();
@@ -117,8 +140,7 @@ public static class TerrainMesh
             var nn = Vector3.Normalize(Vector3.Cross(b - a, cc - a));
             if (nn.Y < 0) nn = -nn;
             var mid = (a + b + cc) / 3f;
-            float h01 = (mid.Y - o.Y - min) / range;
-            var shade = Shade(h01, nn.Y, mid.X, mid.Z, sandy);
+            var shade = grid.Shade(mid, nn.Y);
             var g = GpuConvert.ToGpu(nn);
             pos.Add(GpuConvert.ToGpu(a)); pos.Add(GpuConvert.ToGpu(cc)); pos.Add(GpuConvert.ToGpu(b));
             nrm.Add(g); nrm.Add(g); nrm.Add(g);

@@ -85,6 +85,7 @@ sealed class WorldRenderer : IDisposable
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
         ground.Draw(world.Terrain, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
+        ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);
         DrawTransparent(time, world.Terrain);
         Raylib.EndMode3D();

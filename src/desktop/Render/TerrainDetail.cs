@@ -23,8 +23,13 @@ public static class TerrainDetail
 
     static readonly Platform.Color[] Petals = { Platform.Color.Hex(0xf4f1e6), Platform.Color.Hex(0xf2cf3c), Platform.Color.Hex(0xb48be0), Platform.Color.Hex(0xe8706a) };
 
-    /// <summary>The terrain's grass details in square patches of <paramref name="cells"/> cells a side.</summary>
-    public static List<Patch> Build(Terrain t, int cells = 4)
+    /// <summary>A thing lying flat on the ground (a road, a mat, a pad) is at most this thick (metres); no grass grows
+    /// through it.</summary>
+    public const float FlatCover = 0.4f;
+
+    /// <summary>The terrain's grass details in square patches of <paramref name="cells"/> cells a side, none under
+    /// the boxes of <paramref name="covers"/> (things lying flat on the ground, engine space).</summary>
+    public static List<Patch> Build(Terrain t, IReadOnlyList<Bounds> covers, int cells = 4)
     {
         var grid = new TerrainMesh.Grid(t);
         int n = grid.N;
@@ -49,7 +54,7 @@ public static class TerrainDetail
                             var nrm = Normal(t, at);
                             var ground = grid.Shade(at, nrm.Y);
                             // on grass only: earth, sand and rock are far from green
-                            if (nrm.Y < 0.95f || ground.G < ground.R + 0.08f) continue;
+                            if (nrm.Y < 0.95f || ground.G < ground.R + 0.08f || Covered(covers, at)) continue;
                             if (pick < 0.14f) Flower(pos, col, at, Petals[(int)(size * 97f) % Petals.Length], ground);
                             else Tuft(pos, col, at, 0.22f + 0.22f * size, ground, pick);
                             lo = Vector3.Min(lo, at); hi = Vector3.Max(hi, at + new Vector3(0, 0.5f, 0));
@@ -91,6 +96,17 @@ public static class TerrainDetail
     {
         pos.Add(GpuConvert.ToGpu(a)); pos.Add(GpuConvert.ToGpu(b)); pos.Add(GpuConvert.ToGpu(c));
         col.Add(ca); col.Add(cb); col.Add(cc);
+    }
+
+    static bool Covered(IReadOnlyList<Bounds> covers, Vector3 at)
+    {
+        for (int i = 0; i < covers.Count; i++)
+        {
+            var b = covers[i];
+            // a blade leans out a little from its foot
+            if (at.X > b.Min.X - 0.3f && at.X < b.Max.X + 0.3f && at.Z > b.Min.Z - 0.3f && at.Z < b.Max.Z + 0.3f) return true;
+        }
+        return false;
     }
 
     static Vector3 Normal(Terrain t, Vector3 at)

@@ -83,7 +83,7 @@ sealed class WorldRenderer : IDisposable
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
-        ground.Draw(world.Terrain, cam, terrainLit, lighting);
+        ground.Draw(world.Terrain, world.Visibility.Models, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
         ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);

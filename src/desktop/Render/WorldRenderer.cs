@@ -67,7 +67,8 @@ sealed class WorldRenderer : IDisposable
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
-        sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time);
+        // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
+        if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time);
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));

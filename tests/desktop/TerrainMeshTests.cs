@@ -72,4 +72,31 @@ public sealed class TerrainMeshTests
         }
         Assert.True(coarse >= 9);
     }
+
+    [Theory]
+    [InlineData(1.0f, 1.0f)]    // the top of the high meadow
+    [InlineData(0.8f, 0.99f)]   // high and gently sloping
+    [InlineData(0.3f, 1.0f)]    // a lowland clearing
+    public void Flat_ground_is_grass_or_earth_at_any_height_never_snow_or_stone(float height01, float up)
+    {
+        for (float x = -300f; x < 300f; x += 37f)
+        {
+            var c = TerrainMesh.Shade(height01, up, x, x * 0.7f + 13f);
+            // grass and earth are far from grey; snow and stone are not
+            Assert.True(c.G > c.B + 0.12f, $"ground of height {height01} at x {x} is {c}, grey or white");
+        }
+    }
+
+    [Fact]
+    public void Lowland_grass_varies_from_place_to_place()
+    {
+        var seen = new HashSet<int>();
+        for (float x = -300f; x < 300f; x += 11f)
+            for (float z = -300f; z < 300f; z += 11f)
+            {
+                var c = TerrainMesh.Shade(0.3f, 1f, x, z);
+                seen.Add((int)(c.R * 24) << 10 | (int)(c.G * 24) << 5 | (int)(c.B * 24));
+            }
+        Assert.True(seen.Count >= 12, $"only {seen.Count} shades of ground");
+    }
 }

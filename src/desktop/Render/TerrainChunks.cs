@@ -14,12 +14,16 @@ sealed class TerrainChunks : IDisposable
     public const float FogHidden = 2.0f;
     /// <summary>Terrain pieces wholly further than this are drawn with cells twice as big.</summary>
     public const float CoarseGround = 120f;
+    /// <summary>Tufts and flowers are drawn on the patches nearer than this; further off they are too small to see.</summary>
+    public const float DetailRange = 28f;
 
     Terrain? terrain;
     float[]? heights;
     readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> chunks = new();
+    readonly List<(Mesh mesh, Bounds bounds)> details = new();
 
-    public void Draw(Terrain? t, Platform.Camera cam, LitPair lit, in Lighting lighting)
+    /// <param name="models">The scene's models: those lying flat on the ground keep the grass's tufts from under them.</param>
+    public void Draw(Terrain? t, IReadOnlyList<Platform.Model> models, Platform.Camera cam, LitPair lit, in Lighting lighting)
     {
         if (t == null || t.Heights == null || !t.IsActiveAndEnabled) return;
         if (t != terrain || t.Heights != heights)
@@ -29,6 +33,12 @@ sealed class TerrainChunks : IDisposable
             {
                 var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
                 chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
+            }
+            foreach (var d in TerrainDetail.Build(t, FlatCovers(models)))
+            {
+                var up = new Vector3[d.Positions.Length];
+                Array.Fill(up, Vector3.UnitY);
+                details.Add((Meshes.Upload(d.Positions, up, d.Colors), d.Bounds));
             }
             terrain = t; heights = t.Heights;
         }
@@ -45,8 +55,44 @@ sealed class TerrainChunks : IDisposable
         }
     }
 
+    /// <summary>The grass's tufts and flowers near the eye, after <see cref="Draw"/> (their blades have two sides: draw
+    /// them with back faces on).</summary>
+    public void DrawDetail(Platform.Camera cam, LitPair lit, in Lighting lighting)
+    {
+        if (terrain == null || !terrain.IsActiveAndEnabled) return;
+        var eye = cam.Transform.Position;
+        foreach (var (mesh, bounds) in details)
+        {
+            if (Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) >= DetailRange * DetailRange || !cam.Sees(bounds)) continue;
+            Raylib.DrawMesh(mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
+        }
+    }
+
+    static List<Bounds> FlatCovers(IReadOnlyList<Platform.Model> models)
+    {
+        var covers = new List<Bounds>();
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            if (m.Water) continue;
+            // its own box, not the culling sphere's: thin, and wide enough to cover grass
+            var size = m.Size * Vector3.Abs(m.Transform.LossyScale);
+            if (size.Y >= TerrainDetail.FlatCover || MathF.Max(size.X, size.Z) < 1f) continue;
+            var lo = new Vector3(float.MaxValue); var hi = new Vector3(float.MinValue);
+            for (int c = 0; c < 4; c++)
+            {
+                var corner = m.Transform.TransformPoint(new Vector3((c & 1) == 0 ? -m.Size.X / 2 : m.Size.X / 2, 0, (c & 2) == 0 ? -m.Size.Z / 2 : m.Size.Z / 2));
+                lo = Vector3.Min(lo, corner); hi = Vector3.Max(hi, corner);
+            }
+            covers.Add(new Bounds(lo, hi + new Vector3(0, size.Y, 0)));
+        }
+        return covers;
+    }
+
     void Unload()
     {
+        foreach (var (mesh, _) in details) Raylib.UnloadMesh(mesh);
+        details.Clear();
         foreach (var (mesh, coarse, _) in chunks)
         {
             Raylib.UnloadMesh(mesh);

@@ -4,24 +4,64 @@ using PackTrail.Platform;
 namespace PackTrail.Desktop.Render;
 
 /// <summary>
-/// The terrain as flat-shaded triangles (the low-poly look), already in GPU space, coloured by height and slope:
-/// grass low and flat, earth on slopes, rock on steep ground and high up, sand by the water line.
+/// The terrain as flat-shaded triangles (the low-poly look), already in GPU space, coloured by height, slope and
+/// place: grass in patches of a few greens with drier tufts and bare earth here and there, earth on slopes, rock on
+/// steep ground, sand by the water line, and the high ground a fresh meadow rather than bare stone.
 /// </summary>
 public static class TerrainMesh
 {
     public static readonly Platform.Color Grass = Platform.Color.Hex(0x6aa84f), GrassDark = Platform.Color.Hex(0x4f8a3d),
-        Earth = Platform.Color.Hex(0x9b7a52), Rock = Platform.Color.Hex(0x8d8a85), Sand = Platform.Color.Hex(0xd6c48f), Snow = Platform.Color.Hex(0xf2f2f2);
+        GrassDry = Platform.Color.Hex(0x9aae55), Meadow = Platform.Color.Hex(0x84bd5a), Earth = Platform.Color.Hex(0x9b7a52),
+        Rock = Platform.Color.Hex(0x8d8a85), Sand = Platform.Color.Hex(0xd6c48f);
 
-    /// <summary>The colour of ground of this height (above the terrain's lowest point, 0..1 of its range) and slope (normal's y).</summary>
-    public static Platform.Color Shade(float height01, float up, float jitter, bool sandy = true)
+    /// <summary>
+    /// The colour of ground of this height (above the terrain's lowest point, 0..1 of its range) and slope (normal's
+    /// y) at this place (engine x, z): the place picks the patch of grass, dry tufts or bare earth it lies in.
+    /// </summary>
+    public static Platform.Color Shade(float height01, float up, float x, float z, bool sandy = true)
     {
-        var c = Platform.Color.Lerp(GrassDark, Grass, 0.5f + jitter);
+        // broad patches of darker and lighter grass, broken by smaller ones
+        float broad = Perlin.Noise(x * 0.018f + 3.1f, z * 0.018f + 7.7f);
+        float fine = Perlin.Noise(x * 0.09f + 1.3f, z * 0.09f + 5.2f);
+        var c = Platform.Color.Lerp(GrassDark, Grass, Mathf.Clamp01(0.15f + 0.9f * broad + 0.35f * (fine - 0.5f)));
+        // drier, yellower grass in a few sunny stretches
+        float dry = Perlin.Noise(x * 0.035f + 9.4f, z * 0.035f + 2.6f);
+        c = Platform.Color.Lerp(c, GrassDry, Mathf.Clamp01((dry - 0.62f) / 0.15f) * 0.8f);
+        // the high ground: a fresh, lighter meadow
+        if (height01 > 0.7f) c = Platform.Color.Lerp(c, Meadow, Mathf.Clamp01((height01 - 0.7f) / 0.15f) * 0.7f);
+        // worn spots of bare earth, small and scattered
+        float bare = Perlin.Noise(x * 0.07f + 4.4f, z * 0.07f + 0.9f);
+        c = Platform.Color.Lerp(c, Earth, Mathf.Clamp01((bare - 0.77f) / 0.05f) * 0.75f);
         if (height01 < 0.04f && sandy) c = Platform.Color.Lerp(Sand, c, height01 / 0.04f);
         if (up < 0.93f) c = Platform.Color.Lerp(c, Earth, Mathf.Clamp01((0.93f - up) / 0.1f));
         if (up < 0.8f) c = Platform.Color.Lerp(c, Rock, Mathf.Clamp01((0.8f - up) / 0.12f));
-        if (height01 > 0.75f) c = Platform.Color.Lerp(c, Rock, Mathf.Clamp01((height01 - 0.75f) / 0.12f));
-        if (height01 > 0.92f && up > 0.8f) c = Platform.Color.Lerp(c, Snow, Mathf.Clamp01((height01 - 0.92f) / 0.05f));
         return c;
+    }
+
+    /// <summary>A terrain's grid as the ground and its details read it: its cells and the range of its heights.</summary>
+    internal readonly struct Grid
+    {
+        public readonly int N;
+        public readonly float[] Heights;
+        public readonly Vector3 Origin;
+        public readonly float Dx, Dz, Min, Range;
+        /// <summary>Only ground with real hills has sand at its lowest.</summary>
+        public readonly bool Sandy;
+
+        public Grid(Terrain t)
+        {
+            N = t.Resolution;
+            Heights = t.Heights ?? Array.Empty<float>();
+            Origin = t.Transform.Position;
+            Dx = t.SizeX / (N - 1); Dz = t.SizeZ / (N - 1);
+            float min = float.MaxValue, max = float.MinValue;
+            foreach (var v in Heights) { if (v < min) min = v; if (v > max) max = v; }
+            Min = min; Range = MathF.Max(1e-3f, max - min);
+            Sandy = Range > 4f;
+        }
+
+        /// <summary>The ground's colour at a point on it (engine space) of this slope.</summary>
+        public Platform.Color Shade(Vector3 at, float up) => TerrainMesh.Shade((at.Y - Origin.Y - Min) / Range, up, at.X, at.Z, Sandy);
     }
 
     /// <summary>One square piece of the terrain: its triangles (three vertices each, GPU space) and its box (engine space).</summary>
@@ -38,14 +78,11 @@ public static class TerrainMesh
     /// <summary>The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped.</summary>
     public static List<Chunk> Build(Terrain t, int cells = 16)
     {
-        int n = t.Resolution;
-        var h = t.Heights ?? Array.Empty<float>();
-        var o = t.Transform.Position;
-        float dx = t.SizeX / (n - 1), dz = t.SizeZ / (n - 1);
-        float min = float.MaxValue, max = float.MinValue;
-        foreach (var v in h) { if (v < min) min = v; if (v > max) max = v; }
-        float range = MathF.Max(1e-3f, max - min);
-        bool sandy = range > 4f;
+        var grid = new Grid(t);
+        int n = grid.N;
+        var h = grid.Heights;
+        var o = grid.Origin;
+        float dx = grid.Dx, dz = grid.Dz;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
         var chunks = new List<Chunk>();
         var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Platform.Color>();
@@ -103,9 +140,7 @@ public static class TerrainMesh
             var nn = Vector3.Normalize(Vector3.Cross(b - a, cc - a));
             if (nn.Y < 0) nn = -nn;
             var mid = (a + b + cc) / 3f;
-            float h01 = (mid.Y - o.Y - min) / range;
-            float jitter = 0.3f * Perlin.Noise(mid.X * 0.04f, mid.Z * 0.04f) - 0.15f;
-            var shade = Shade(h01, nn.Y, jitter, sandy);
+            var shade = grid.Shade(mid, nn.Y);
             var g = GpuConvert.ToGpu(nn);
             pos.Add(GpuConvert.ToGpu(a)); pos.Add(GpuConvert.ToGpu(cc)); pos.Add(GpuConvert.ToGpu(b));
             nrm.Add(g); nrm.Add(g); nrm.Add(g);

@@ -19,6 +19,8 @@ sealed class WorldRenderer : IDisposable
     readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     readonly TerrainChunks ground = new();
+    readonly SkyPainter sky = new();
+    readonly WaterSurfaces water = new();
     Lighting lighting = Lighting.Create();
     float frameTime;
 
@@ -66,6 +68,8 @@ sealed class WorldRenderer : IDisposable
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
+        // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
+        if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time);
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
@@ -82,10 +86,11 @@ sealed class WorldRenderer : IDisposable
         // scenery and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
-        ground.Draw(world.Terrain, cam, terrainLit, lighting);
+        ground.Draw(world.Terrain, world.Visibility.Models, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
+        ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);
-        DrawTransparent(time);
+        DrawTransparent(time, world.Terrain);
         if (drawn.Muted > 0f) DrawScents(drawn, width, height, time);
         Raylib.EndMode3D();
         tracks.Sweep();
@@ -197,7 +202,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawTransparent(float time)
+    void DrawTransparent(float time, Terrain? terrain)
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
@@ -206,12 +211,15 @@ sealed class WorldRenderer : IDisposable
             var def = ModelLibrary.Get(m.Kind);
             if (m.Water)
             {
-                var water = modelLit.Full;
+                var surfaceLit = modelLit.Full;
                 var colors = ModelColors.For(def, m);
-                water.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
-                water.SetWave(0.12f);
-                Raylib.DrawMesh(far ? meshes.FarPlane : meshes[Shape.Plane], water.Material, GpuConvert.ForGpu(w));
-                water.SetWave(0f);
+                surfaceLit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
+                surfaceLit.SetWave(0.12f);
+                // over a terrain, the surface cut to its basin; else the plain plane
+                if (!water.TryGet(m, w, terrain, out var surface)) surface = far ? meshes.FarPlane : meshes[Shape.Plane];
+                if (surface.VaoId != 0) Raylib.DrawMesh(surface, surfaceLit.Material, GpuConvert.ForGpu(w));
+                surfaceLit.SetWave(0f);
+                Splashes(w, time);
             }
             else DrawPosed(m, def, w, time, lit);
         }
@@ -276,9 +284,34 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>Foam spreading and fading on the water round every body that stands in it (the ones that cast a
+    /// shadow: animals and people), a ring after another while it is there.</summary>
+    void Splashes(in Matrix4x4 water, float time)
+    {
+        if (shadows.Count == 0 || !Matrix4x4.Invert(water, out var toLocal)) return;
+        float surfaceY = water.M42;
+        var lit = modelLit.For(lighting);
+        foreach (var (at, r) in shadows)
+        {
+            var local = Vector3.Transform(at, toLocal);
+            if (MathF.Abs(local.X) > 0.5f || MathF.Abs(local.Z) > 0.5f) continue;
+            // wading: the feet under the surface, the back above it
+            if (at.Y > surfaceY + 0.05f || at.Y < surfaceY - 1.4f) continue;
+            for (int k = 0; k < 2; k++)
+            {
+                float wave = time * 0.9f + k * 0.5f + (at.X + at.Z) * 0.13f, phase = wave - MathF.Floor(wave);
+                float radius = r * (0.7f + 1.6f * phase);
+                lit.SetColor(new Platform.Color(0.92f, 0.96f, 1f, 0.45f * (1f - phase)));
+                var ring = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(at.X, surfaceY + 0.04f, at.Z);
+                Raylib.DrawMesh(meshes.Disc, lit.Material, GpuConvert.ForGpu(ring));
+            }
+        }
+    }
+
     public void Dispose()
     {
         ground.Dispose();
+        water.Dispose();
         scenery.Dispose();
         meshes.Dispose();
         modelLit.Dispose();

@@ -221,21 +221,13 @@ sealed class UiRenderer : IDisposable
         var cam = world.Visibility.MainCamera;
         if (cam == null) return;
         var texts = world.Visibility.Texts;
-        var eye = cam.Transform.Position;
-        var fwd = cam.Transform.Forward;
-        float tanHalf = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);
         for (int i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
             if (t.IsDestroyed || !t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
-            var p = t.Transform.Position;
-            float depth = Vector3.Dot(p - eye, fwd);
-            if (depth < cam.Near) continue;
-            var s = Raylib.GetWorldToScreenEx(GpuConvert.ToGpu(p), view.View, w, h);
-            float px = t.CharacterSize * MathF.Abs(t.Transform.LossyScale.Y) / (depth * tanHalf) * (h * 0.5f);
-            if (px < 3f) continue;   // far off: a speck, not a label
-            // Near or far, a label stays readable at any window size and on screen below the banner.
-            px = Math.Clamp(px, 24f * world.Ui.Scale, h * 0.08f);
+            float px = t.PixelSize(cam);
+            if (px <= 0f) continue;
+            var s = Raylib.GetWorldToScreenEx(GpuConvert.ToGpu(t.Transform.Position), view.View, w, h);
             var size = fonts.Measure(t.Text, px, true);
             var area = world.Ui.ContentRect;
             float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));

@@ -84,7 +84,9 @@ public static class GamePlayWorld
                 bed = MathF.Min(bed, terrain.SampleHeight(new Vector3(LevelAreas.StreamX(z + dz), 0, z + dz)));
             var piece = scene.Create("Stream", new Vector3(x, bed + StreamDepth, z + 4f), root);
             piece.Transform.Rotation = Rotation.Euler(0, yaw, 0);
-            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 9f); m.CastShadows = false; });
+            // the surfaces overlap only as much as the bend needs: where two see-through pieces lie over each other
+            // the water shows a darker band
+            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(6f, 0.05f, 8.6f); m.CastShadows = false; });
             WaterVolume(piece, new Vector3(6f, 3f, 9f));
         }
         var c = LevelAreas.LakeCentre;
@@ -113,11 +115,15 @@ public static class GamePlayWorld
         Rock(scene, root, "CaveRoof", new Vector3(cave.X, cy + 5.5f, cave.Y + 4f), new Vector3(15f, 3f, 12f), 5f);
 
         var town = LevelAreas.Areas[11];
-        // The road ends at the foot of the ridge round the world.
-        for (float z = 50f; z < LevelAreas.PlayHalf - 16f; z += 10f)
+        // The road ends at the foot of the ridge round the world. Each piece runs from the ground at one end to the
+        // ground at the other, tilted to the slope, so where the road goes over a rise or into a dip its pieces meet end
+        // to end instead of stepping.
+        for (float z = 50f; z < LevelAreas.PlayHalf - 16f; z += RoadStep)
         {
-            var road = scene.Create("Road", new Vector3(LevelAreas.RoadX, LevelAreas.Height(LevelAreas.RoadX, z + 5f) + 0.03f, z + 5f), root);
-            road.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Material = "Road"; m.Tint = new Color(0.32f, 0.32f, 0.34f); m.Size = new Vector3(9f, 0.06f, 10.2f); m.CastShadows = false; });
+            var (at, pitch, length) = RoadPiece(z, z + RoadStep);
+            var road = scene.Create("Road", at, root);
+            road.Transform.Rotation = Rotation.Euler(pitch, 0, 0);
+            road.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Material = "Road"; m.Tint = new Color(0.32f, 0.32f, 0.34f); m.Size = new Vector3(9f, 0.06f, length + 0.2f); m.CastShadows = false; });
         }
         float[] houseZ = { -38f, -22f, 22f, 38f };
         foreach (float dz in houseZ)
@@ -130,6 +136,27 @@ public static class GamePlayWorld
                 house.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = size; });
                 house.Add<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0, size.Y / 2, 0); });
             }
+    }
+
+    /// <summary>How long a piece of the town road is along the ground.</summary>
+    const float RoadStep = 10f;
+
+    /// <summary>The town road's piece from <paramref name="z0"/> to <paramref name="z1"/>: its middle, its tilt (degrees
+    /// about x) and its length along the slope, its ends where its neighbours' ends are.</summary>
+    static (Vector3 at, float pitch, float length) RoadPiece(float z0, float z1)
+    {
+        float y0 = RoadEnd(z0), y1 = RoadEnd(z1), run = z1 - z0;
+        return (new Vector3(LevelAreas.RoadX, (y0 + y1) / 2f, (z0 + z1) / 2f), -MathF.Atan2(y1 - y0, run) * Mathf.Rad2Deg,
+            MathF.Sqrt(run * run + (y1 - y0) * (y1 - y0)));
+    }
+
+    // The road's height where two pieces meet: just over the ground, and lifted as far as the higher of the two
+    // pieces needs to clear a rise between its ends (the ground there stands above the straight line).
+    static float RoadEnd(float z)
+    {
+        static float Ground(float z) => LevelAreas.Height(LevelAreas.RoadX, z);
+        static float Rise(float z0, float z1) => MathF.Max(0f, Ground((z0 + z1) / 2f) - (Ground(z0) + Ground(z1)) / 2f);
+        return Ground(z) + 0.03f + MathF.Max(Rise(z - RoadStep, z), Rise(z, z + RoadStep));
     }
 
     /// <summary>Trees, rocks and bushes by a seeded generator, thick in the forests and thin in the open, never in a clearing.</summary>

@@ -17,7 +17,7 @@ public static class GunShowroomScreen
         var screen = shop.Guns;
         var (heading, rating, price) = ShopKit.InfoBoard(s, screen, "GunBoard",
             ("headingText", "Red Dragon "), ("GunSpeedDisplayText", "Efficiency : 40%"), ("GunPriceDisplayText", "PRice  :    FREE "));
-        ShopKit.Text(s, screen, "GunBackHint", "Esc: back", -6.3f, 4.6f, 0.26f, Color.White);
+        ShopKit.Text(s, screen, "GunBackHint", "Esc: back", -4.8f, 4.6f, 0.26f, Color.White);
 
         var models = new GameObject[Paints.Length];
         for (int i = 0; i < models.Length; i++)
@@ -27,8 +27,8 @@ public static class GunShowroomScreen
         }
 
         var renders = new Model[5];
-        renders[0] = ShopKit.Button(s, screen, "next", ">", 6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
-        renders[1] = ShopKit.Button(s, screen, "previous", "<", -6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
+        renders[0] = ShopKit.Button(s, screen, "next", ">", 5.1f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
+        renders[1] = ShopKit.Button(s, screen, "previous", "<", -5.1f, 0.3f, ShopKit.Calm, 1.3f, 1.3f).GetComponent<Model>()!;
         renders[2] = ShopKit.Button(s, screen, "play", "PLAY", 3.2f, -1.9f, ShopKit.Go).GetComponent<Model>()!;
         renders[3] = ShopKit.Button(s, screen, "buyGUN", "BUY", 3.2f, -1.9f, ShopKit.Gold).GetComponent<Model>()!;
         renders[4] = ShopKit.Button(s, screen, "wwq", "INFO", -3.2f, -1.9f, ShopKit.Calm).GetComponent<Model>()!;

@@ -10,7 +10,7 @@ public static class MapAndModeScreens
     {
         var s = shop.Scene;
         var map = shop.Map;
-        ShopKit.Board(s, map, "MapBoard", 0f, 1.6f, 12f, 6.6f, ShopKit.BoardColor);
+        ShopKit.Board(s, map, "MapBoard", 0f, 1.6f, 9.4f, 6.6f, ShopKit.BoardColor);
         ShopKit.Text(s, map, "MapTitle", "Choose a map", 0f, 4.3f, 0.5f, ShopKit.Gold);
         ShopKit.Button(s, map, "highway", "Highway", -2.4f, 2.7f, ShopKit.Calm, 4.2f, 1.1f);
         ShopKit.Button(s, map, "city", "City", 2.4f, 2.7f, ShopKit.Calm, 4.2f, 1.1f);
@@ -20,7 +20,7 @@ public static class MapAndModeScreens
         map.Add<levelSelection>(l => { l.uiCamera = shop.Camera; l.BIKESelection = shop.Vehicles; l.modeSelection = shop.Mode; });
 
         var mode = shop.Mode;
-        ShopKit.Board(s, mode, "ModeBoard", 0f, 1.6f, 12f, 6.6f, ShopKit.BoardColor);
+        ShopKit.Board(s, mode, "ModeBoard", 0f, 1.6f, 9.4f, 6.6f, ShopKit.BoardColor);
         ShopKit.Text(s, mode, "ModeTitle", "Choose a mode", 0f, 4.3f, 0.5f, ShopKit.Gold);
         ShopKit.Button(s, mode, "OneWay", "One way", -2.4f, 2.2f, ShopKit.Go, 4.2f, 1.3f);
         ShopKit.Button(s, mode, "TwoWay", "Two way", 2.4f, 2.2f, ShopKit.Go, 4.2f, 1.3f);

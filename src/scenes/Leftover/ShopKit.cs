@@ -7,7 +7,8 @@ namespace PackTrail.Scenes;
 /// <summary>
 /// The pieces of the 3D shop screens: a screen root, boards, buttons that a ray from the camera picks (a box with a
 /// collider and a label), and 3D texts. Screens stand on the plane z = 0 in front of <see cref="Eye"/>; in the
-/// camera's view the plane spans about x -8.3..8.3 and y -3.1..6.1, and the top 0.7 is kept for the advert banner.
+/// camera's view the plane spans y -3.1..6.1 in every window and x -6.2..6.2 in the narrowest (4:3) one, so content
+/// keeps within <see cref="Side"/> of the middle; the top 0.7 is kept for the advert banner.
 /// </summary>
 public static class ShopKit
 {
@@ -15,6 +16,8 @@ public static class ShopKit
     public const float FieldOfView = 50f;
     /// <summary>Highest a screen's content may reach: above it the advert banner may lie.</summary>
     public const float Top = 5.3f;
+    /// <summary>Furthest a screen's content may reach to either side: a 4:3 window shows no more.</summary>
+    public const float Side = 5.8f;
 
     public const string ButtonUp = "ButtonUp", ButtonDown = "ButtonDown";
     public static readonly string[] ButtonLooks = { ButtonUp, ButtonDown };
@@ -64,7 +67,7 @@ public static class ShopKit
     public static (Text3D heading, Text3D rating, Text3D price) InfoBoard(Scene s, GameObject screen, string board,
         (string name, string text) heading, (string name, string text) rating, (string name, string text) price)
     {
-        Board(s, screen, board, 0f, 4.1f, 9.4f, 2.0f, BoardColor);
+        Board(s, screen, board, 0f, 4.1f, 7.0f, 2.0f, BoardColor);
         return (Text(s, screen, heading.name, heading.text, 0f, 4.55f, 0.46f, Gold),
             Text(s, screen, rating.name, rating.text, 0f, 3.95f, 0.32f, Color.White),
             Text(s, screen, price.name, price.text, 0f, 3.45f, 0.32f, Color.White));

@@ -13,17 +13,17 @@ public static class ShopOfferScreens
     {
         var s = shop.Scene;
         var offers = shop.Offers;
-        ShopKit.Board(s, offers, "OffersBoard", 0f, 1.6f, 12f, 6.4f, ShopKit.BoardColor);
+        ShopKit.Board(s, offers, "OffersBoard", 0f, 1.6f, 9.2f, 6.4f, ShopKit.BoardColor);
         ShopKit.Text(s, offers, "OffersTitle", "Not enough coins", 0f, 4.2f, 0.5f, ShopKit.Gold);
         ShopKit.Text(s, offers, "OffersNote", "Coin packs are not on sale in this version", 0f, 3.5f, 0.28f, Color.White);
-        ShopKit.Button(s, offers, "buy1", "10000 coins", -3.9f, 1.8f, ShopKit.Calm, 3.4f, 1.1f);
-        ShopKit.Button(s, offers, "buy2", "50000 coins", 0f, 1.8f, ShopKit.Calm, 3.4f, 1.1f);
-        ShopKit.Button(s, offers, "buy3", "150000 coins", 3.9f, 1.8f, ShopKit.Calm, 3.4f, 1.1f);
-        ShopKit.Button(s, offers, "BACK", "BACK", 0f, -0.4f, ShopKit.Warn);
+        ShopKit.Button(s, offers, "buy1", "10000 coins", 0f, 2.45f, ShopKit.Calm, 3.6f, 0.8f);
+        ShopKit.Button(s, offers, "buy2", "50000 coins", 0f, 1.45f, ShopKit.Calm, 3.6f, 0.8f);
+        ShopKit.Button(s, offers, "buy3", "150000 coins", 0f, 0.45f, ShopKit.Calm, 3.6f, 0.8f);
+        ShopKit.Button(s, offers, "BACK", "BACK", 0f, -0.8f, ShopKit.Warn);
         offers.Add<InappPurchases>(p => { p.bikeSelectionMenu = shop.Vehicles; p.uiCamera = shop.Camera; });
 
         var free = shop.FreeCoins;
-        ShopKit.Board(s, free, "FreeCoinsBoard", 0f, 1.6f, 10f, 6.4f, ShopKit.BoardColor);
+        ShopKit.Board(s, free, "FreeCoinsBoard", 0f, 1.6f, 9.2f, 6.4f, ShopKit.BoardColor);
         ShopKit.Text(s, free, "FreeCoinsTitle", "Free coins", 0f, 4.2f, 0.5f, ShopKit.Gold);
         var shown = s.Create("showCointainer", free);
         ShopKit.Text(s, shown, "FreeCoinsNote", "No offer today: come back later", 0f, 3.3f, 0.3f, Color.White);

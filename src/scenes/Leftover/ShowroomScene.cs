@@ -27,8 +27,8 @@ public static class ShowroomScene
 
         var shop = new ShopContext { Scene = scene, Camera = camera };
         var wallet = scene.Create("Wallet");
-        var coins = ShopKit.Text(scene, wallet, "coinsTxt", "0", 6.6f, 4.7f, 0.42f, ShopKit.Gold);
-        ShopKit.Text(scene, wallet, "coinsTxtLabel", "COINS", 6.6f, 5.15f, 0.24f, Color.White);
+        var coins = ShopKit.Text(scene, wallet, "coinsTxt", "0", 5.2f, 4.45f, 0.42f, ShopKit.Gold);
+        ShopKit.Text(scene, wallet, "coinsTxtLabel", "COINS", 5.2f, 4.95f, 0.24f, Color.White);
         wallet.Add<TotalCoins>(w => w.coinsTxt = coins);
 
         var sounds = scene.Create("SoundController");

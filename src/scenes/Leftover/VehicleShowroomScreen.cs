@@ -33,12 +33,12 @@ public static class VehicleShowroomScreen
             models[i] = ShopKit.Show(s, screen, "BIKE" + i, kind, 0f, -2.2f, scale, tint, active: i == 0);
         }
 
-        var previous = ShopKit.Button(s, screen, "previous", "<", -6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f);
-        var next = ShopKit.Button(s, screen, "next", ">", 6.6f, 0.3f, ShopKit.Calm, 1.3f, 1.3f);
-        var play = ShopKit.Button(s, screen, "play", "PLAY", 5.2f, -1.5f, ShopKit.Go);
-        var buy = ShopKit.Button(s, screen, "buyBIKE", "BUY", 5.2f, -1.5f, ShopKit.Gold);
+        var previous = ShopKit.Button(s, screen, "previous", "<", -5.1f, 0.3f, ShopKit.Calm, 1.3f, 1.3f);
+        var next = ShopKit.Button(s, screen, "next", ">", 5.1f, 0.3f, ShopKit.Calm, 1.3f, 1.3f);
+        var play = ShopKit.Button(s, screen, "play", "PLAY", 4.4f, -1.6f, ShopKit.Go);
+        var buy = ShopKit.Button(s, screen, "buyBIKE", "BUY", 4.4f, -1.6f, ShopKit.Gold);
         buy.SetActive(false);
-        ShopKit.Button(s, screen, "BackBtn", "BACK", -5.9f, 4.6f, ShopKit.Warn, 2.0f, 0.8f);
+        ShopKit.Button(s, screen, "BackBtn", "BACK", -4.8f, 4.6f, ShopKit.Warn, 1.8f, 0.8f);
 
         screen.Add<BIKESelection>(b =>
         {

@@ -83,4 +83,32 @@ public class GamePlayWorldTests
         var intro = world.Scene.FindAny("IntroCamera")!.GetComponent<Camera>();
         Assert.True(intro!.Depth > dogCamera.GetComponent<Camera>()!.Depth);
     }
+
+    [Fact]
+    public void The_town_road_runs_on_without_a_step_or_gap_and_never_under_the_ground()
+    {
+        var world = Load();
+        var pieces = new List<Transform>();
+        foreach (var m in world.Scene!.All<Model>(includeInactive: true))
+            if (m.GameObject.Name == "Road") pieces.Add(m.Transform);
+        pieces.Sort((a, b) => a.Position.Z.CompareTo(b.Position.Z));
+        Assert.True(pieces.Count > 10);
+        var terrain = world.Terrain!;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            float half = p.GetComponent<Model>()!.Size.Z / 2f;
+            // the surface stands over the ground all along the piece
+            for (float t = -0.9f; t <= 0.9f; t += 0.15f)
+            {
+                var on = p.TransformPoint(new Vector3(0, 0, t * half));
+                Assert.True(on.Y >= terrain.SampleHeight(on) - 0.02f, $"road piece {i} dips under the ground at z {on.Z:0.0}");
+            }
+            if (i == 0) continue;
+            var end = pieces[i - 1].TransformPoint(new Vector3(0, 0, half));
+            var start = p.TransformPoint(new Vector3(0, 0, -half));
+            Assert.True(end.Z >= start.Z, $"a gap between road pieces at z {end.Z:0.0}");
+            Assert.True(MathF.Abs(end.Y - start.Y) < 0.08f, $"a step of {end.Y - start.Y:0.00} m between road pieces at z {start.Z:0.0}");
+        }
+    }
 }

@@ -239,11 +239,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var basin = s.Create("Fountain", level.Ground(-11f, -30f), root);
         basin.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.62f, 0.6f, 0.58f); m.Size = new Vector3(4f, 0.5f, 4f); });
         var water = s.Create("FountainWater", basin);
-        water.Transform.LocalPosition = new Vector3(0, 0.46f, 0);
-        water.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(3.6f, 0.05f, 3.6f); m.CastShadows = false; });
+        // square water on the round basin's top: its corners keep inside the rim, just over the stone
+        water.Transform.LocalPosition = new Vector3(0, 0.52f, 0);
+        water.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(2.8f, 0.05f, 2.8f); m.CastShadows = false; });
         var ripples = s.Create("FountainRipples", basin, active: false);
-        ripples.Transform.LocalPosition = new Vector3(0, 0.52f, 0);
-        ripples.Add<Model>(m => { m.Kind = ModelKind.Water; m.Tint = new Color(1.2f, 1.25f, 1.3f); m.Size = new Vector3(3.8f, 0.05f, 3.8f); m.CastShadows = false; });
+        ripples.Transform.LocalPosition = new Vector3(0, 0.54f, 0);
+        ripples.Add<Model>(m => { m.Kind = ModelKind.Water; m.Tint = new Color(1.2f, 1.25f, 1.3f); m.Size = new Vector3(2.8f, 0.05f, 2.8f); m.CastShadows = false; });
         basin.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(3.6f, 2f, 3.6f); b.Center = new Vector3(0, 1f, 0); });
         basin.Add<waterSurfaceExit>(w => w.water = new[] { ripples });
 

@@ -1,0 +1,80 @@
+using System.Numerics;
+using PackTrail.Game;
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests.Leftover;
+
+/// <summary>
+/// The extras' 3D screens laid out as they are drawn: each text where its camera puts it and at the size it is drawn,
+/// its width judged on the wide side of the game's bold font, at the window sizes the game is played in.
+/// </summary>
+[Collection("statics")]
+public class ShopLayoutTests
+{
+    // A bold glyph of the game's font is at most this wide, as a share of the text's height (capitals and digits).
+    const float GlyphWidth = 0.66f;
+
+    public static TheoryData<string, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "BIKESelection", "GunSelection", "Storemenu", "freeCoinsADpromotion", "InAPPMenu", "levelSelection", "modeSelection", "buyPopUp", "buygun" })
+            foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1920, 1080) }) data.Add(screen, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_of_the_extras_keeps_its_texts_apart_inside_the_window_and_its_labels_on_their_buttons(string name, int width, int height)
+    {
+        var run = new ExtrasRun(SceneNames.Showroom);
+        run.Input.ScreenWidth = width; run.Input.ScreenHeight = height;
+        var world = run.World;
+        foreach (var root in world.Scenes.Current!.Objects)
+            if (root.Transform.Parent == null && root.GetComponent<Camera>() == null && root.GetComponent<Light>() == null && root.Name != "Floor" && root.Name != "Wallet")
+                root.SetActive(root.Name == name);
+        // the vehicle with the longest texts, so the widest line is the one measured
+        if (name == "BIKESelection") run.Play("click previous");
+        world.Run(1);
+        var cam = Camera.Main(world)!;
+
+        var placed = new List<(string name, Rect rect)>();
+        foreach (var t in world.Visibility.Texts)
+        {
+            if (!t.IsActiveAndEnabled || t.Text.Trim().Length == 0) continue;
+            float px = t.PixelSize(cam);
+            var at = cam.WorldToScreenPoint(t.Transform.Position);
+            float w = t.Text.Trim().Length * GlyphWidth * px;
+            var rect = new Rect(at.X - w / 2, height - at.Y - px / 2, w, px);
+            Assert.True(rect.X >= 0 && rect.XMax <= width && rect.Y >= world.Ui.ContentRect.Y && rect.YMax <= height,
+                $"'{t.Text}' leaves the {width}x{height} window: {rect}");
+            placed.Add((t.GameObject.Name, rect));
+
+            // a button's label lies on its button's face
+            var button = t.Transform.Parent?.GameObject;
+            var box = button?.GetComponent<BoxCollider>();
+            if (box == null) continue;
+            var face = ScreenBox(cam, box, height);
+            Assert.True(rect.X >= face.X && rect.XMax <= face.XMax && rect.Y >= face.Y && rect.YMax <= face.YMax,
+                $"'{t.Text}' runs off its button {button!.Name} at {width}x{height}: {rect} on {face}");
+        }
+        Assert.NotEmpty(placed);
+        for (int i = 0; i < placed.Count; i++)
+            for (int j = i + 1; j < placed.Count; j++)
+                Assert.False(Overlap(placed[i].rect, placed[j].rect),
+                    $"{placed[i].name} and {placed[j].name} overlap at {width}x{height}: {placed[i].rect} and {placed[j].rect}");
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    // The screen rectangle of a button's front face (the side toward the camera), top-left origin.
+    static Rect ScreenBox(Camera cam, BoxCollider box, int height)
+    {
+        var t = box.Transform;
+        var half = box.Size / 2;
+        var a = cam.WorldToScreenPoint(t.TransformPoint(box.Center + new Vector3(-half.X, -half.Y, -half.Z)));
+        var b = cam.WorldToScreenPoint(t.TransformPoint(box.Center + new Vector3(half.X, half.Y, -half.Z)));
+        float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X), y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        return new Rect(x0, height - y1, x1 - x0, y1 - y0);
+    }
+}

@@ -45,12 +45,16 @@ sealed class TerrainChunks : IDisposable
         var eye = cam.Transform.Position;
         // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
         float hidden = FogHidden / MathF.Max(1e-4f, lighting.FogDensity);
-        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog
+        // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog. A
+        // piece that rises above the eye (the ridge round the world) stands against the sky's gradient, not the fog's
+        // colour, so it is drawn however far: left out, it would leave a gap of sky in the hills.
         foreach (var (mesh, coarse, bounds) in chunks)
         {
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
-            if (d2 >= hidden * hidden || !cam.Sees(bounds)) continue;
-            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0;
+            if ((d2 >= hidden * hidden && bounds.Max.Y <= eye.Y) || !cam.Sees(bounds)) continue;
+            // the coarse copy only where its seams with a fine neighbour are lost below the horizon: on the ridge's
+            // steep faces a coarse piece beside a fine one would open cracks of sky between them
+            bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0 && bounds.Max.Y <= eye.Y;
             Raylib.DrawMesh(far ? coarse : mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
         }
     }

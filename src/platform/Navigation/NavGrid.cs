@@ -43,20 +43,14 @@ internal sealed class NavGrid
         collectedFrame = world.Time.FrameCount;
         obstacles.Clear();
         obstacleBounds.Clear();
-        if (world.Scene != null) Collect(world.Scene);
-        Collect(world.Persistent);
-    }
-
-    void Collect(Scene scene)
-    {
-        var objs = scene.objects;
-        for (int i = 0; i < objs.Count; i++)
+        // The physics holds every live, enabled collider of every scene: far fewer than the scene's objects.
+        var all = world.Physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
         {
-            var o = objs[i];
-            if (!o.activeInHierarchy || o.IsDestroyed) continue;
-            var comps = o.components;
-            for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Collider c && IsStaticObstacle(c)) { obstacles.Add(c); obstacleBounds.Add(c.Bounds); }
+            var c = all[i];
+            if (c.GameObject.IsDestroyed || !IsStaticObstacle(c)) continue;
+            obstacles.Add(c);
+            obstacleBounds.Add(c.Bounds);
         }
     }
 

@@ -43,20 +43,14 @@ internal sealed class NavGrid
         collectedFrame = world.Time.FrameCount;
         obstacles.Clear();
         obstacleBounds.Clear();
-        if (world.Scene != null) Collect(world.Scene);
-        Collect(world.Persistent);
-    }
-
-    void Collect(Scene scene)
-    {
-        var objs = scene.objects;
-        for (int i = 0; i < objs.Count; i++)
+        // The physics holds every live, enabled collider of every scene: far fewer than the scene's objects.
+        var all = world.Physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
         {
-            var o = objs[i];
-            if (!o.activeInHierarchy || o.IsDestroyed) continue;
-            var comps = o.components;
-            for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Collider c && IsStaticObstacle(c)) { obstacles.Add(c); obstacleBounds.Add(c.Bounds); }
+            var c = all[i];
+            if (c.GameObject.IsDestroyed || !IsStaticObstacle(c)) continue;
+            obstacles.Add(c);
+            obstacleBounds.Add(c.Bounds);
         }
     }
 
@@ -168,8 +162,13 @@ internal sealed class NavGrid
         int n = nx * nz;
         if (blocked.Length < n)
         {
-            blocked = new bool[n]; g = new float[n]; parent = new int[n]; seen = new int[n];
-            closed = new bool[n]; heap = new int[n * 8 + 8]; heapF = new float[n * 8 + 8];
+            // Grown in powers of two, so plans of varying size settle on one set of buffers; the open list
+            // starts at the cell count and grows in Push when a search needs more.
+            int size = 1024;
+            while (size < n) size <<= 1;
+            blocked = new bool[size]; g = new float[size]; parent = new int[size]; seen = new int[size];
+            closed = new bool[size];
+            if (heap.Length < size) { heap = new int[size]; heapF = new float[size]; }
         }
         Array.Clear(blocked, 0, n);
         // On a coarse grid (a long way) a thin obstacle could slip between cell centres: keep the extra cell size clear too.
@@ -280,7 +279,11 @@ internal sealed class NavGrid
     {
         if (seen[i] != generation) { seen[i] = generation; closed[i] = false; }
         g[i] = cost; parent[i] = from;
-        if (heapCount == heap.Length) return; // cannot happen with 8 pushes per cell at most
+        if (heapCount == heap.Length)
+        {
+            Array.Resize(ref heap, heap.Length * 2);
+            Array.Resize(ref heapF, heapF.Length * 2);
+        }
         int k = heapCount++;
         while (k > 0)
         {

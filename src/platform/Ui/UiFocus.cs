@@ -19,6 +19,16 @@ public sealed class UiFocus
     // The focus was put where it is by the screen coming up, not by the player: a main action that shows up a moment
     // later (buttons a screen switches on as it starts) still takes it.
     bool placed;
+    // Real seconds: when the focus was last put there by a screen coming up, and when play last had the controls.
+    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity;
+    bool outOfPlay;
+
+    /// <summary>
+    /// A button that took the focus as its screen came up straight out of play (an end panel, the pause card) takes
+    /// Space, the bite key, only this long after, in real seconds: bites still being pressed as a fight ends do not
+    /// press Restart or Next before the player has seen the panel. Enter and the pad's A press at once.
+    /// </summary>
+    public const float SettleTime = 1f;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
@@ -52,7 +62,7 @@ public sealed class UiFocus
     /// <summary>Phase 1, before the shortcuts: moves the focus and presses it. True when a button was pressed.</summary>
     internal bool Update(UiButton? hovered, bool hoverChanged, Action<UiButton> press)
     {
-        if (PlayHasControls) { Set(null); return false; }
+        if (PlayHasControls) { Set(null); playedAt = world.Time.RealTimeSinceStart; return false; }
         var input = world.Input;
         // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
         bool moved = input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0);
@@ -78,9 +88,10 @@ public sealed class UiFocus
         }
 
         if (Focused == null || !Usable(Focused)) return false;
+        bool settling = placed && outOfPlay && world.Time.RealTimeSinceStart - placedAt < SettleTime;
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
-        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !Bound(KeyCode.Space, null)
+        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !settling && !Bound(KeyCode.Space, null)
             || input.GetPadDown(PadButton.South) && !Bound(KeyCode.None, PadButton.South))
         {
             press(Focused);
@@ -133,8 +144,12 @@ public sealed class UiFocus
 
     void Place()
     {
+        var was = Focused;
         Set(Pick());
         placed = true;
+        if (Focused == was) return;
+        placedAt = world.Time.RealTimeSinceStart;
+        outOfPlay = placedAt - playedAt < SettleTime;
     }
 
     UiButton? Pick()

@@ -125,6 +125,27 @@ public class PackLevelsPlaythroughTests
     }
 
     [Fact]
+    public void Bites_still_pressed_as_the_wolf_falls_leave_the_failure_on_screen_for_a_moment()
+    {
+        // Space is the bite key and also presses the focused button; the end panel's Restart takes it only after a second.
+        var g = new Game(4).Load();
+        g.Play(IntoPlay + """
+
+            until active GameOverPanel timeout 90
+            until focus Restart timeout 3
+            repeat 10
+              key tap Space
+              frames 3
+            end
+            expect inactive LoadingPanel
+            wait 1
+            key tap Space
+            frames 3
+            expect active LoadingPanel
+            """);
+    }
+
+    [Fact]
     public void Both_falling_in_one_check_shows_the_failure_and_pays_nothing()
     {
         var g = new Game(4).Load();

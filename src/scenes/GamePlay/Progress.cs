@@ -25,6 +25,14 @@ public static class Progress
     public static ProgressLine Distance(string label, Func<int> metres, Func<bool>? when = null) =>
         new() { label = label, value = metres, when = when! };
 
+    /// <summary>
+    /// A hunt's lines: the prey caught of all, then, once the drop-off shows (every rabbit eaten), how far the wolf is
+    /// from it, so the last step is on screen as well as in its notice.
+    /// </summary>
+    public static void Hunt(LevelBuild level, GameObject[] prey, GameObject dropOff) => Lines(level,
+        Distance("Den mark", () => Metres(level.Game.Player, dropOff), () => dropOff.ActiveInHierarchy),
+        Count("Rabbits", Caught(prey), prey.Length));
+
     /// <summary>Whole metres between two objects on the ground plane; 0 while either is missing.</summary>
     public static int Metres(GameObject? a, GameObject? b)
     {

@@ -26,7 +26,7 @@ sealed class Level1() : LevelDefinition(1, new("den", -140, -245, 36), new(0, -1
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
         Hunting.Pointer(level, cube, rabbits);
-        Progress.Lines(level, Progress.Count("Rabbits", Progress.Caught(rabbits), rabbits.Length));
+        Progress.Hunt(level, rabbits, cube);
 
         // The family at the den: the alpha, who eats with the pups when the catch comes home.
         PackAnimals.Alpha(level, AlphaAt, 20f, "Idled", "start & End Eating");

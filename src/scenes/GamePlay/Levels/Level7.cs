@@ -28,7 +28,7 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var (cube, dead) = Hunting.DropOff(level, Den, Rabbits.Length);
         Hunting.WolfKills(level, cube, dead);
         Hunting.Pointer(level, cube, rabbits);
-        Progress.Lines(level, Progress.Count("Rabbits", Progress.Caught(rabbits), rabbits.Length));
+        Progress.Hunt(level, rabbits, cube);
 
         Stream(level);
         if (level.Game.Sun is Light sun)

@@ -25,6 +25,8 @@ public static class GamePlayHud
             gui.message = ctx.Levels.Objectives();
             gui.levels = ctx.Levels;
             gui.messageAlpha = AlphaMessage;
+            // Typed quickly enough to be read whole before a player reaches for Start: a long objective in about 5 s.
+            gui.letterPause = 0.02f;
             gui.directionLight = Sun(ctx);
             gui.Sound = SoundGroup(s);
 

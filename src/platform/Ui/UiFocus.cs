@@ -60,7 +60,7 @@ public sealed class UiFocus
     }
 
     /// <summary>Phase 1, before the shortcuts: moves the focus and presses it. True when a button was pressed.</summary>
-    internal bool Update(UiButton? hovered, bool hoverChanged, Action<UiButton> press)
+    internal bool Update(UiButton? hovered, bool hoverChanged, Action<UiButton> press, bool canPress = true)
     {
         if (PlayHasControls) { Set(null); playedAt = world.Time.RealTimeSinceStart; return false; }
         var input = world.Input;
@@ -87,7 +87,7 @@ public sealed class UiFocus
             if (Focused != null && (tab || dx != 0 || dy != 0)) placed = false;
         }
 
-        if (Focused == null || !Usable(Focused)) return false;
+        if (!canPress || Focused == null || !Usable(Focused)) return false;
         bool settling = placed && outOfPlay && world.Time.RealTimeSinceStart - placedAt < SettleTime;
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.

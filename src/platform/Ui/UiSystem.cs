@@ -216,8 +216,11 @@ public sealed class UiSystem
             hovered = over;
             if (over != null) over.IsHovered = true;
         }
+        // No key presses a button in a scene's first frame: its behaviours have not started yet, and a press that
+        // reached them first (Space still being pressed through the loading) would be undone by their own start-up.
+        bool keys = world.Scene is not { FramesRun: 0 };
         // A press of the focused button is that key's whole work this frame: no shortcut sees it too.
-        if (Focus.Update(over, hoverChanged, fire)) { TookKeyThisFrame = true; return; }
+        if (Focus.Update(over, hoverChanged, fire, keys)) { TookKeyThisFrame = true; return; }
         if (input.GetMouseButtonDown(0))
         {
             var hit = HandlerAt(input.PointerGui);
@@ -233,7 +236,7 @@ public sealed class UiSystem
         Sort();
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
-            if (ordered[i] is UiButton sb && ShortcutDown(sb, input) && IsReachable(sb))
+            if (keys && ordered[i] is UiButton sb && ShortcutDown(sb, input) && IsReachable(sb))
             {
                 TookKeyThisFrame = true;
                 Fire(sb);

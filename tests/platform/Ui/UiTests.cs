@@ -95,6 +95,10 @@ public class UiTests
         var clicks = new List<string>();
         var f = Menu(clicks, out _, out _);
         f.Input.Tap(KeyCode.Enter);
+        f.Frames(1);
+        Assert.Empty(clicks);   // not in the screen's first frame, before anything in it has started
+        f.Frames(2);
+        f.Input.Tap(KeyCode.Enter);
         f.Frames(3);
         Assert.Equal(new[] { "Play" }, clicks);
     }

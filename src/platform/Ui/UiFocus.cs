@@ -20,13 +20,14 @@ public sealed class UiFocus
     // later (buttons a screen switches on as it starts) still takes it.
     bool placed;
     // Real seconds: when the focus was last put there by a screen coming up, and when play last had the controls.
-    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity;
+    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity, spaceAt = float.NegativeInfinity;
     bool outOfPlay;
 
     /// <summary>
     /// A button that took the focus as its screen came up straight out of play (an end panel, the pause card) takes
-    /// Space, the bite key, only this long after, in real seconds: bites still being pressed as a fight ends do not
-    /// press Restart or Next before the player has seen the panel. Enter and the pad's A press at once.
+    /// Space, the bite key, only this long after, in real seconds, and only a Space pressed this long after the one
+    /// before: bites still being pressed as a fight ends do not press Restart or Next before the player has seen the
+    /// panel. Enter and the pad's A press at once.
     /// </summary>
     public const float SettleTime = 1f;
 
@@ -62,7 +63,10 @@ public sealed class UiFocus
     /// <summary>Phase 1, before the shortcuts: moves the focus and presses it. True when a button was pressed.</summary>
     internal bool Update(UiButton? hovered, bool hoverChanged, Action<UiButton> press, bool canPress = true)
     {
-        if (PlayHasControls) { Set(null); playedAt = world.Time.RealTimeSinceStart; return false; }
+        // Space still being pressed (bite after bite, in play too) waits for a pause in the pressing as well.
+        float now = world.Time.RealTimeSinceStart, sinceSpace = now - spaceAt;
+        if (world.Input.GetKeyDown(KeyCode.Space)) spaceAt = now;
+        if (PlayHasControls) { Set(null); playedAt = now; return false; }
         var input = world.Input;
         // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
         bool moved = input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0);
@@ -88,7 +92,7 @@ public sealed class UiFocus
         }
 
         if (!canPress || Focused == null || !Usable(Focused)) return false;
-        bool settling = placed && outOfPlay && world.Time.RealTimeSinceStart - placedAt < SettleTime;
+        bool settling = placed && outOfPlay && (now - placedAt < SettleTime || sinceSpace < SettleTime);
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
         if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !settling && !Bound(KeyCode.Space, null)

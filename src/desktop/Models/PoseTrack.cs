@@ -29,13 +29,16 @@ public sealed class PoseTrack
     public int Seen;
 
     /// <summary>This frame's pose of <paramref name="m"/>, <paramref name="dt"/> seconds of game time after the last.</summary>
-    public Pose Next(Model m, ModelDef def, float time, float dt)
+    public Pose Next(Model m, ModelDef def, float time, float dt) =>
+        Next(m, def, m.GetComponent<ClipAnimation>(), m.GetComponent<Animator>(), time, dt);
+
+    /// <summary>The same with the clips and the animator that drive it already found (the renderer has them).</summary>
+    public Pose Next(Model m, ModelDef def, ClipAnimation? clips, Animator? animator, float time, float dt)
     {
         float scale = MathF.Abs(m.Transform.LossyScale.X);
         float hip = MathF.Max(0.05f, def.Hip * scale);
         Track(m.Transform.Position, dt);
         float offset = (m.GetHashCode() & 1023) * 0.01f;
-        var clips = m.GetComponent<ClipAnimation>();
         Motion lead;
         Pose target;
         if (clips != null && clips.Enabled)
@@ -44,13 +47,18 @@ public sealed class PoseTrack
             var stride = Step(lead, def, hip, dt);
             target = Poser.FromClips(clips, time + offset, stride);
         }
-        else
+        else if (animator != null)
         {
-            var animator = m.GetComponent<Animator>()!;
             lead = Poser.StrongestFlag(animator);
             if (!started || lead != Lead) leadSince = animator.Time;
             var stride = Step(lead, def, hip, dt);
             target = Poser.FromAnimator(animator, animator.Time - leadSince, stride);
+        }
+        else
+        {
+            // nothing drives it: it breathes
+            lead = Motion.Idle;
+            target = Poser.Of(Motion.Idle, time + offset, 0f);
         }
         return Blend(lead, target, dt);
     }

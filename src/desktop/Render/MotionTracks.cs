@@ -10,11 +10,11 @@ sealed class MotionTracks
     readonly List<Model> gone = new();
     int frame;
 
-    public Pose PoseOf(Model m, ModelDef def, float time, float dt)
+    public Pose PoseOf(Model m, ModelDef def, ClipAnimation? clips, Animator? animator, float time, float dt)
     {
         if (!tracks.TryGetValue(m, out var t)) tracks[m] = t = new PoseTrack();
         t.Seen = frame;
-        return t.Next(m, def, time, dt);
+        return t.Next(m, def, clips, animator, time, dt);
     }
 
     /// <summary>Forgets models that were not drawn for a while.</summary>

@@ -172,7 +172,7 @@ sealed class WorldRenderer : IDisposable
         float phase = (m.GetHashCode() & 1023) * 0.01f;
         var clips = m.GetComponent<ClipAnimation>();
         var animator = clips != null && clips.Enabled ? null : m.GetComponent<Animator>();
-        if ((clips != null && clips.Enabled) || (animator != null && animator.Enabled)) return tracks.PoseOf(m, def, time, dt);
+        if ((clips != null && clips.Enabled) || (animator != null && animator.Enabled)) return tracks.PoseOf(m, def, clips, animator, time, dt);
         return m.Idle switch
         {
             IdleMotion.SpinAndBob => new Pose { Spin = time * 90f, Lift = 0.12f * MathF.Sin(time * 2.4f + phase) },

@@ -14,15 +14,8 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class EveryLevelAllocationTests
 {
-    public static TheoryData<int> EveryLevel()
-    {
-        var levels = new TheoryData<int>();
-        for (int i = 0; i < GameOptions.LevelCount; i++) levels.Add(i);
-        return levels;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
+    [MemberData(nameof(EveryLevel.Indexes), MemberType = typeof(EveryLevel))]
     public void A_level_in_play_allocates_nothing_frame_to_frame(int level)
     {
         // The same play once before, so code first reached late in it (a type set up on first use) is ready.

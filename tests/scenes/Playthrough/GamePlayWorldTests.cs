@@ -32,18 +32,7 @@ public class GamePlayWorldTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
+    [MemberData(nameof(EveryLevel.Indexes), MemberType = typeof(EveryLevel))]
     public void Each_level_has_a_clear_area_with_its_placements(int level)
     {
         var world = Load();

@@ -10,18 +10,7 @@ namespace PackTrail.Scenes.Tests;
 public class WorldEdgePlaythroughTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
+    [MemberData(nameof(EveryLevel.Indexes), MemberType = typeof(EveryLevel))]
     public void Holding_forward_from_the_start_reaches_the_ridge_and_stays_inside(int level)
     {
         var game = new ScriptedGame(level);

@@ -36,18 +36,7 @@ public class SceneWiringTests
     public void Scene_leaves_no_wired_field_empty(string scene) => AssertWired(Load(scene));
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
+    [MemberData(nameof(EveryLevel.Indexes), MemberType = typeof(EveryLevel))]
     public void Gameplay_scene_leaves_no_wired_field_empty_in_any_level(int level) => AssertWired(Load(SceneNames.GamePlay, level));
 
     [Fact]

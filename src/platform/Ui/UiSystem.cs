@@ -28,7 +28,7 @@ public sealed class UiSystem
     /// <summary>Played each time a button is clicked; none when null.</summary>
     public AudioClip? ClickSound { get; set; }
 
-    readonly Action<Component> fire;
+    readonly Action<UiFocus.Item> fire;
 
     internal UiSystem(World world)
     {
@@ -234,11 +234,14 @@ public sealed class UiSystem
         // No key presses a button in a scene's first frame: its behaviours have not started yet, and a press that
         // reached them first (Space still being pressed through the loading) would be undone by their own start-up.
         bool keys = world.Scene is not { FramesRun: 0 };
-        // A button standing in the world takes the focus from the pointer as a screen's button does; the ray is cast
-        // only when the pointer moved or went down, the only times the focus looks at it.
-        Component? focusHover = over;
-        if (over == null && worldButtons.Count > 0 && input.TouchCount <= 1
-            && (input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0))) focusHover = WorldButtonAt(input.PointerGui);
+        // A button standing in the world or of the immediate-mode GUI takes the focus from the pointer as a screen's
+        // button does; they are looked for only when the pointer moved or went down, the only times the focus asks.
+        var focusHover = new UiFocus.Item(over, -1);
+        if (over == null && input.TouchCount <= 1 && (input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0)))
+        {
+            int gui = GuiButtonAt(input.PointerGui);
+            focusHover = gui >= 0 ? new UiFocus.Item(null, gui) : new UiFocus.Item(worldButtons.Count > 0 ? WorldButtonAt(input.PointerGui) : null, -1);
+        }
         // A press of the focused button is that key's whole work this frame: no shortcut sees it too.
         if (Focus.Update(focusHover, fire, keys)) { TookKeyThisFrame = true; return; }
         if (input.GetMouseButtonDown(0))
@@ -290,22 +293,23 @@ public sealed class UiSystem
         return b.IsFocused ? Glyphs.Key(KeyCode.Enter) : "";
     }
 
-    // A key or pad press of the focused button: a screen's button clicks, one in the world tells its screen.
-    void Press(Component target)
+    // A key or pad press of the focused button: a screen's button clicks, one in the world tells its screen, and the
+    // immediate-mode GUI's is pressed in this frame's passes.
+    void Press(UiFocus.Item target)
     {
-        if (target is UiButton b) { Fire(b); return; }
-        if (target is not WorldButton w) return;
+        if (target.Button is UiButton b) { Fire(b); return; }
+        if (target.Button == null) { world.Gui.PressButton(target.Gui); return; }
+        if (target.Button is not WorldButton w) return;
         try { w.Press(); }
         catch (Exception e) when (!world.RethrowBehaviourErrors) { world.Log.Error($"button '{w.GameObject.Name}': {e}"); }
     }
 
     /// <summary>The glyph beside the focused button in the world: the key or pad button that presses it (empty when
     /// it is not focused).</summary>
-    public string GlyphOf(WorldButton b)
-    {
-        if (!b.IsFocused) return "";
-        return world.Input.LastDevice == InputDevice.Pad ? Glyphs.Pad(PadButton.South) : Glyphs.Key(KeyCode.Enter);
-    }
+    public string GlyphOf(WorldButton b) => b.IsFocused ? PressGlyph : "";
+
+    /// <summary>The key or pad button that presses the focused button, for the device used last.</summary>
+    public string PressGlyph => world.Input.LastDevice == InputDevice.Pad ? Glyphs.Pad(PadButton.South) : Glyphs.Key(KeyCode.Enter);
 
     void Fire(UiButton b)
     {
@@ -359,6 +363,16 @@ public sealed class UiSystem
         WorldButton w => ScreenRectOf(w).Center,
         _ => default,
     };
+
+    /// <summary>The number of the front-most immediate-mode GUI button under this GUI point (drawn last, so on top);
+    /// -1 for none.</summary>
+    public int GuiButtonAt(Vector2 guiPoint)
+    {
+        var buttons = world.Gui.Buttons;
+        for (int i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].Contains(guiPoint)) return i;
+        return -1;
+    }
 
     /// <summary>The live button in the world under this GUI point, picked by its camera's ray; null when a screen
     /// element is there or the ray meets no such button.</summary>

@@ -146,7 +146,11 @@ public class ShopKeyboardAndPadTests
     {
         Play(device, """
             until focus Vehicles timeout 2
+            # past the title menu's play button in the middle
             RIGHT
+            RIGHT
+            expect focus FreeCoins
+            UP
             expect focus PowerUps
             PRESS
             expect active Storemenu
@@ -168,7 +172,7 @@ public class ShopKeyboardAndPadTests
             expect active menuObj
             until focus Vehicles timeout 2
             RIGHT
-            DOWN
+            RIGHT
             expect focus FreeCoins
             PRESS
             expect active freeCoinsADpromotion
@@ -182,6 +186,25 @@ public class ShopKeyboardAndPadTests
             PRESS
             expect active menuObj
             """, s => s.SetInt(StoredKeys.TotalCoins, 2_000));
+    }
+
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("pad")]
+    public void The_title_menus_play_button_drawn_by_the_immediate_mode_gui(string device)
+    {
+        var run = new ExtrasRun(SceneNames.Showroom);
+        run.Play(ForDevice("""
+            until focus Vehicles timeout 2
+            DOWN
+            expect focus Guns
+            RIGHT
+            """, device));
+        Assert.Equal(0, run.World.Ui.Focus.FocusedGuiButton);
+        run.Play(ForDevice("""
+            PRESS
+            until scene GamePlay timeout 5
+            """, device));
     }
 
     [Fact]

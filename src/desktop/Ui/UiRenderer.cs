@@ -41,6 +41,9 @@ sealed class UiRenderer : IDisposable
             }
         }
         DrawGui(world);
+        // The immediate-mode GUI's focused button is ringed over what that GUI drew.
+        int gui = world.Ui.Focus.FocusedGuiButton;
+        if (gui >= 0 && gui < world.Gui.Buttons.Count) Focus(true, 12f, world.Gui.Buttons[gui], scale, world.Ui.PressGlyph);
         if (world.App.BusyIndicator) Busy(width, height, (float)Raylib.GetTime(), scale);
     }
 

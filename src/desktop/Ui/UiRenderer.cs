@@ -21,6 +21,9 @@ sealed class UiRenderer : IDisposable
     {
         if (view.HasView) DrawTexts3D(world, view, width, height);
         float scale = world.Ui.Scale;
+        // The focused button standing in the world is ringed where its camera shows it, under every screen element.
+        if (world.Ui.Focus.FocusedInWorld is { } inWorld)
+            Focus(true, 18f, world.Ui.ScreenRectOf(inWorld), scale, world.Ui.GlyphOf(inWorld));
         var ordered = world.Ui.Ordered;
         for (int i = 0; i < ordered.Count; i++)
         {
@@ -33,11 +36,14 @@ sealed class UiRenderer : IDisposable
                 case UiPanel p: Panel(p, r, s); break;
                 case UiImage img: Image(img, r, s); break;
                 case UiText t: Text(t, r, s); break;
-                case UiButton b: Button(b, r, s); Focus(b, r, s, world.Ui.GlyphOf(b)); break;
+                case UiButton b: Button(b, r, s); Focus(b.IsFocused, b.CornerRadius, r, s, world.Ui.GlyphOf(b)); break;
                 case OnScreenJoystick j: Joystick(j, r, s); break;
             }
         }
         DrawGui(world);
+        // The immediate-mode GUI's focused button is ringed over what that GUI drew.
+        int gui = world.Ui.Focus.FocusedGuiButton;
+        if (gui >= 0 && gui < world.Gui.Buttons.Count) Focus(true, 12f, world.Gui.Buttons[gui], scale, world.Ui.PressGlyph);
         if (world.App.BusyIndicator) Busy(width, height, (float)Raylib.GetTime(), scale);
     }
 
@@ -135,13 +141,13 @@ sealed class UiRenderer : IDisposable
 
     // The keyboard and pad focus: a gold ring just outside the button; then the key or pad button that presses it, on
     // a small dark tag at its top right corner.
-    void Focus(UiButton b, Rect r, float scale, string glyph)
+    void Focus(bool focused, float cornerRadius, Rect r, float scale, string glyph)
     {
-        if (b.IsFocused)
+        if (focused)
         {
             float pad = 6f * scale;
             var ring = new Rect(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
-            Raylib.DrawRectangleRoundedLinesEx(R(ring), Round((b.CornerRadius + 6f) * scale, ring), 12, MathF.Max(2.5f, 4f * scale), UiColor.Rgba(255, 204, 77, 255));
+            Raylib.DrawRectangleRoundedLinesEx(R(ring), Round((cornerRadius + 6f) * scale, ring), 12, MathF.Max(2.5f, 4f * scale), UiColor.Rgba(255, 204, 77, 255));
         }
         if (glyph.Length == 0) return;
         float px = MathF.Max(11f, 18f * scale);

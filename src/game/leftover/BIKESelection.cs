@@ -8,14 +8,12 @@ namespace PackTrail.Game;
 /// on 3D texts; a bought model shows "play", one not bought "buyBIKE". Its keys are the wolves' purchase keys, so a
 /// vehicle bought here is the wolf of the same number on the wolf selection, and the reverse.
 /// </summary>
-public class BIKESelection : Behaviour
+public class BIKESelection : ShowroomScreen
 {
-    public Camera uiCamera;
     /// <summary>Element 0 is the play button's, element 3 the buy button's.</summary>
     public Model[] buttonRenders;
     /// <summary>Element 0 the normal look, element 1 the pressed look.</summary>
     public string[] buyTexture, playTexture;
-    public RaycastHit hit;
     public GameObject buyButton, playButton;
     public GameObject buyPopUp, InAPPMenu, modeSelection, menuObj;
     public static int BIKEIndex;
@@ -41,24 +39,25 @@ public class BIKESelection : Behaviour
     {
         if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
-        if (Input.GetKeyUp(KeyCode.Escape)) LeaveFor(menuObj);
+        if (Showroom.BackKeyUp(Input)) LeaveFor(menuObj);
     }
 
-    public void MouseDown(Vector2 position)
+    protected override void Down(string name)
     {
-        var name = RayButton.At(uiCamera, position, RayButton.Reach, out hit);
-        if (name == null) return;
         SoundController.Static?.PlayClickSound();
         Log.Info($"mouse hit on {name}");
         if (name == "play") buttonRenders[0].Material = playTexture[1];
         else if (name == "buyBIKE") buttonRenders[3].Material = buyTexture[1];
     }
 
-    public void MouseUp(Vector2 position)
+    protected override void ShowUnpressed()
     {
         buttonRenders[0].Material = playTexture[0];
         buttonRenders[3].Material = buyTexture[0];
-        var name = RayButton.At(uiCamera, position, RayButton.Reach, out hit);
+    }
+
+    protected override void Up(string name)
+    {
         switch (name)
         {
             case "next": showNextBIKE(); break;

@@ -2,7 +2,7 @@ using PackTrail.Platform;
 
 namespace PackTrail.Game;
 
-/// <summary>The back key of the extras: it returns to the wolf game's main menu. A back key that brought this
+/// <summary>The back key of the extras (Escape, or the pad's B): it returns to the wolf game's main menu. A back key that brought this
 /// screen up in the same frame (a showroom's way back) is not taken twice.</summary>
 public class BackToMainMenu : Behaviour
 {
@@ -12,6 +12,6 @@ public class BackToMainMenu : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame) Scenes.Load(ExtrasMenu.MainMenuScene);
+        if (Showroom.BackKeyUp(Input) && Time.FrameCount != shownFrame) Scenes.Load(ExtrasMenu.MainMenuScene);
     }
 }

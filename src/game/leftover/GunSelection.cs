@@ -8,14 +8,12 @@ namespace PackTrail.Game;
 /// has no texts of its own and keeps the ones shown before it. In developer mode the key P adds 999999 coins and Q
 /// wipes every stored key.
 /// </summary>
-public class GunSelection : Behaviour
+public class GunSelection : ShowroomScreen
 {
-    public Camera uiCamera;
     /// <summary>0 "next", 1 "previous", 2 "play", 3 buy, 4 "wwq".</summary>
     public Model[] buttonRenders;
     /// <summary>0 the normal look, 1 the pressed look, for every button.</summary>
     public string[] buttonTexture;
-    public RaycastHit hit;
     public GameObject buyButton, playButton;
     public GameObject buygun, InAPPMenu, loadingLevelObj, menuObj;
     public static int GunIndex;
@@ -38,26 +36,27 @@ public class GunSelection : Behaviour
     {
         if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
-        if (Input.GetKeyUp(KeyCode.Escape)) Showroom.HandOver(GameObject, menuObj);
+        if (Showroom.BackKeyUp(Input)) Showroom.HandOver(GameObject, menuObj);
         if (!App.DeveloperMode) return;
         if (Input.GetKeyUp(KeyCode.P)) TotalCoins.staticInstance.AddCoins(999999);
         if (Input.GetKeyUp(KeyCode.Q)) TotalCoins.staticInstance.ClearCoins();
     }
 
-    public void MouseDown(Vector2 position)
+    protected override void Down(string name)
     {
-        var name = RayButton.At(uiCamera, position, RayButton.Reach, out hit);
-        if (name == null) return;
         SoundController.Static?.PlayClickSound();
         Log.Info($"mouse hit on {name}");
         int pressed = Array.IndexOf(PressedButtons, name);
         if (pressed >= 0) buttonRenders[pressed].Material = buttonTexture[1];
     }
 
-    public void MouseUp(Vector2 position)
+    protected override void ShowUnpressed()
     {
         for (int i = 0; i < buttonRenders.Length; i++) buttonRenders[i].Material = buttonTexture[0];
-        var name = RayButton.At(uiCamera, position, RayButton.Reach, out hit);
+    }
+
+    protected override void Up(string name)
+    {
         switch (name)
         {
             case "next": showNextGun(); break;

@@ -10,9 +10,14 @@ public static class OfferScreen
     public static string Clicked(Behaviour screen, Camera uiCamera, Vector2 position)
     {
         var name = RayButton.At(uiCamera, position, RayButton.Reach, out _);
-        if (name == null) return null;
+        return name == null ? null : Clicked(screen, name);
+    }
+
+    /// <summary>The same for the button of that name (a key or pad press of the focused button).</summary>
+    public static string Clicked(Behaviour screen, string button)
+    {
         SoundController.Static?.PlayClickSound();
-        screen.World.Log.Info($"{screen.Name}    {name}");
-        return name;
+        screen.World.Log.Info($"{screen.Name}    {button}");
+        return button;
     }
 }

@@ -39,22 +39,39 @@ public class PurchaseItems : Behaviour
     protected override void Update()
     {
         // The back key leaves like BACK; one that brought this screen up in the same frame is not taken twice.
-        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame && Storemenu.ActiveSelf)
+        if (Showroom.BackKeyUp(Input) && Time.FrameCount != shownFrame && Storemenu.ActiveSelf)
         {
             Showroom.HandOver(Storemenu, mainmenu);
             return;
         }
         if (Input.GetMouseButtonUp(0) && !Release(Input.MousePosition)) return;
-        if (Input.GetMouseButtonDown(0)) Press(Input.MousePosition);
+        if (Input.GetMouseButtonDown(0) && RayButton.At(Cam, Input.MousePosition, float.PositiveInfinity, out _) is { } name) Down(name);
+    }
+
+    /// <summary>A key or pad press of a button: as a pointer pressed and released on it.</summary>
+    public void Press(string button)
+    {
+        Down(button);
+        ShowUnpressed();
+        Up(button);
     }
 
     /// <summary>A release on the shop; false when a purchase stopped at its limit, which ends the frame's handling.</summary>
     bool Release(Vector2 position)
     {
+        ShowUnpressed();
+        return RayButton.At(Cam, position, float.PositiveInfinity, out _) is not { } name || Up(name);
+    }
+
+    void ShowUnpressed()
+    {
         BuyNitrousRender.Material = BuyNitrousTexture[0];
         BuyMagnetRender.Material = BuyMagnetTexture[0];
         BackRender.Material = BackTexture[0];
-        if (RayButton.At(Cam, position, float.PositiveInfinity, out _) is not { } name) return true;
+    }
+
+    bool Up(string name)
+    {
         hitObjName = name;
         var wallet = TotalCoins.staticInstance;
         switch (name)
@@ -93,9 +110,8 @@ public class PurchaseItems : Behaviour
         return stock;
     }
 
-    void Press(Vector2 position)
+    void Down(string name)
     {
-        if (RayButton.At(Cam, position, float.PositiveInfinity, out _) is not { } name) return;
         hitObjName = name;
         switch (name)
         {

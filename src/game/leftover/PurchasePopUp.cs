@@ -11,8 +11,12 @@ public static class PurchasePopUp
 
     public static void Answer(Behaviour popUp, Camera uiCamera, Vector2 position, GameObject showroom, string ownedKey, int index, int price)
     {
-        var name = RayButton.At(uiCamera, position, RayButton.Reach, out _);
-        if (name == null) return;
+        if (RayButton.At(uiCamera, position, RayButton.Reach, out _) is { } name) Answer(popUp, name, showroom, ownedKey, index, price);
+    }
+
+    /// <summary>The answer on the button of that name (a key or pad press of the focused button).</summary>
+    public static void Answer(Behaviour popUp, string name, GameObject showroom, string ownedKey, int index, int price)
+    {
         var world = popUp.World;
         world.Log.Info($"{popUp.Name}    {name}");
         if (name == "YES")

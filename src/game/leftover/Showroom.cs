@@ -47,8 +47,16 @@ public static class Showroom
     /// <summary>A press on the map or mode screen: the click, and "BACK" leaves for <paramref name="back"/> at once.</summary>
     public static void PressBack(GameObject screen, Camera uiCamera, Vector2 position, GameObject back, out RaycastHit hit)
     {
-        if (RayButton.At(uiCamera, position, RayButton.Reach, out hit) is not { } name) return;
-        SoundController.Static?.PlayClickSound();
-        if (name == "BACK") HandOver(screen, back);
+        if (RayButton.At(uiCamera, position, RayButton.Reach, out hit) is { } name) PressBack(screen, name, back);
     }
+
+    /// <summary>The same press on the button of that name (a key or pad press of the focused button).</summary>
+    public static void PressBack(GameObject screen, string button, GameObject back)
+    {
+        SoundController.Static?.PlayClickSound();
+        if (button == "BACK") HandOver(screen, back);
+    }
+
+    /// <summary>The back key went up this frame: Escape, or the pad's B.</summary>
+    public static bool BackKeyUp(InputState input) => input.GetKeyUp(KeyCode.Escape) || input.GetPadUp(PadButton.East);
 }

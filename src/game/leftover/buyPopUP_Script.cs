@@ -13,12 +13,24 @@ public class buyPopUP_Script : Behaviour
     /// <summary>The price of the vehicle on offer, written by the showroom before it opens this.</summary>
     public static int BIKECost;
 
-    protected override void OnEnable() => PurchasePopUp.ShowCost(costText, BIKECost);
+    protected override void OnEnable()
+    {
+        shownFrame = Time.FrameCount;
+        PurchasePopUp.ShowCost(costText, BIKECost);
+    }
+
+    long shownFrame = -1;
 
     protected override void Update()
     {
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
+        // The back key answers "NO"; one that brought this pop-up up in the same frame is not taken.
+        if (Showroom.BackKeyUp(Input) && Time.FrameCount != shownFrame && GameObject.ActiveSelf) Press("NO");
     }
+
+    /// <summary>A key or pad press of a button: as a pointer released on it.</summary>
+    public void Press(string button)
+        => PurchasePopUp.Answer(this, button, BIKESelectionMenu, StoredKeys.Purchased(BIKESelection.BIKEIndex), BIKESelection.BIKEIndex, BIKECost);
 
     public void MouseUp(Vector2 position)
         => PurchasePopUp.Answer(this, uiCamera, position, BIKESelectionMenu, StoredKeys.Purchased(BIKESelection.BIKEIndex), BIKESelection.BIKEIndex, BIKECost);

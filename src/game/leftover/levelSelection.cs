@@ -25,14 +25,23 @@ public class levelSelection : Behaviour
         if (Input.GetMouseButtonDown(0)) MouseDown(Input.MousePosition);
         if (Input.GetMouseButtonUp(0)) MouseUp(Input.MousePosition);
         // The back key leaves like BACK; one that brought this screen up in the same frame is not taken twice.
-        if (Input.GetKeyUp(KeyCode.Escape) && Time.FrameCount != shownFrame && GameObject.ActiveSelf) Showroom.HandOver(GameObject, BIKESelection);
+        if (Showroom.BackKeyUp(Input) && Time.FrameCount != shownFrame && GameObject.ActiveSelf) Showroom.HandOver(GameObject, BIKESelection);
     }
 
     public void MouseDown(Vector2 position) => Showroom.PressBack(GameObject, uiCamera, position, BIKESelection, out hit);
 
-    public void MouseUp(Vector2 position)
+    public void MouseUp(Vector2 position) => Choose(RayButton.At(uiCamera, position, RayButton.Reach, out hit));
+
+    /// <summary>A key or pad press of a button: as a pointer pressed and released on it.</summary>
+    public void Press(string button)
     {
-        var scene = RayButton.At(uiCamera, position, RayButton.Reach, out hit) switch
+        Showroom.PressBack(GameObject, button, BIKESelection);
+        Choose(button);
+    }
+
+    void Choose(string name)
+    {
+        var scene = name switch
         {
             "highway" => "highWayGameplay",
             "city" => "cityGameplay",

@@ -152,6 +152,7 @@ public sealed class InputState
 
     public bool GetPad(PadButton b) => now.PadHeld[(int)b];
     public bool GetPadDown(PadButton b) => now.PadHeld[(int)b] && !before.PadHeld[(int)b];
+    public bool GetPadUp(PadButton b) => !now.PadHeld[(int)b] && before.PadHeld[(int)b];
 
     /// <summary>Button 0 is the primary pointer (the left mouse button or finger 0), button 1 the right mouse button.</summary>
     public bool GetMouseButton(int button) => Mouse(now, button);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PackTrail.Platform;
 
-public enum GuiEventType { Layout, Repaint, MouseDown, MouseUp }
+public enum GuiEventType { Layout, Repaint, MouseDown, MouseUp, KeyPress }
 
 /// <summary>Look of an immediate-mode control.</summary>
 public sealed class GuiStyle

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace PackTrail.Platform;
 
 /// <summary>
-/// The immediate-mode GUI. Each frame runs a layout pass, a repaint pass, and one pass per pointer event; behaviours
-/// draw from their OnGUI. Coordinates are GUI pixels (origin top-left), through <see cref="Matrix"/>.
+/// The immediate-mode GUI. Each frame runs a layout pass, a repaint pass, one pass per pointer event and one for a key
+/// or pad press of the focused button; behaviours draw from their OnGUI. Coordinates are GUI pixels (origin top-left), through <see cref="Matrix"/>.
 /// </summary>
 public sealed class GuiSystem
 {
@@ -15,6 +15,8 @@ public sealed class GuiSystem
     static readonly GuiStyle DefaultStyle = new();
     Vector2 downAt;
     bool downValid;
+    readonly List<Rect> buttons = new(16);
+    int buttonIndex, keyPressed = -1;
 
     internal GuiSystem(World world) => this.world = world;
 
@@ -23,6 +25,14 @@ public sealed class GuiSystem
     public Color Color { get; set; } = Color.White;
     /// <summary>What the last repaint pass drew, for the desktop.</summary>
     public IReadOnlyList<GuiCommand> Commands => last;
+
+    /// <summary>Where each button of the last repaint pass lay on screen (GUI pixels, the box round its rectangle
+    /// through the matrix), in the order they were asked for: the keyboard and pad focus reaches them by that number.</summary>
+    public IReadOnlyList<Rect> Buttons => buttons;
+
+    /// <summary>The button of that number is pressed in this frame's passes as a pointer pressed and released on it
+    /// would (a key or pad press of the focused one).</summary>
+    internal void PressButton(int index) => keyPressed = index;
 
     /// <summary>
     /// Turns what is drawn next by <paramref name="degrees"/> (clockwise on screen) around <paramref name="pivot"/>, a point in
@@ -44,9 +54,26 @@ public sealed class GuiSystem
     /// <summary>True in the pass of a pointer release inside the rectangle that was pressed inside it.</summary>
     public bool Button(Rect rect, string text, GuiStyle? style = null)
     {
-        if (Event == GuiEventType.Repaint) building.Add(new GuiCommand(GuiCommandKind.Button, rect, Matrix, text, style?.Texture, style ?? DefaultStyle));
+        int index = buttonIndex++;
+        if (Event == GuiEventType.Repaint)
+        {
+            building.Add(new GuiCommand(GuiCommandKind.Button, rect, Matrix, text, style?.Texture, style ?? DefaultStyle));
+            buttons.Add(OnScreen(rect));
+        }
+        if (Event == GuiEventType.KeyPress) return index == keyPressed;
         if (Event != GuiEventType.MouseUp || !downValid) return false;
         return Hit(rect, world.Input.PointerGui) && Hit(rect, downAt);
+    }
+
+    Rect OnScreen(Rect rect)
+    {
+        var a = Vector2.Transform(new Vector2(rect.X, rect.Y), Matrix);
+        var b = Vector2.Transform(new Vector2(rect.XMax, rect.Y), Matrix);
+        var c = Vector2.Transform(new Vector2(rect.X, rect.YMax), Matrix);
+        var d = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), Matrix);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     bool Hit(Rect rect, Vector2 gui)
@@ -61,7 +88,9 @@ public sealed class GuiSystem
         Pass(GuiEventType.Layout);
         if (input.GetMouseButtonDown(0)) { downAt = input.PointerGui; downValid = true; Pass(GuiEventType.MouseDown); }
         if (input.GetMouseButtonUp(0)) { Pass(GuiEventType.MouseUp); downValid = false; }
+        if (keyPressed >= 0) { Pass(GuiEventType.KeyPress); keyPressed = -1; }
         building.Clear();
+        buttons.Clear();
         Pass(GuiEventType.Repaint);
         (last, spare) = (spare, last);
         last.Clear();
@@ -72,6 +101,7 @@ public sealed class GuiSystem
     {
         Event = type;
         Matrix = Matrix3x2.Identity;
+        buttonIndex = 0;
         world.Lifecycle.GuiPass();
     }
 }

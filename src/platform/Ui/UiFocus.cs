@@ -3,9 +3,10 @@ using System.Numerics;
 namespace PackTrail.Platform;
 
 /// <summary>
-/// The keyboard and pad focus over the screen's buttons. The arrows, the pad's stick and d-pad move it to the nearest
-/// button that way; Tab and Shift+Tab step through the buttons in reading order; Enter, Space or the pad's A press the
-/// focused button. The pointer's button takes the focus too. A screen that comes up (the focused button gone or
+/// The keyboard and pad focus over the screen's buttons, the buttons standing in the world (<see cref="WorldButton"/>,
+/// measured where their camera shows them) and the immediate-mode GUI's buttons (where its last repaint put them). The arrows, the pad's stick and d-pad move it to the nearest button that
+/// way; Tab and Shift+Tab step through the buttons in reading order; Enter, Space or the pad's A press the focused
+/// button. The pointer's button takes the focus too. A screen that comes up (the focused button gone or
 /// covered) puts it on its main action, or else on its first button. While play has the controls (the live on-screen
 /// stick uncovered) nothing has the focus, so Space and Enter stay with the game.
 /// </summary>
@@ -13,8 +14,10 @@ public sealed class UiFocus
 {
     readonly World world;
     readonly UiSystem ui;
-    readonly List<UiButton> candidates = new(32);
-    readonly Comparison<UiButton> readingOrder;
+    readonly List<Item> candidates = new(32);
+    readonly Comparison<Item> readingOrder;
+    Item current = Item.None;
+    int seenGuiButtons;
     int seenVersion = -1;
     // The focus was put where it is by the screen coming up, not by the player: a main action that shows up a moment
     // later (buttons a screen switches on as it starts) still takes it.
@@ -33,21 +36,56 @@ public sealed class UiFocus
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
-    /// <summary>The focused button, or null.</summary>
-    public UiButton? Focused { get; private set; }
-
-    /// <summary>Puts the focus on this button (null takes it away).</summary>
-    public void Set(UiButton? b)
+    /// <summary>
+    /// A button the focus can be on: a screen's or a world's (<see cref="Button"/>), or else the immediate-mode GUI's
+    /// button of that number in its last repaint (<see cref="Gui"/>).
+    /// </summary>
+    internal readonly record struct Item(Component? Button, int Gui)
     {
-        if (b == Focused) return;
-        if (Focused != null) Focused.IsFocused = false;
-        Focused = b;
-        if (b != null) b.IsFocused = true;
+        public static readonly Item None = new(null, -1);
+        public bool IsNone => Button == null && Gui < 0;
     }
 
-    internal void Forget(UiButton b)
+    /// <summary>What has the focus: a screen's <see cref="UiButton"/>, a <see cref="WorldButton"/>, or null (nothing,
+    /// or an immediate-mode GUI button).</summary>
+    public Component? Target => current.Button;
+
+    /// <summary>The number of the focused immediate-mode GUI button among <see cref="GuiSystem.Buttons"/>; -1 for none.</summary>
+    public int FocusedGuiButton => current.Button == null ? current.Gui : -1;
+
+    /// <summary>The focused screen button, or null (also while a button in the world has the focus).</summary>
+    public UiButton? Focused => Target as UiButton;
+
+    /// <summary>The focused button in the world, or null.</summary>
+    public WorldButton? FocusedInWorld => Target as WorldButton;
+
+    /// <summary>Puts the focus on this button (null takes it away).</summary>
+    public void Set(UiButton? b) => SetTarget(new Item(b, -1));
+
+    /// <summary>Puts the focus on this button in the world (null takes it away).</summary>
+    public void Set(WorldButton? b) => SetTarget(new Item(b, -1));
+
+    void SetTarget(Item item)
     {
-        if (b == Focused) Set(null);
+        if (item == current) return;
+        Mark(current.Button, false);
+        current = item;
+        Mark(item.Button, true);
+    }
+
+    static void Mark(Component? target, bool on)
+    {
+        if (target is UiButton b) b.IsFocused = on;
+        else if (target is WorldButton w) w.IsFocused = on;
+    }
+
+    static bool Focusable(Item item) => item.Button is UiButton { Focusable: true } or WorldButton { Focusable: true } || item.Button == null && item.Gui >= 0;
+
+    static bool IsMainAction(Item item) => item.Button is UiButton { MainAction: true } or WorldButton { MainAction: true };
+
+    internal void Forget(Component b)
+    {
+        if (b == current.Button) SetTarget(Item.None);
     }
 
     /// <summary>Whether play has the controls: the live on-screen stick is there and nothing covers it.</summary>
@@ -61,19 +99,22 @@ public sealed class UiFocus
     }
 
     /// <summary>Phase 1, before the shortcuts: moves the focus and presses it. True when a button was pressed.</summary>
-    internal bool Update(UiButton? hovered, bool hoverChanged, Action<UiButton> press, bool canPress = true)
+    internal bool Update(Item hovered, Action<Item> press, bool canPress = true)
     {
         // Space still being pressed (bite after bite, in play too) waits for a pause in the pressing as well.
         float now = world.Time.RealTimeSinceStart, sinceSpace = now - spaceAt;
         if (world.Input.GetKeyDown(KeyCode.Space)) spaceAt = now;
-        if (PlayHasControls) { Set(null); playedAt = now; return false; }
+        if (PlayHasControls) { SetTarget(Item.None); playedAt = now; return false; }
         var input = world.Input;
         // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
         bool moved = input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0);
-        if (hovered != null && hovered.Focusable && hovered != Focused && moved) { Set(hovered); placed = false; }
-        if (Focused != null && !Usable(Focused)) Set(null);
-        if (Focused == null && ui.Version != seenVersion || placed && Focused != null && !Focused.MainAction && MainActionShown()) Place();
+        if (!hovered.IsNone && Focusable(hovered) && hovered != current && moved) { SetTarget(hovered); placed = false; }
+        if (!current.IsNone && !Usable(current)) SetTarget(Item.None);
+        int guiButtons = world.Gui.Buttons.Count;
+        bool changed = ui.Version != seenVersion || guiButtons != seenGuiButtons;
+        if (current.IsNone && changed || placed && !current.IsNone && !IsMainAction(current) && MainActionShown()) Place();
         seenVersion = ui.Version;
+        seenGuiButtons = guiButtons;
 
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
         var (sx, sy) = input.PadStickWent();
@@ -85,22 +126,22 @@ public sealed class UiFocus
         bool tab = input.GetKeyDown(KeyCode.Tab);
         if (tab || dx != 0 || dy != 0)
         {
-            if (Focused == null) Place();
-            else if (tab) Set(Step(shift ? -1 : 1));
-            else Set(Toward(new Vector2(dx, dy)) ?? Focused);
-            if (Focused != null && (tab || dx != 0 || dy != 0)) placed = false;
+            if (current.IsNone) Place();
+            else if (tab) SetTarget(Step(shift ? -1 : 1));
+            else if (Toward(new Vector2(dx, dy)) is { IsNone: false } next) SetTarget(next);
+            if (!current.IsNone) placed = false;
         }
 
-        if (!canPress || Focused == null || !Usable(Focused)) return false;
+        if (!canPress || current.IsNone || !Usable(current)) return false;
         bool settling = placed && outOfPlay && (now - placedAt < SettleTime || sinceSpace < SettleTime);
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
         if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !settling && !Bound(KeyCode.Space, null)
             || input.GetPadDown(PadButton.South) && !Bound(KeyCode.None, PadButton.South))
         {
-            press(Focused);
+            press(current);
             // A press that opened or closed a screen moves the focus there at once.
-            if (Focused == null || !Usable(Focused)) { Place(); seenVersion = ui.Version; }
+            if (current.IsNone || !Usable(current)) { Place(); seenVersion = ui.Version; }
             return true;
         }
         return false;
@@ -110,28 +151,40 @@ public sealed class UiFocus
     {
         var ordered = ui.Ordered;
         for (int i = 0; i < ordered.Count; i++)
-            if (ordered[i] is UiButton b && b != Focused && (key != KeyCode.None && b.Shortcut == key || pad != null && b.PadShortcut == pad)
+            if (ordered[i] is UiButton b && b != current.Button && (key != KeyCode.None && b.Shortcut == key || pad != null && b.PadShortcut == pad)
                 && ui.IsReachable(b)) return true;
         return false;
     }
 
-    bool Usable(UiButton b) => b.Focusable && ui.IsReachable(b);
+    bool Usable(Item item) => item.Button switch
+    {
+        UiButton b => b.Focusable && ui.IsReachable(b),
+        WorldButton w => w.Focusable && ui.IsReachable(w),
+        null => item.Gui >= 0 && item.Gui < world.Gui.Buttons.Count,
+        _ => false,
+    };
+
+    Vector2 CenterOf(Item item) => item.Button != null ? ui.CenterOf(item.Button) : world.Gui.Buttons[item.Gui].Center;
 
     // The buttons the focus may go to, in reading order: top to bottom, then left to right.
-    List<UiButton> Collect()
+    List<Item> Collect()
     {
         candidates.Clear();
         var ordered = ui.Ordered;
         for (int i = 0; i < ordered.Count; i++)
-            if (ordered[i] is UiButton b && Usable(b)) candidates.Add(b);
+            if (ordered[i] is UiButton b && Usable(new Item(b, -1))) candidates.Add(new Item(b, -1));
+        var inWorld = ui.WorldButtons;
+        for (int i = 0; i < inWorld.Count; i++)
+            if (Usable(new Item(inWorld[i], -1))) candidates.Add(new Item(inWorld[i], -1));
+        for (int i = 0; i < world.Gui.Buttons.Count; i++) candidates.Add(new Item(null, i));
         candidates.Sort(readingOrder);
         return candidates;
     }
 
-    int ReadingOrder(UiButton a, UiButton b)
+    int ReadingOrder(Item a, Item b)
     {
-        var ra = ui.ResolveRect(a).Center;
-        var rb = ui.ResolveRect(b).Center;
+        var ra = CenterOf(a);
+        var rb = CenterOf(b);
         // Buttons whose centres lie within a few pixels count as one row.
         if (MathF.Abs(ra.Y - rb.Y) > 8f) return ra.Y.CompareTo(rb.Y);
         return ra.X.CompareTo(rb.X);
@@ -142,51 +195,54 @@ public sealed class UiFocus
     {
         var ordered = ui.Ordered;
         for (int i = 0; i < ordered.Count; i++)
-            if (ordered[i] is UiButton b && b.MainAction && b != Focused && b.IsActiveAndEnabled && Usable(b)) return true;
+            if (ordered[i] is UiButton b && b.MainAction && b != current.Button && b.IsActiveAndEnabled && Usable(new Item(b, -1))) return true;
+        var inWorld = ui.WorldButtons;
+        for (int i = 0; i < inWorld.Count; i++)
+            if (inWorld[i] is { MainAction: true } w && w != current.Button && Usable(new Item(w, -1))) return true;
         return false;
     }
 
     void Place()
     {
-        var was = Focused;
-        Set(Pick());
+        var was = current;
+        SetTarget(Pick());
         placed = true;
-        if (Focused == was) return;
+        if (current == was) return;
         placedAt = world.Time.RealTimeSinceStart;
         outOfPlay = placedAt - playedAt < SettleTime;
     }
 
-    UiButton? Pick()
+    Item Pick()
     {
         var list = Collect();
-        for (int i = 0; i < list.Count; i++) if (list[i].MainAction) return list[i];
-        return list.Count > 0 ? list[0] : null;
+        for (int i = 0; i < list.Count; i++) if (IsMainAction(list[i])) return list[i];
+        return list.Count > 0 ? list[0] : Item.None;
     }
 
-    UiButton? Step(int by)
+    Item Step(int by)
     {
         var list = Collect();
-        if (list.Count == 0) return null;
-        int at = Focused == null ? -1 : list.IndexOf(Focused);
+        if (list.Count == 0) return Item.None;
+        int at = current.IsNone ? -1 : list.IndexOf(current);
         if (at < 0) return list[by > 0 ? 0 : list.Count - 1];
         return list[(at + by + list.Count) % list.Count];
     }
 
     // The nearest button whose centre lies that way (within 60 degrees either side), nearer along the way counting
     // less than off to the side.
-    UiButton? Toward(Vector2 way)
+    Item Toward(Vector2 way)
     {
-        if (Focused == null) return null;
+        if (current.IsNone) return Item.None;
         var list = Collect();
-        var from = ui.ResolveRect(Focused).Center;
+        var from = CenterOf(current);
         way = Vector2.Normalize(way);
-        UiButton? best = null;
+        var best = Item.None;
         float bestScore = float.MaxValue;
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (b == Focused) continue;
-            var d = ui.ResolveRect(b).Center - from;
+            if (b == current) continue;
+            var d = CenterOf(b) - from;
             float along = Vector2.Dot(d, way);
             if (along <= 1f) continue;
             float side = MathF.Abs(d.X * way.Y - d.Y * way.X);

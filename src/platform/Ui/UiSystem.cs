@@ -15,6 +15,7 @@ public sealed class UiSystem
     readonly List<UiElement> elements = new(128);
     readonly List<UiElement> ordered = new(128);
     readonly List<UiElement> strips = new(2);
+    readonly List<WorldButton> worldButtons = new(16);
     bool orderDirty = true;
     UiButton? pressed, hovered;
 
@@ -27,13 +28,13 @@ public sealed class UiSystem
     /// <summary>Played each time a button is clicked; none when null.</summary>
     public AudioClip? ClickSound { get; set; }
 
-    readonly Action<UiButton> fire;
+    readonly Action<UiFocus.Item> fire;
 
     internal UiSystem(World world)
     {
         this.world = world;
         Focus = new UiFocus(world, this);
-        fire = Fire;
+        fire = Press;
     }
 
     /// <summary>The keyboard and pad focus over the buttons.</summary>
@@ -45,6 +46,9 @@ public sealed class UiSystem
 
     /// <summary>Goes up each time an element comes or goes, so the focus knows a screen may have changed.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>Live buttons standing in the world, in no set order.</summary>
+    public IReadOnlyList<WorldButton> WorldButtons => worldButtons;
 
     /// <summary>Live elements, back to front.</summary>
     public IReadOnlyList<UiElement> Ordered { get { Sort(); return ordered; } }
@@ -97,6 +101,17 @@ public sealed class UiSystem
         if (e is UiButton fb) Focus.Forget(fb);
         if (e == pressed) { pressed.IsPressed = false; pressed = null; }
         if (e == hovered) { hovered.IsHovered = false; hovered = null; }
+    }
+
+    internal void Add(WorldButton b)
+    {
+        if (!worldButtons.Contains(b)) { worldButtons.Add(b); Version++; }
+    }
+
+    internal void Remove(WorldButton b)
+    {
+        if (worldButtons.Remove(b)) Version++;
+        Focus.Forget(b);
     }
 
     void Sort()
@@ -219,8 +234,16 @@ public sealed class UiSystem
         // No key presses a button in a scene's first frame: its behaviours have not started yet, and a press that
         // reached them first (Space still being pressed through the loading) would be undone by their own start-up.
         bool keys = world.Scene is not { FramesRun: 0 };
+        // A button standing in the world or of the immediate-mode GUI takes the focus from the pointer as a screen's
+        // button does; they are looked for only when the pointer moved or went down, the only times the focus asks.
+        var focusHover = new UiFocus.Item(over, -1);
+        if (over == null && input.TouchCount <= 1 && (input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0)))
+        {
+            int gui = GuiButtonAt(input.PointerGui);
+            focusHover = gui >= 0 ? new UiFocus.Item(null, gui) : new UiFocus.Item(worldButtons.Count > 0 ? WorldButtonAt(input.PointerGui) : null, -1);
+        }
         // A press of the focused button is that key's whole work this frame: no shortcut sees it too.
-        if (Focus.Update(over, hoverChanged, fire, keys)) { TookKeyThisFrame = true; return; }
+        if (Focus.Update(focusHover, fire, keys)) { TookKeyThisFrame = true; return; }
         if (input.GetMouseButtonDown(0))
         {
             var hit = HandlerAt(input.PointerGui);
@@ -270,6 +293,24 @@ public sealed class UiSystem
         return b.IsFocused ? Glyphs.Key(KeyCode.Enter) : "";
     }
 
+    // A key or pad press of the focused button: a screen's button clicks, one in the world tells its screen, and the
+    // immediate-mode GUI's is pressed in this frame's passes.
+    void Press(UiFocus.Item target)
+    {
+        if (target.Button is UiButton b) { Fire(b); return; }
+        if (target.Button == null) { world.Gui.PressButton(target.Gui); return; }
+        if (target.Button is not WorldButton w) return;
+        try { w.Press(); }
+        catch (Exception e) when (!world.RethrowBehaviourErrors) { world.Log.Error($"button '{w.GameObject.Name}': {e}"); }
+    }
+
+    /// <summary>The glyph beside the focused button in the world: the key or pad button that presses it (empty when
+    /// it is not focused).</summary>
+    public string GlyphOf(WorldButton b) => b.IsFocused ? PressGlyph : "";
+
+    /// <summary>The key or pad button that presses the focused button, for the device used last.</summary>
+    public string PressGlyph => world.Input.LastDevice == InputDevice.Pad ? Glyphs.Pad(PadButton.South) : Glyphs.Key(KeyCode.Enter);
+
     void Fire(UiButton b)
     {
         if (ClickSound != null && b.Interactable) world.Audio.PlayOnce(ClickSound, 0.6f);
@@ -279,6 +320,77 @@ public sealed class UiSystem
 
     /// <summary>Whether the button is live and the hit test at its centre finds it (not covered).</summary>
     public bool IsReachable(UiButton b) => b.IsActiveAndEnabled && b.Interactable && HandlerAt(ResolveRect(b).Center) == b;
+
+    /// <summary>
+    /// Whether the button in the world can be pressed: live, its collider on, in its camera's view, the camera's ray
+    /// at its centre meeting it before anything else, and no screen element over that point.
+    /// </summary>
+    public bool IsReachable(WorldButton b)
+    {
+        if (!b.IsActiveAndEnabled || b.Eye is not { IsActiveAndEnabled: true } eye) return false;
+        if (b.GetComponent<Collider>() is not { IsActiveAndEnabled: true } collider) return false;
+        var p = eye.WorldToScreenPoint(collider.Bounds.Center);
+        float w = world.Input.ScreenWidth, h = world.Input.ScreenHeight;
+        if (p.Z <= eye.Near || p.X < 0 || p.Y < 0 || p.X > w || p.Y > h) return false;
+        if (HandlerAt(new Vector2(p.X, h - p.Y)) != null) return false;
+        return world.Physics.Raycast(eye.ScreenPointToRay(new Vector2(p.X, p.Y)), out var hit, eye.Far, collider.IsTrigger)
+            && hit.Collider == collider;
+    }
+
+    /// <summary>Where the button in the world shows on screen, GUI pixels: the box round its collider's corners as
+    /// its camera sees them (empty when it has no collider or camera).</summary>
+    public Rect ScreenRectOf(WorldButton b)
+    {
+        if (b.Eye is not { } eye || b.GetComponent<Collider>() is not { } collider) return default;
+        var box = collider.Bounds;
+        float h = world.Input.ScreenHeight;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var p = eye.WorldToScreenPoint(corner);
+            if (p.Z <= 0f) return default;
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, h - p.Y); maxY = MathF.Max(maxY, h - p.Y);
+        }
+        return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    /// <summary>The screen point the focus measures a button from: its rectangle's centre, GUI pixels.</summary>
+    internal Vector2 CenterOf(Component target) => target switch
+    {
+        UiButton b => ResolveRect(b).Center,
+        WorldButton w => ScreenRectOf(w).Center,
+        _ => default,
+    };
+
+    /// <summary>The number of the front-most immediate-mode GUI button under this GUI point (drawn last, so on top);
+    /// -1 for none.</summary>
+    public int GuiButtonAt(Vector2 guiPoint)
+    {
+        var buttons = world.Gui.Buttons;
+        for (int i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].Contains(guiPoint)) return i;
+        return -1;
+    }
+
+    /// <summary>The live button in the world under this GUI point, picked by its camera's ray; null when a screen
+    /// element is there or the ray meets no such button.</summary>
+    public WorldButton? WorldButtonAt(Vector2 guiPoint)
+    {
+        if (HandlerAt(guiPoint) != null) return null;
+        var screen = new Vector2(guiPoint.X, world.Input.ScreenHeight - guiPoint.Y);
+        Camera? tried = null;
+        for (int i = 0; i < worldButtons.Count; i++)
+        {
+            var eye = worldButtons[i].Eye;
+            if (eye == null || eye == tried || !eye.IsActiveAndEnabled) continue;
+            tried = eye;
+            if (!world.Physics.Raycast(eye.ScreenPointToRay(screen), out var hit, eye.Far)) continue;
+            if (hit.GameObject.GetComponent<WorldButton>() is { } b && b.IsActiveAndEnabled && b.Eye == eye) return b;
+        }
+        return null;
+    }
 
     /// <summary>The live button of that name, or null.</summary>
     public UiButton? FindButton(string name)

@@ -37,7 +37,7 @@ public static class GunShowroomScreen
         var spinner = shop.GunSpinner;
         MapAndModeScreens.Spinner(s, spinner, "LoadingGameText");
 
-        screen.Add<GunSelection>(g =>
+        var showroom = screen.Add<GunSelection>(g =>
         {
             g.uiCamera = shop.Camera;
             g.buttonRenders = renders;
@@ -53,5 +53,6 @@ public static class GunShowroomScreen
             g.GunSpeedDisplayText = rating;
             g.GunPriceDisplayText = price;
         });
+        ShopKit.Wire(screen, shop.Camera, showroom.Press, "play", "buyGUN");
     }
 }

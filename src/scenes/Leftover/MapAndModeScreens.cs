@@ -17,7 +17,8 @@ public static class MapAndModeScreens
         ShopKit.Button(s, map, "NightCity", "Night city", -2.4f, 1.2f, ShopKit.Calm, 4.2f, 1.1f);
         ShopKit.Button(s, map, "UrbanCity", "Urban city", 2.4f, 1.2f, ShopKit.Calm, 4.2f, 1.1f);
         ShopKit.Button(s, map, "BACK", "BACK", 0f, -0.6f, ShopKit.Warn);
-        map.Add<levelSelection>(l => { l.uiCamera = shop.Camera; l.BIKESelection = shop.Vehicles; l.modeSelection = shop.Mode; });
+        var maps = map.Add<levelSelection>(l => { l.uiCamera = shop.Camera; l.BIKESelection = shop.Vehicles; l.modeSelection = shop.Mode; });
+        ShopKit.Wire(map, shop.Camera, maps.Press, "highway");
 
         var mode = shop.Mode;
         ShopKit.Board(s, mode, "ModeBoard", 0f, 1.6f, 9.4f, 6.6f, ShopKit.BoardColor);
@@ -25,7 +26,8 @@ public static class MapAndModeScreens
         ShopKit.Button(s, mode, "OneWay", "One way", -2.4f, 2.2f, ShopKit.Go, 4.2f, 1.3f);
         ShopKit.Button(s, mode, "TwoWay", "Two way", 2.4f, 2.2f, ShopKit.Go, 4.2f, 1.3f);
         ShopKit.Button(s, mode, "BACK", "MAPS", 0f, -0.6f, ShopKit.Warn);
-        mode.Add<mode_Selection>(m => { m.uiCamera = shop.Camera; m.levelSelection = map; m.LadingSpin = shop.Spinner; });
+        var modes = mode.Add<mode_Selection>(m => { m.uiCamera = shop.Camera; m.levelSelection = map; m.LadingSpin = shop.Spinner; });
+        ShopKit.Wire(mode, shop.Camera, modes.Press, "OneWay");
 
         Spinner(s, shop.Spinner, "LoadingText");
     }

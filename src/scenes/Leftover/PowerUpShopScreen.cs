@@ -43,7 +43,7 @@ public static class PowerUpShopScreen
         ShopKit.Text(s, failed, "alertFailedText", "Not enough coins, or the stock is full", 0f, -1.4f, 0.36f, new Color(1f, 0.5f, 0.45f));
         ShopKit.Button(s, screen, "OkayBtn", "OK", 0f, -2.4f, ShopKit.Calm, 2.0f, 0.8f);
 
-        screen.Add<PurchaseItems>(p =>
+        var items = screen.Add<PurchaseItems>(p =>
         {
             p.Cam = shop.Camera;
             p.mainmenu = shop.Hub;
@@ -63,6 +63,7 @@ public static class PowerUpShopScreen
             p.alert_successful = success;
             p.alert_failed = failed;
         });
+        ShopKit.Wire(screen, shop.Camera, items.Press, "BuyNitrous");
     }
 
     static void Column(Scene s, GameObject screen, string name, string title, string price, ModelKind sign, float x)

@@ -9,14 +9,16 @@ public static class PurchaseScreens
     public static GameObject VehiclePopUp(ShopContext shop)
     {
         var (popUp, cost) = Confirmation(shop, "buyPopUp", "Buy this vehicle?");
-        popUp.Add<buyPopUP_Script>(p => { p.costText = cost; p.BIKESelectionMenu = shop.Vehicles; p.uiCamera = shop.Camera; });
+        var answer = popUp.Add<buyPopUP_Script>(p => { p.costText = cost; p.BIKESelectionMenu = shop.Vehicles; p.uiCamera = shop.Camera; });
+        ShopKit.Wire(popUp, shop.Camera, answer.Press, "YES");
         return popUp;
     }
 
     public static GameObject GunPopUp(ShopContext shop)
     {
         var (popUp, cost) = Confirmation(shop, "buygun", "Buy this gun?");
-        popUp.Add<BuyGun>(p => { p.costText = cost; p.GunSelectionMenu = shop.Guns; p.uiCamera = shop.Camera; });
+        var answer = popUp.Add<BuyGun>(p => { p.costText = cost; p.GunSelectionMenu = shop.Guns; p.uiCamera = shop.Camera; });
+        ShopKit.Wire(popUp, shop.Camera, answer.Press, "YES");
         return popUp;
     }
 

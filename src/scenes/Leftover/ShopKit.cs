@@ -35,14 +35,31 @@ public static class ShopKit
         return b;
     }
 
-    /// <summary>A button centred on (x, y) with its label in front; the ray picks it by its object name.</summary>
+    /// <summary>A button centred on (x, y) with its label in front; the ray picks it by its object name, and the
+    /// keyboard and pad focus reaches it once <see cref="Wire"/> has told it its screen.</summary>
     public static GameObject Button(Scene s, GameObject screen, string name, string label, float x, float y, Color color, float w = 2.6f, float h = 0.9f)
     {
         var b = s.Create(name, new Vector3(x, y - h / 2, 0f), screen);
         b.Add<BoxCollider>(c => { c.Size = new Vector3(w, h, 0.4f); c.Center = new Vector3(0, h / 2, 0); });
+        b.Add<WorldButton>();
         b.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(w, h, 0.4f); m.Tint = color; m.Material = ButtonUp; m.CastShadows = false; });
         Text(s, b, name + "Label", label, 0f, h / 2, 0.34f, Color.White, z: -0.3f);
         return b;
+    }
+
+    /// <summary>
+    /// Hands a screen's buttons to its behaviour: a key or pad press of one goes to <paramref name="press"/>, seen
+    /// through <paramref name="camera"/>; those named in <paramref name="mainActions"/> take the focus as the screen
+    /// comes up (of two that share a place, as buy and play do, only one is shown at a time).
+    /// </summary>
+    public static void Wire(GameObject screen, Camera camera, Action<string> press, params string[] mainActions)
+    {
+        foreach (var b in screen.GetComponentsInChildren<WorldButton>(includeInactive: true))
+        {
+            b.Camera = camera;
+            b.OnPress = press;
+            b.MainAction = Array.IndexOf(mainActions, b.GameObject.Name) >= 0;
+        }
     }
 
     /// <summary>A 3D text at (x, y) of its parent, facing the camera.</summary>

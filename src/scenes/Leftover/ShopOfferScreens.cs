@@ -20,7 +20,9 @@ public static class ShopOfferScreens
         ShopKit.Button(s, offers, "buy2", "50000 coins", 0f, 1.45f, ShopKit.Calm, 3.6f, 0.8f);
         ShopKit.Button(s, offers, "buy3", "150000 coins", 0f, 0.45f, ShopKit.Calm, 3.6f, 0.8f);
         ShopKit.Button(s, offers, "BACK", "BACK", 0f, -0.8f, ShopKit.Warn);
-        offers.Add<InappPurchases>(p => { p.bikeSelectionMenu = shop.Vehicles; p.uiCamera = shop.Camera; });
+        var offered = offers.Add<InappPurchases>(p => { p.bikeSelectionMenu = shop.Vehicles; p.uiCamera = shop.Camera; });
+        // Nothing here is on sale: the way back is what the screen is for.
+        ShopKit.Wire(offers, shop.Camera, offered.Press, "BACK");
 
         var free = shop.FreeCoins;
         ShopKit.Board(s, free, "FreeCoinsBoard", 0f, 1.6f, 9.2f, 6.4f, ShopKit.BoardColor);
@@ -30,10 +32,11 @@ public static class ShopOfferScreens
         var notAvailable = s.Create("notAvailContainer", free, active: false);
         ShopKit.Button(s, free, "Download", "DOWNLOAD", 0f, 1.6f, ShopKit.Calm, 3.4f, 1.1f);
         ShopKit.Button(s, free, "BACK", "BACK", 0f, -0.4f, ShopKit.Warn);
-        free.Add<freeCoinsADpromotion>(p =>
+        var promotion = free.Add<freeCoinsADpromotion>(p =>
         {
             p.showCointainer = shown; p.notAvailContainer = notAvailable;
             p.BIKESelectionMenu = shop.Hub; p.uiCamera = shop.Camera;
         });
+        ShopKit.Wire(free, shop.Camera, promotion.Press, "BACK");
     }
 }

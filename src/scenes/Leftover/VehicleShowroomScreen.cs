@@ -40,7 +40,7 @@ public static class VehicleShowroomScreen
         buy.SetActive(false);
         ShopKit.Button(s, screen, "BackBtn", "BACK", -4.8f, 4.6f, ShopKit.Warn, 1.8f, 0.8f);
 
-        screen.Add<BIKESelection>(b =>
+        var showroom = screen.Add<BIKESelection>(b =>
         {
             b.uiCamera = shop.Camera;
             b.buttonRenders = new[] { play.GetComponent<Model>()!, next.GetComponent<Model>()!, previous.GetComponent<Model>()!, buy.GetComponent<Model>()! };
@@ -57,5 +57,6 @@ public static class VehicleShowroomScreen
             b.BIKESpeedDisplayText = rating;
             b.BIKEPriceDisplayText = price;
         });
+        ShopKit.Wire(screen, shop.Camera, showroom.Press, "play", "buyBIKE");
     }
 }

@@ -9,8 +9,8 @@ public sealed class FocusCondition : Condition
 
     public override string Describe() => $"the focus on '{Name}'";
 
-    public override bool Holds(World world) => world.Ui.Focus.Focused is { } b && b.GameObject.Name == Name;
+    public override bool Holds(World world) => world.Ui.Focus.Target is { } b && b.GameObject.Name == Name;
 
     public override string Found(World world)
-        => world.Ui.Focus.Focused is { } b ? $"it is on '{b.GameObject.Name}'" : "nothing has the focus";
+        => world.Ui.Focus.Target is { } b ? $"it is on '{b.GameObject.Name}'" : "nothing has the focus";
 }

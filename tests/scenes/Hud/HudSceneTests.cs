@@ -159,6 +159,51 @@ public class HudSceneTests
         Assert.Equal(1f, g.World.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("lost")]
+    [InlineData("won")]
+    public void The_pause_and_end_panels_stand_alone_over_what_play_shows(string end)
+    {
+        var g = new Game(2);
+        g.Frames(1);
+        g.World.Ui.Click("Start");
+        g.Frames(70);
+        MissionNotice.Say("Caught!");
+        g.Frames(2);
+        var notice = g.Any("MissionNoticeCard");
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.True(g.Gui.tutorial.ActiveInHierarchy);
+
+        GameObject panel;
+        if (end == "pause") { g.Input.Tap(KeyCode.Escape); g.Frames(2); panel = g.Gui.PausePanel; }
+        else if (end == "lost") { GuiController.Lose("Left behind"); g.Frames(2); panel = g.Gui.GameOverPanel; }
+        else { GuiController.missionComplete = true; g.Frames(160); panel = g.Gui.MissionCompletePanel; }
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.False(notice.ActiveInHierarchy, "a notice shows over the " + panel.Name);
+        Assert.False(g.Gui.tutorial.ActiveInHierarchy, "the controls panel shows through the " + panel.Name);
+        if (end != "pause") return;
+
+        // play takes up where it stood: the controls panel's few seconds were paused with it
+        g.Input.Tap(KeyCode.Escape);
+        g.Frames(2);
+        Assert.True(g.Gui.tutorial.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_warning_to_keep_with_the_pups_goes_when_the_hunt_is_lost()
+    {
+        var world = GamePlayRun.Load(9);
+        var warning = world.Scene!.FindAny("msg")!;
+        warning.SetActive(true);
+        Assert.True(warning.ActiveInHierarchy);
+        GuiController.Lose("Left behind");
+        world.Run(2);
+        Assert.True(world.Scene.FindAny("GameOverPanel")!.ActiveInHierarchy);
+        Assert.False(warning.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Fight_levels_show_the_power_bars()
     {

@@ -277,6 +277,49 @@ public class HudSceneTests
         if (panel.EndsWith("Panel") && panel != "LoadingPanel") Assert.True(buttons > 0);
     }
 
+    // What can be up together in play, and what the objective card must leave in view.
+    static readonly string[] TopRow = { "Pause", "CountdownBadge", "MissionProgressBadge" };
+    static readonly string[] InPlay = { "Pause", "CountdownBadge", "MissionProgressBadge", "PlayerPowerBar", "EnemyPowerBar", "Attack", "MissionNoticeCard", "WorldEdgeNotice", "msg" };
+
+    [Theory]
+    [InlineData(1024, 768, BannerPosition.Top)]
+    [InlineData(1280, 720, BannerPosition.Top)]
+    [InlineData(1920, 1080, BannerPosition.Top)]
+    [InlineData(1280, 720, BannerPosition.Bottom)]
+    public void Nothing_on_the_hud_covers_another(int width, int height, BannerPosition banner)
+    {
+        // level 5 has the lion's talk box, level 9 the warning to keep with the pups; the rest is the same HUD in both
+        var worlds = new[] { Shown(5), Shown(9) };
+        World Shown(int level)
+        {
+            var world = GamePlayRun.Load(level, new ScriptedInput { ScreenWidth = width, ScreenHeight = height });
+            var ads = GameAds.Service(world);
+            world.Ads = ads;
+            ads.ShowBanner(banner, BannerType.Smart);
+            foreach (var name in new[] { "GamePlayControls", "PlayerPowerBar", "EnemyPowerBar", "MissionNoticeCard", "WorldEdgeNotice", "ConPanel", "AlphaMsg", "msg" })
+                world.Scene!.FindAny(name)?.SetActive(true);
+            world.Run(1);
+            return world;
+        }
+        Rect At(string name) => (worlds[0].Scene!.FindAny(name) ?? worlds[1].Scene!.FindAny(name))!.GetComponent<UiElement>()!.ScreenRect;
+        void Apart(string a, string b)
+        {
+            var (ra, rb) = (At(a), At(b));
+            bool overlap = ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax;
+            Assert.False(overlap, $"{a} {ra} and {b} {rb} cover each other at {width}x{height}");
+        }
+
+        for (int i = 0; i < InPlay.Length; i++)
+        {
+            for (int j = i + 1; j < InPlay.Length; j++) Apart(InPlay[i], InPlay[j]);
+            Apart(InPlay[i], "ConPanel");
+            Apart(InPlay[i], "AlphaMsg");
+        }
+        foreach (var name in TopRow) Apart("ObjectiveCard", name);
+        foreach (var name in new[] { "ObjectiveCard", "ConPanel", "AlphaMsg", "MissionProgressBadge" })
+            Assert.True(At(name).Y >= worlds[0].Ui.ContentRect.Y - 0.5f && At(name).YMax <= worlds[0].Ui.ContentRect.YMax + 0.5f, name + " is under the banner");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

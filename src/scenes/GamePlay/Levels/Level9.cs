@@ -41,7 +41,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         // The warning to keep with the pack is the HUD's, so it goes with the other notices when a panel comes up.
         level.Game.LevelPanels.Add(hud =>
         {
-            guard.msg = Text(scene, "msg", hud, "", Top, new Vector2(0, 340), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
+            guard.msg = Text(scene, "msg", hud, "", Center, new Vector2(0, -6), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
             guard.msg.GameObject.SetActive(false);
         });
         Hunting.WaitForPlay(level, guard);

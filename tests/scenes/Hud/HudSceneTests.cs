@@ -204,6 +204,26 @@ public class HudSceneTests
         Assert.False(warning.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2)]
+    public void The_standing_countdown_reads_as_the_bonus_at_stake_and_running_as_the_clock(int level)
+    {
+        var g = new Game(level);
+        g.Frames(2);
+        var figure = g.Any("CountdownText").GetComponent<UiText>()!;
+        Assert.True(g.Any("CountdownLabel").ActiveInHierarchy);
+        Assert.Equal("Bonus", g.Any("CountdownLabel").GetComponent<UiText>()!.Text);
+        Assert.False(g.Any("CountdownIcon").ActiveInHierarchy);
+        Assert.Equal($"{(int)Levels.Table[level].Countdown}s", figure.Text);
+
+        SniffingDetection.timerStart = true;
+        g.Frames(2);
+        Assert.False(g.Any("CountdownLabel").ActiveInHierarchy);
+        Assert.True(g.Any("CountdownIcon").ActiveInHierarchy);
+        Assert.NotEqual("--", figure.Text);
+    }
+
     [Fact]
     public void Fight_levels_show_the_power_bars()
     {

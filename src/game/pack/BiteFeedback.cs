@@ -16,7 +16,7 @@ public class BiteFeedback : Behaviour
 
     public wolfsFight fight;
     /// <summary>Leaps farther than this from the rival are not aimed at it.</summary>
-    public float noticeWithin = 15f;
+    public float noticeWithin = 40f;
 
     ClipAnimation wolfClips;
     GameObject clipsOf;

@@ -116,7 +116,7 @@ public class WolfsFightTests
     [InlineData(1.5f, 0f, "")]                                  // in reach at a check: the bite lands, the bar says so
     [InlineData(1.5f, 1.05f, BiteFeedback.BetweenChecks)]       // in reach, but the leap ends before the next check
     [InlineData(8f, 0f, BiteFeedback.TooFar)]                   // out of the rival's reach
-    [InlineData(40f, 0f, "")]                                   // nowhere near the rival: not a leap at it
+    [InlineData(60f, 0f, "")]                                   // nowhere near the rival: not a leap at it
     public void A_leap_that_does_not_count_says_why(float rivalAt, float wait, string said)
     {
         var d = Build(new Vector3(0, 0, rivalAt), pointFarAway: true);

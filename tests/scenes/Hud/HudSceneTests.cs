@@ -191,17 +191,19 @@ public class HudSceneTests
         Assert.True(g.Gui.tutorial.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_warning_to_keep_with_the_pups_goes_when_the_hunt_is_lost()
+    [Theory]
+    [InlineData(9, "msg")]        // the warning to keep with the pups
+    [InlineData(2, "fedInOut")]   // the caption while the omega is walked home
+    public void A_levels_own_notice_goes_while_the_pause_panel_is_up(int level, string name)
     {
-        var world = GamePlayRun.Load(9);
-        var warning = world.Scene!.FindAny("msg")!;
-        warning.SetActive(true);
-        Assert.True(warning.ActiveInHierarchy);
-        GuiController.Lose("Left behind");
+        var world = GamePlayRun.Load(level);
+        var notice = world.Scene!.FindAny(name)!;
+        notice.SetActive(true);
+        Assert.True(notice.ActiveInHierarchy);
+        world.Scene.All<GuiController>().Single().BtnController("Pause");
         world.Run(2);
-        Assert.True(world.Scene.FindAny("GameOverPanel")!.ActiveInHierarchy);
-        Assert.False(warning.ActiveInHierarchy);
+        Assert.True(world.Scene.FindAny("PausePanel")!.ActiveInHierarchy);
+        Assert.False(notice.ActiveInHierarchy);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace PackTrail.Game;
 /// <summary>
 /// The level countdown: counts the seconds left down in game time once a sniff detection has started it, ticks in
 /// the last seconds, and fails the mission ("Time Over!") three quarters of a second after time runs out. While it
-/// stands still it shows the seconds the time bonus is paid for, muted.
+/// stands still it shows the seconds the time bonus is paid for, muted, with its label in place of the clock's icon.
 /// </summary>
 public partial class BombDisposeTimer : Behaviour
 {
@@ -16,6 +16,10 @@ public partial class BombDisposeTimer : Behaviour
     public bool timeUpAudioPlayOnce;
     public Color runningColor = Color.White;
     public Color restingColor = new(0.6f, 0.64f, 0.72f);
+    /// <summary>Shown while the countdown runs: the clock's icon.</summary>
+    public GameObject runningIcon;
+    /// <summary>Shown while it stands still: the label that says the figure is the time bonus at stake.</summary>
+    public GameObject restingLabel;
 
     AudioSource source;
     NumberText shownSeconds;
@@ -29,14 +33,14 @@ public partial class BombDisposeTimer : Behaviour
         if (GuiController.gameOver || GuiController.missionComplete) return;
         if (!SniffingDetection.timerStart)
         {
-            Show(activationTime, restingColor);
+            Show(activationTime, restingColor, running: false);
             return;
         }
 
         float t = activationTime;
         if (t > 1f)
         {
-            Show(t, runningColor);
+            Show(t, runningColor, running: true);
             if (t <= 6f && !soundController) StartCoroutine(nameof(WaitforSound));
         }
 
@@ -45,7 +49,7 @@ public partial class BombDisposeTimer : Behaviour
 
         if (t <= 0f)
         {
-            Show(t, runningColor);
+            Show(t, runningColor, running: true);
             GuiController.strGameOverReason = "Time Over!";
             activationTime = 0f;
             if (!timeUpAudioPlayOnce) StartCoroutine(nameof(TimeUp));
@@ -53,11 +57,18 @@ public partial class BombDisposeTimer : Behaviour
     }
 
     // Whole seconds, truncated towards zero.
-    void Show(float t, Color color)
+    void Show(float t, Color color, bool running)
     {
+        Switch(runningIcon, running);
+        Switch(restingLabel, !running);
         if (countdownTotalText == null) return;
         countdownTotalText.Color = color;
         shownSeconds.Show(countdownTotalText, (int)t, "s");
+    }
+
+    static void Switch(GameObject go, bool on)
+    {
+        if (go != null && go.ActiveSelf != on) go.SetActive(on);
     }
 
     IEnumerator WaitforSound()

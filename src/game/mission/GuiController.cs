@@ -28,6 +28,11 @@ public partial class GuiController : Behaviour
     public UiText objectiveText, AlphaMsgText, missionBonusText, timeBonusText, totalScoreText, gameOverReasonText;
     public bool isMissionCompleteApear;
     public GameObject tutorial;
+    /// <summary>
+    /// The group of what only play shows over the world (step notices, warnings, the controls panel, talk boxes): off
+    /// while the pause panel or an end panel is up, so those stand alone.
+    /// </summary>
+    public GameObject playNotices;
     /// <summary>How many levels there are: a stored level index past the last one is written back to the last.</summary>
     public ILevelTable levels;
 
@@ -125,6 +130,9 @@ public partial class GuiController : Behaviour
     protected override void LateUpdate()
     {
         if (findkutta && Level == 8) findkutta = false;
+        // After the delayed calls of the frame, so the end panel that comes up late hides them in the frame it shows.
+        bool panelUp = PausePanel.ActiveSelf || GameOverPanel.ActiveSelf || MissionCompletePanel.ActiveSelf;
+        if (playNotices != null && playNotices.ActiveSelf == panelUp) playNotices.SetActive(!panelUp);
     }
 
     public void GameManager()

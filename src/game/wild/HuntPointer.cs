@@ -4,7 +4,8 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// Keeps a hunt's pointer on the quarry: the nearest of the level's prey still alive in the field, and once none is left,
+/// Keeps a hunt's pointer on the quarry: of the level's prey still alive in the field the nearest the player can see (on
+/// screen, in front of the camera), else the nearest of all; once none is left,
 /// the drop-off when it shows, and between the two the last catch where it lies; before the hunt opens (the goat not yet handed over), the place to wait. While the wolf
 /// eats the arrow holds back and keeps its target.
 /// </summary>
@@ -34,8 +35,9 @@ public class HuntPointer : Behaviour, ITargetSource
         if (pointer == null || wolf == null || !Enabled || !GameObject.ActiveInHierarchy) return null;
         pointer.hold = eatingView != null && eatingView.ActiveInHierarchy;
         var from = wolf.Transform.Position;
-        GameObject best = null, downed = null;
-        float bestD = float.MaxValue;
+        var cam = Camera.Main(World);
+        GameObject best = null, seen = null, downed = null;
+        float bestD = float.MaxValue, seenD = float.MaxValue;
         for (int i = 0; i < prey.Length; i++)
         {
             var p = prey[i];
@@ -44,11 +46,22 @@ public class HuntPointer : Behaviour, ITargetSource
             if (i < clips.Length && clips[i]?.IsPlaying("death") == true) { downed = p; continue; }
             float d = Vector3.DistanceSquared(p.Transform.Position, from);
             if (d < bestD) { bestD = d; best = p; }
+            if (d < seenD && OnScreen(cam, p)) { seenD = d; seen = p; }
         }
+        // a rabbit in view beats a nearer one behind the wolf: the arrow never turns the player away from one they see
+        if (seen != null) best = seen;
         if (best == null && dropOff != null && dropOff.ActiveInHierarchy) best = dropOff;
         // the last catch, still being eaten where it fell, until the drop-off shows
         if (best == null) best = downed;
         if (best == null && waitAt != null && waitAt.ActiveInHierarchy) best = waitAt;
         return best;
+    }
+
+    bool OnScreen(Camera cam, GameObject p)
+    {
+        if (cam == null) return false;
+        var at = cam.WorldToScreenPoint(p.Transform.Position + new Vector3(0, pointer.aimHeight, 0));
+        if (at.Z <= cam.Near) return false;
+        return World.Ui.ContentRect.Contains(new Vector2(at.X, World.Input.ScreenHeight - at.Y));
     }
 }

@@ -41,8 +41,8 @@ public sealed class GamePlayContext
     /// <summary>The HUD's jump button.</summary>
     public GameObject JumpButton = null!;
     /// <summary>
-    /// What the levels put on the HUD (a level's content is built before it): each is handed the HUD's canvas once its
-    /// controls exist, and builds under the objective and the end panels.
+    /// What the levels put on the HUD (a level's content is built before it): each is handed the HUD's group of play
+    /// notices once its controls exist, and builds under the objective; the group goes while a pause or end panel is up.
     /// </summary>
     public readonly List<Action<GameObject>> LevelPanels = new();
     /// <summary>The HUD's controller, once the HUD is built.</summary>

@@ -34,12 +34,15 @@ public static class GamePlayHud
             HudControls.GamePlay(ctx, hud, gui);
             HudControls.Countdown(s, hud);
             HudControls.PowerBars(s, hud, gui);
-            HudControls.Notice(s, hud);
             HudControls.Joysticks(ctx, hud, gui);
-            HudPanels.Tutorial(ctx, s, hud, gui);
-            HudPanels.AlphaMessage(s, hud, gui);
-            foreach (var panel in ctx.LevelPanels) panel(hud);
-            WorldEdgeNotice.Build(ctx, hud);
+            // What play says over the world goes when the pause panel or an end panel comes up.
+            var notices = Layer(s, "PlayNotices", hud, Color.Clear, blocks: false);
+            gui.playNotices = notices;
+            HudControls.Notice(s, notices);
+            HudPanels.Tutorial(ctx, s, notices, gui);
+            HudPanels.AlphaMessage(s, notices, gui);
+            foreach (var panel in ctx.LevelPanels) panel(notices);
+            WorldEdgeNotice.Build(ctx, notices);
             HudPanels.Objective(s, hud, gui);
             HudPanels.Pause(s, hud, gui, settings);
             HudPanels.GameOver(s, hud, gui);

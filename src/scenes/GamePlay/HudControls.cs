@@ -86,10 +86,16 @@ static class HudControls
     public static void Countdown(Scene s, GameObject hud)
     {
         var badge = Glass(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false).GameObject;
-        Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold);
-        var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(120, 60), 40f, bold: true, align: TextAlign.MiddleRight);
+        var icon = Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold).GameObject;
+        // While the clock stands still its figure is the time bonus at stake, and says so where the clock's icon was.
+        var label = Text(s, "CountdownLabel", badge, "Bonus", TopLeft, new Vector2(12, 8), new Vector2(76, 60), 20f, Gold, true, TextAlign.MiddleLeft).GameObject;
+        var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(100, 60), 40f, bold: true, align: TextAlign.MiddleRight);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
-        badge.Add<BombDisposeTimer>(b => { b.countdownTotalText = text; b.sound = SoundBank.Tick; b.runningColor = Color.White; b.restingColor = Mist.WithAlpha(0.6f); });
+        badge.Add<BombDisposeTimer>(b =>
+        {
+            b.countdownTotalText = text; b.sound = SoundBank.Tick; b.runningColor = Color.White; b.restingColor = Mist.WithAlpha(0.6f);
+            b.runningIcon = icon; b.restingLabel = label;
+        });
 
         // What is left of the mission, under the badge; the level in play writes it.
         var progress = Glass(s, "MissionProgressBadge", hud, TopRight, new Vector2(-24, 110), new Vector2(300, 52), Badge, 26f, blocks: false).GameObject;

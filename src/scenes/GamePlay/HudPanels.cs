@@ -16,7 +16,8 @@ static class HudPanels
     public static void Objective(Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "ObjectivePanel", hud, Dim, blocks: true);
-        var card = Glass(s, "ObjectiveCard", panel, Center, Vector2.Zero, new Vector2(860, 460)).GameObject;
+        // A little below the middle, clear of the countdown and the progress line at the top right.
+        var card = Glass(s, "ObjectiveCard", panel, Center, new Vector2(0, 46), new Vector2(860, 460)).GameObject;
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
         Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
@@ -78,15 +79,26 @@ static class HudPanels
         return Text(s, valueName, parent, "0", TopRight, new Vector2(-60, y), new Vector2(220, 52), 36f, valueColor, true, TextAlign.MiddleRight);
     }
 
-    /// <summary>The alpha's words: a banner at the top; play goes on underneath.</summary>
+    /// <summary>The alpha's words: a talk box; play goes on around it.</summary>
     public static void AlphaMessage(Scene s, GameObject hud, GuiController gui)
     {
-        var panel = Glass(s, "AlphaMsg", hud, Top, new Vector2(0, 120), new Vector2(940, 200), active: false, blocks: false).GameObject;
+        var panel = TalkBox(s, "AlphaMsg", hud);
         Image(s, "AlphaMsgIcon", panel, "wolf", TopLeft, new Vector2(30, 30), new Vector2(110, 110), Gold);
         Text(s, "AlphaMsgTitle", panel, "The alpha", TopLeft, new Vector2(170, 22), new Vector2(600, 44), 32f, Gold, true, TextAlign.MiddleLeft);
-        gui.AlphaMsgText = Text(s, "AlphaMsgText", panel, "", TopLeft, new Vector2(170, 70), new Vector2(740, 110), 28f, align: TextAlign.UpperLeft);
+        gui.AlphaMsgText = Text(s, "AlphaMsgText", panel, "", TopLeft, new Vector2(170, 70), new Vector2(TalkTextWidth, 110), 28f, align: TextAlign.UpperLeft);
         gui.AlphaMsg = panel;
     }
+
+    /// <summary>How wide a talk box's line of words is, right of the speaker's picture.</summary>
+    public const float TalkTextWidth = 700f;
+
+    /// <summary>
+    /// A box for words said to the wolf (the alpha's, the lion's), hidden until they come: low on the screen over the
+    /// stick and the jump button, which are taken away while it talks, clear of the attack button and of the countdown,
+    /// the progress line and the step notices at the top.
+    /// </summary>
+    public static GameObject TalkBox(Scene s, string name, GameObject parent) =>
+        Glass(s, name, parent, Bottom, new Vector2(-60, -24), new Vector2(900, 200), active: false, blocks: false).GameObject;
 
     /// <summary>How to play, shown for a few seconds after "Start"; it never takes a click.</summary>
     public static void Tutorial(GamePlayContext ctx, Scene s, GameObject hud, GuiController gui)

@@ -88,6 +88,7 @@ public static class PackAnimals
             f.biteTaken = SoundBank.Yelp;
         });
         fight.Enabled = false;
+        body.Add<BiteFeedback>(b => b.fight = fight);
         level.WhenBuilt(() =>
         {
             var wolf = level.Game.Player!;

@@ -9,11 +9,15 @@ public static class WolfRig
 {
     public static readonly Vector3 WolfSize = new(0.9f, 1.2f, 2.2f);
 
-    /// <summary>Every clip the missions play on the wolf, with its length and wrap.</summary>
+    /// <summary>
+    /// Every clip the missions play on the wolf, with its length and wrap. A rival's damage check comes once a second and
+    /// a frame or two, and a bite counts only while the leap plays: at 1.05 s a leap made within reach spans a check
+    /// wherever between two checks it was pressed, and only rarely two.
+    /// </summary>
     public static readonly (string name, float length, WrapMode wrap)[] Clips =
     {
         ("Idled", 2f, WrapMode.Loop), ("Run", 0.6f, WrapMode.Loop), ("Walk", 1.1f, WrapMode.Loop),
-        ("Attack Jump", 0.9f, WrapMode.Once), ("Death01", 1.2f, WrapMode.ClampForever), ("Hit Up", 0.8f, WrapMode.Once),
+        ("Attack Jump", 1.05f, WrapMode.Once), ("Death01", 1.2f, WrapMode.ClampForever), ("Hit Up", 0.8f, WrapMode.Once),
         ("Eating", 2f, WrapMode.Loop), ("Eating01", 2f, WrapMode.Loop), ("Barking", 1f, WrapMode.Loop),
         ("Smell", 2f, WrapMode.Loop), ("idle1", 2f, WrapMode.Loop), ("Attack2", 0.8f, WrapMode.Once),
     };

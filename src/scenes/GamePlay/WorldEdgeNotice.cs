@@ -13,7 +13,8 @@ static class WorldEdgeNotice
     public static void Build(GamePlayContext ctx, GameObject hud)
     {
         if (ctx.Player == null) return;
-        var card = Glass(ctx.Scene, "WorldEdgeNotice", hud, Top, new Vector2(0, 120), new Vector2(520, 70), radius: 35f, active: false, blocks: false).GameObject;
+        // Under the step notices, so both can be read at once, and over the wolf's head.
+        var card = Glass(ctx.Scene, "WorldEdgeNotice", hud, Center, new Vector2(0, -80), new Vector2(520, 70), radius: 35f, active: false, blocks: false).GameObject;
         Text(ctx.Scene, "WorldEdgeNoticeText", card, Message, Center, Vector2.Zero, new Vector2(480, 60), 32f, bold: true);
         ctx.Player.Add<WorldEdge>(e =>
         {

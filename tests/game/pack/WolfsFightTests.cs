@@ -15,6 +15,7 @@ public class WolfsFightTests
         public GameObject Rival = null!, Point = null!, Bar = null!;
         public wolfsFight Fight = null!;
         public UiImage WolfBar = null!;
+        public UiText Notice = null!;
         public ClipAnimation RivalAnim => Rival.GetComponent<ClipAnimation>()!;
         public int AttackSounds => F.Audio.Played.Count(n => n == Jump.Name || n == Bite.Name);
         public void WolfBites() => F.Anim.Play("Attack Jump");
@@ -52,6 +53,13 @@ public class WolfsFightTests
             if (withBody) d.Rival.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = 0.45f; c.Height = 2.2f; c.Center = new Vector3(0, 0.45f, 0); });
             d.Rival.Add<NavAgent>(a => { a.Speed = 5f; a.StoppingDistance = 2f; });
             d.Fight = d.Rival.Add<wolfsFight>(f => { f.followPoint = d.Point; f.AlphaPower = d.Bar; f.audioClip = new[] { Jump, Bite, Dies }; });
+            var fight = d.Fight;
+            d.Rival.Add<BiteFeedback>(b => b.fight = fight);
+
+            var card = scene.Create("MissionNoticeCard");
+            d.Notice = scene.Create("MissionNotice", card).Add<UiText>();
+            var notice = d.Notice;
+            scene.Create("MissionNotices").Add<MissionNotice>(n => { n.panel = card; n.text = notice; });
         });
         return d;
     }
@@ -101,6 +109,23 @@ public class WolfsFightTests
         d.F.Seconds(0.5f);
         Assert.Equal(power, d.Fight.powerEnemy);
         Assert.Equal(new Vector3(bar, 1f, 1f), d.Bar.Transform.LocalScale, new Vec3Tolerance(1e-4f));
+    }
+
+    [Theory]
+    // where the rival stands, how long the wolf waits before it leaps, what the notice then says ("" for nothing)
+    [InlineData(1.5f, 0f, "")]                                  // in reach at a check: the bite lands, the bar says so
+    [InlineData(1.5f, 1.05f, BiteFeedback.BetweenChecks)]       // in reach, but the leap ends before the next check
+    [InlineData(8f, 0f, BiteFeedback.TooFar)]                   // out of the rival's reach
+    [InlineData(60f, 0f, "")]                                   // nowhere near the rival: not a leap at it
+    public void A_leap_that_does_not_count_says_why(float rivalAt, float wait, string said)
+    {
+        var d = Build(new Vector3(0, 0, rivalAt), pointFarAway: true);
+        d.F.Frames(1);
+        d.F.Seconds(wait);
+        d.WolfBites();
+        d.F.Seconds(1.2f);
+        Assert.Equal(said == "" && rivalAt < 2f, d.Fight.powerEnemy < 100);
+        Assert.Equal(said, d.Notice.Text);
     }
 
     [Fact]

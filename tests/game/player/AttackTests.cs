@@ -19,13 +19,13 @@ public class AttackTests
     }
 
     [Fact]
-    public void Attack_on_the_ground_counts_as_playing_until_its_fade_ends()
+    public void Attack_on_the_ground_counts_as_playing_until_the_leap_ends()
     {
-        // The stick is at rest, so the wolf keeps fading to "Idled" over 0.3 s and the jump fades out with it.
+        // The stick is at rest: the idle waits for the whole 0.9 s leap, then takes over.
         var f = new WolfFixture();
         f.Frames(2);
         f.Attack.WolfAttack();
-        f.Seconds(0.25f);
+        f.Seconds(0.85f);
         Assert.True(f.Anim.IsPlaying("Attack Jump"));
         f.Seconds(0.1f);
         Assert.False(f.Anim.IsPlaying("Attack Jump"));

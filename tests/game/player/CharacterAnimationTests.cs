@@ -52,4 +52,21 @@ public class CharacterAnimationTests
         Assert.True(f.Anim.IsPlaying("Death01"));
         Assert.False(f.Anim.IsPlaying("Run"));
     }
+
+    [Theory]
+    [InlineData(0f)]   // standing: the idle would fade the leap out within a third of a second
+    [InlineData(1f)]   // running on
+    public void A_leap_plays_out_whole_before_the_wolf_runs_or_idles_again(float forward)
+    {
+        var f = new WolfFixture();
+        f.Frames(2);
+        f.Stick.Override = new Vector2(0, forward);
+        f.Frames(2);
+        f.Anim.Play("Attack Jump");
+        f.Seconds(0.8f);   // of its 0.9 s
+        Assert.True(f.Anim.IsPlaying("Attack Jump"));
+        Assert.Equal(1f, f.Anim["Attack Jump"]!.Weight);
+        f.Seconds(0.5f);
+        Assert.True(f.Anim.IsPlaying(forward != 0f ? "Run" : "Idled"));
+    }
 }

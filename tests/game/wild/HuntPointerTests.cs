@@ -41,6 +41,31 @@ public class HuntPointerTests
     }
 
     [Fact]
+    public void Prefers_the_prey_on_screen_to_a_nearer_one_out_of_view()
+    {
+        var (f, hunt, near, _, _) = Build();
+        var s = f.World.Scene!;
+        // the camera over the wolf looks along -Z: the near rabbit (at +Z) is behind it
+        var cam = s.Create("Cam", new Vector3(0, 2, 0));
+        cam.Transform.Rotation = Rotation.Euler(0, 180f, 0);
+        cam.Add<Camera>();
+        var ahead = s.Create("Rabbit", new Vector3(3, 0, -15)); ahead.Tag = "Enemy";
+        hunt.prey = [.. hunt.prey, ahead];
+        f.Frames(2);
+        Assert.Same(ahead, hunt.pointer.target);
+
+        cam.Transform.Rotation = Rotation.Euler(0, 0f, 0);   // turned round: both ahead, the near one first
+        ahead.Transform.Position = new Vector3(3, 0, 15);
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);
+
+        ahead.Transform.Position = new Vector3(-40, 0, 2);   // out of view to the side: the nearest again
+        near.Transform.Position = new Vector3(0, 0, -8);
+        f.Frames(1);
+        Assert.Same(near, hunt.pointer.target);
+    }
+
+    [Fact]
     public void Holds_the_arrow_back_while_the_wolf_eats_and_keeps_the_quarry()
     {
         var (f, hunt, near, _, _) = Build();

@@ -159,6 +159,73 @@ public class HudSceneTests
         Assert.Equal(1f, g.World.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("lost")]
+    [InlineData("won")]
+    public void The_pause_and_end_panels_stand_alone_over_what_play_shows(string end)
+    {
+        var g = new Game(2);
+        g.Frames(1);
+        g.World.Ui.Click("Start");
+        g.Frames(70);
+        MissionNotice.Say("Caught!");
+        g.Frames(2);
+        var notice = g.Any("MissionNoticeCard");
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.True(g.Gui.tutorial.ActiveInHierarchy);
+
+        GameObject panel;
+        if (end == "pause") { g.Input.Tap(KeyCode.Escape); g.Frames(2); panel = g.Gui.PausePanel; }
+        else if (end == "lost") { GuiController.Lose("Left behind"); g.Frames(2); panel = g.Gui.GameOverPanel; }
+        else { GuiController.missionComplete = true; g.Frames(160); panel = g.Gui.MissionCompletePanel; }
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.False(notice.ActiveInHierarchy, "a notice shows over the " + panel.Name);
+        Assert.False(g.Gui.tutorial.ActiveInHierarchy, "the controls panel shows through the " + panel.Name);
+        if (end != "pause") return;
+
+        // play takes up where it stood: the controls panel's few seconds were paused with it
+        g.Input.Tap(KeyCode.Escape);
+        g.Frames(2);
+        Assert.True(g.Gui.tutorial.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(9, "msg")]        // the warning to keep with the pups
+    [InlineData(2, "fedInOut")]   // the caption while the omega is walked home
+    public void A_levels_own_notice_goes_while_the_pause_panel_is_up(int level, string name)
+    {
+        var world = GamePlayRun.Load(level);
+        var notice = world.Scene!.FindAny(name)!;
+        notice.SetActive(true);
+        Assert.True(notice.ActiveInHierarchy);
+        world.Scene.All<GuiController>().Single().BtnController("Pause");
+        world.Run(2);
+        Assert.True(world.Scene.FindAny("PausePanel")!.ActiveInHierarchy);
+        Assert.False(notice.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2)]
+    public void The_standing_countdown_reads_as_the_bonus_at_stake_and_running_as_the_clock(int level)
+    {
+        var g = new Game(level);
+        g.Frames(2);
+        var figure = g.Any("CountdownText").GetComponent<UiText>()!;
+        Assert.True(g.Any("CountdownLabel").ActiveInHierarchy);
+        Assert.Equal("Bonus", g.Any("CountdownLabel").GetComponent<UiText>()!.Text);
+        Assert.False(g.Any("CountdownIcon").ActiveInHierarchy);
+        Assert.Equal($"{(int)Levels.Table[level].Countdown}s", figure.Text);
+
+        SniffingDetection.timerStart = true;
+        g.Frames(2);
+        Assert.False(g.Any("CountdownLabel").ActiveInHierarchy);
+        Assert.True(g.Any("CountdownIcon").ActiveInHierarchy);
+        Assert.NotEqual("--", figure.Text);
+    }
+
     [Fact]
     public void Fight_levels_show_the_power_bars()
     {
@@ -230,6 +297,49 @@ public class HudSceneTests
             }
         }
         if (panel.EndsWith("Panel") && panel != "LoadingPanel") Assert.True(buttons > 0);
+    }
+
+    // What can be up together in play, and what the objective card must leave in view.
+    static readonly string[] TopRow = { "Pause", "CountdownBadge", "MissionProgressBadge" };
+    static readonly string[] InPlay = { "Pause", "CountdownBadge", "MissionProgressBadge", "PlayerPowerBar", "EnemyPowerBar", "Attack", "MissionNoticeCard", "WorldEdgeNotice", "msg" };
+
+    [Theory]
+    [InlineData(1024, 768, BannerPosition.Top)]
+    [InlineData(1280, 720, BannerPosition.Top)]
+    [InlineData(1920, 1080, BannerPosition.Top)]
+    [InlineData(1280, 720, BannerPosition.Bottom)]
+    public void Nothing_on_the_hud_covers_another(int width, int height, BannerPosition banner)
+    {
+        // level 5 has the lion's talk box, level 9 the warning to keep with the pups; the rest is the same HUD in both
+        var worlds = new[] { Shown(5), Shown(9) };
+        World Shown(int level)
+        {
+            var world = GamePlayRun.Load(level, new ScriptedInput { ScreenWidth = width, ScreenHeight = height });
+            var ads = GameAds.Service(world);
+            world.Ads = ads;
+            ads.ShowBanner(banner, BannerType.Smart);
+            foreach (var name in new[] { "GamePlayControls", "PlayerPowerBar", "EnemyPowerBar", "MissionNoticeCard", "WorldEdgeNotice", "ConPanel", "AlphaMsg", "msg" })
+                world.Scene!.FindAny(name)?.SetActive(true);
+            world.Run(1);
+            return world;
+        }
+        Rect At(string name) => (worlds[0].Scene!.FindAny(name) ?? worlds[1].Scene!.FindAny(name))!.GetComponent<UiElement>()!.ScreenRect;
+        void Apart(string a, string b)
+        {
+            var (ra, rb) = (At(a), At(b));
+            bool overlap = ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax;
+            Assert.False(overlap, $"{a} {ra} and {b} {rb} cover each other at {width}x{height}");
+        }
+
+        for (int i = 0; i < InPlay.Length; i++)
+        {
+            for (int j = i + 1; j < InPlay.Length; j++) Apart(InPlay[i], InPlay[j]);
+            Apart(InPlay[i], "ConPanel");
+            Apart(InPlay[i], "AlphaMsg");
+        }
+        foreach (var name in TopRow) Apart("ObjectiveCard", name);
+        foreach (var name in new[] { "ObjectiveCard", "ConPanel", "AlphaMsg", "MissionProgressBadge" })
+            Assert.True(At(name).Y >= worlds[0].Ui.ContentRect.Y - 0.5f && At(name).YMax <= worlds[0].Ui.ContentRect.YMax + 0.5f, name + " is under the banner");
     }
 
     [Theory]

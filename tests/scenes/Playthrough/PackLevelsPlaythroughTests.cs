@@ -145,6 +145,38 @@ public class PackLevelsPlaythroughTests
             """);
     }
 
+    [Theory]
+    // frames between the rival's damage check and the press of Space, up to the whole second between two checks
+    [InlineData(4, 1)]
+    [InlineData(4, 20)]
+    [InlineData(4, 45)]
+    [InlineData(10, 1)]
+    [InlineData(10, 30)]
+    [InlineData(10, 59)]
+    public void A_leap_within_the_rivals_reach_always_counts(int level, int afterCheck)
+    {
+        var g = new Game(level).Load();
+        g.Play(IntoPlay + $"\ngoto {(level == 4 ? "RivalWolf" : "RivalAlpha")} within 4 timeout 20\n");
+        var fight = g.Fight;
+        var rival = fight.GameObject;
+        var wolf = g.World.FindWithTag("Player")!;
+        void Frame()
+        {
+            wolf.Transform.Position = rival.Transform.Position + rival.Transform.Forward * 2.5f;   // in its reach
+            g.World.Run(1);
+        }
+        for (int i = 0; i < 120 && !fight.onceAttack; i++) Frame();
+        for (int i = 0; i < 120 && fight.onceAttack; i++) Frame();
+        for (int i = 0; i < 120 && !fight.onceAttack; i++) Frame();   // a check has just been made
+        Assert.True(fight.onceAttack);
+        for (int i = 0; i < afterCheck; i++) Frame();
+        int before = fight.powerEnemy;
+        g.Input.Tap(KeyCode.Space);
+        for (int i = 0; i < 80; i++) Frame();
+        Assert.InRange(before - fight.powerEnemy, 20, 40);   // a leap that spans two checks now and then bites twice
+
+    }
+
     [Fact]
     public void Both_falling_in_one_check_shows_the_failure_and_pays_nothing()
     {

@@ -74,13 +74,13 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -2
     }
 
     // The fade shown while the wolf is walked: the world dimmed a little, and a caption low on the screen. It takes
-    // no pointer, so the pause button still works.
+    // no pointer, so the pause button still works, and it goes with the HUD's play notices under the pause panel.
     static GameObject FadePanel(LevelBuild level)
     {
         var existing = level.Scene.FindAny("fedInOut");
         if (existing != null) return existing;
         var s = level.Scene;
-        var fade = Layer(s, "fedInOut", level.Game.Hud, new Color(0.02f, 0.03f, 0.06f, 0.35f), blocks: false, active: false);
+        var fade = Layer(s, "fedInOut", level.Game.Gui.playNotices, new Color(0.02f, 0.03f, 0.06f, 0.35f), blocks: false, active: false);
         var card = Glass(s, "fedInOutCard", fade, UiKit.Bottom, new Vector2(0, -40), new Vector2(620, 80), blocks: false).GameObject;
         Text(s, "fedInOutText", card, "Bringing the omega home...", Center, Vector2.Zero, new Vector2(580, 60), 32f, UiColors.Gold, true);
         return fade;

@@ -97,10 +97,10 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
         return go;
     }
 
-    /// <summary>The conversation: a card below the advert strip, one line at a time with its speaker.</summary>
+    /// <summary>The conversation: a talk box, one line at a time with its speaker.</summary>
     static (GameObject panel, GameObject[] lines) ConversationPanel(Scene s, GameObject hud)
     {
-        var panel = Glass(s, "ConPanel", hud, Top, new Vector2(0, 120), new Vector2(940, 200), active: false, blocks: false).GameObject;
+        var panel = HudPanels.TalkBox(s, "ConPanel", hud);
         var lines = new GameObject[Conversation.Length];
         for (int i = 0; i < lines.Length; i++)
         {
@@ -112,7 +112,7 @@ sealed class Level5() : LevelDefinition(5, new("hills", 60, -85, 62), new(-38, -
                 lionSpeaks ? UiColors.Gold : UiColors.Soft);
             Text(s, "ConDialogSpeaker" + i, dialog, speaker, TopLeft, new Vector2(170, 22), new Vector2(600, 44), 32f,
                 lionSpeaks ? UiColors.Gold : UiColors.Soft, true, TextAlign.MiddleLeft);
-            Text(s, "ConDialogText" + i, dialog, line, TopLeft, new Vector2(170, 70), new Vector2(740, 110), 30f, align: TextAlign.UpperLeft);
+            Text(s, "ConDialogText" + i, dialog, line, TopLeft, new Vector2(170, 70), new Vector2(HudPanels.TalkTextWidth, 110), 30f, align: TextAlign.UpperLeft);
             lines[i] = dialog;
         }
         return (panel, lines);

@@ -37,9 +37,13 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         var follower = PackWolf(level, "Follower", "Dommy", FollowerAt, FollowerRoute, 1.5f);
         follower.GetComponent<ClipAnimation>()!.AddClip("Run", 0.6f).AddClip("Attack", 0.8f, WrapMode.Once);
 
-        var msg = Text(scene, "msg", root, "", Top, new Vector2(0, 340), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
-        msg.GameObject.SetActive(false);
-        var guard = follower.Add<followtheAlpha>(f => { f.point = point; f.omega = omega; f.msg = msg; });
+        var guard = follower.Add<followtheAlpha>(f => { f.point = point; f.omega = omega; });
+        // The warning to keep with the pack is the HUD's, so it goes with the other notices when a panel comes up.
+        level.Game.LevelPanels.Add(hud =>
+        {
+            guard.msg = Text(scene, "msg", hud, "", Center, new Vector2(0, -6), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
+            guard.msg.GameObject.SetActive(false);
+        });
         Hunting.WaitForPlay(level, guard);
 
         // The goat grazes where it stands; the pack hands it to the hunt (tags it "Enemy") when the omega is back.

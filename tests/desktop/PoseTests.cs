@@ -78,6 +78,26 @@ public sealed class PoseTests
     }
 
     [Fact]
+    public void A_leap_on_the_layer_above_shows_over_the_run_it_leaves_playing()
+    {
+        var world = new World();
+        world.Scenes.Run("t", s => s.Create("wolf").Add<ClipAnimation>(a =>
+        {
+            a.AddClip("Run", 0.6f);
+            a.AddClip("Attack Jump", 1f, WrapMode.Once, layer: 1);
+        }));
+        var anim = world.Scene!.FindAny("wolf")!.GetComponent<ClipAnimation>()!;
+        world.Step(1f / 60f);
+        anim.Play("Attack Jump");
+        world.Run(30);   // half way through the leap, running on below it
+        Assert.True(anim.IsPlaying("Run"));
+        Assert.Equal(Motion.Leap, Poser.Lead(anim));
+        Assert.Equal(Poser.Of(Motion.Leap, anim["Attack Jump"]!.Time, anim["Attack Jump"]!.NormalizedTime).Lift, Poser.FromClips(anim, 0).Lift, 3);
+        world.Run(40);   // the leap is over: the run shows again
+        Assert.Equal(Motion.Run, Poser.Lead(anim));
+    }
+
+    [Fact]
     public void The_strongest_animator_flag_wins()
     {
         var world = new World();

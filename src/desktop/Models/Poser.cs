@@ -152,25 +152,45 @@ public static class Poser
     /// <summary>The blend of every playing clip, each by its weight; an idle breath when nothing plays.</summary>
     public static Pose FromClips(ClipAnimation clips, float fallbackTime) => FromClips(clips, fallbackTime, null);
 
-    /// <summary>The same, walking and running at <paramref name="stride"/> when one is given.</summary>
+    /// <summary>
+    /// The same, walking and running at <paramref name="stride"/> when one is given. Each layer blends its own clips;
+    /// a layer above covers what lies below by its weight (a leap over the run shows the leap).
+    /// </summary>
     public static Pose FromClips(ClipAnimation clips, float fallbackTime, Stride? stride)
     {
-        var sum = new Pose();
-        float total = 0f;
         var states = clips.States;
+        int low = int.MaxValue, high = int.MinValue;
         for (int i = 0; i < states.Count; i++)
         {
             var s = states[i];
             if (!s.Enabled || s.Weight <= 0f) continue;
-            var m = MotionNames.Classify(s.Name);
-            sum += (stride is { } at ? Of(m, s.Time, s.NormalizedTime, at) : Of(m, s.Time, s.NormalizedTime)) * s.Weight;
-            total += s.Weight;
+            low = Math.Min(low, s.Layer); high = Math.Max(high, s.Layer);
         }
-        if (total <= 0f) return Of(Motion.Idle, fallbackTime, 0f);
-        return total == 1f ? sum : sum * (1f / total);
+        if (low > high) return Of(Motion.Idle, fallbackTime, 0f);
+        var pose = new Pose();
+        bool any = false;
+        for (int layer = low; layer <= high; layer++)
+        {
+            var sum = new Pose();
+            float total = 0f;
+            for (int i = 0; i < states.Count; i++)
+            {
+                var s = states[i];
+                if (!s.Enabled || s.Weight <= 0f || s.Layer != layer) continue;
+                var m = MotionNames.Classify(s.Name);
+                sum += (stride is { } at ? Of(m, s.Time, s.NormalizedTime, at) : Of(m, s.Time, s.NormalizedTime)) * s.Weight;
+                total += s.Weight;
+            }
+            if (total <= 0f) continue;
+            var own = total == 1f ? sum : sum * (1f / total);
+            if (!any) { pose = own; any = true; continue; }
+            float cover = MathF.Min(total, 1f);
+            pose = pose * (1f - cover) + own * cover;
+        }
+        return pose;
     }
 
-    /// <summary>The motion of the clip with the most weight; idle when none plays.</summary>
+    /// <summary>The motion of the clip with the most weight, as much of it as the layers above leave showing; idle when none plays.</summary>
     public static Motion Lead(ClipAnimation clips)
     {
         Motion lead = Motion.Idle;
@@ -179,7 +199,15 @@ public static class Poser
         for (int i = 0; i < states.Count; i++)
         {
             var s = states[i];
-            if (s.Enabled && s.Weight > most) { most = s.Weight; lead = MotionNames.Classify(s.Name); }
+            if (!s.Enabled || s.Weight <= 0f) continue;
+            float above = 0f;
+            for (int j = 0; j < states.Count; j++)
+            {
+                var o = states[j];
+                if (o.Enabled && o.Layer > s.Layer) above += o.Weight;
+            }
+            float shown = s.Weight * (1f - MathF.Min(above, 1f));
+            if (shown > most) { most = shown; lead = MotionNames.Classify(s.Name); }
         }
         return lead;
     }

@@ -2,10 +2,7 @@ using PackTrail.Platform;
 
 namespace PackTrail.Game;
 
-/// <summary>
-/// Runs the wolf while the live joystick is off-centre and idles it when the stick is at rest; in the air nothing changes,
-/// and a leap ("Attack Jump") plays out whole first: a bite or a catch counts only while it plays.
-/// </summary>
+/// <summary>Runs the wolf while the live joystick is off-centre and idles it when the stick is at rest; in the air nothing changes.</summary>
 public class CharacterAnimation : Behaviour
 {
     public CharacterController cc;
@@ -20,7 +17,7 @@ public class CharacterAnimation : Behaviour
     protected override void Update()
     {
         // A wolf that has fallen in a fight stays down.
-        if (!cc.IsGrounded || anim.IsPlaying("Death01") || anim.IsPlaying("Attack Jump")) return;
+        if (!cc.IsGrounded || anim.IsPlaying("Death01")) return;
         var sticks = World.Joysticks;
         if (sticks.GetAxis("Vertical") != 0f || sticks.GetAxis("Horizontal") != 0f) anim.CrossFade("Run");
         else anim.CrossFade("Idled");

@@ -3,7 +3,9 @@ namespace PackTrail.Platform;
 public enum WrapMode { Loop, Once, ClampForever }
 
 /// <summary>
-/// Named clips with cross-fades. The renderer poses the model from the playing clips and their weights.
+/// Named clips with cross-fades. The renderer poses the model from the playing clips and their weights. Each clip
+/// has a layer: playing or cross-fading a clip stops or fades only the clips of its own layer, so a clip on a layer
+/// above (a leap over the run) plays out whole while the layer below keeps changing, and covers it by its weight.
 /// </summary>
 public sealed class ClipAnimation : Component
 {
@@ -13,11 +15,11 @@ public sealed class ClipAnimation : Component
 
     public IReadOnlyList<AnimationState> States => states;
 
-    public ClipAnimation AddClip(string name, float length = 1f, WrapMode wrap = WrapMode.Loop)
+    public ClipAnimation AddClip(string name, float length = 1f, WrapMode wrap = WrapMode.Loop, int layer = 0)
     {
         var s = Find(name);
         if (s == null) { s = new AnimationState { Name = name }; states.Add(s); }
-        s.Length = length; s.Wrap = wrap;
+        s.Length = length; s.Wrap = wrap; s.Layer = layer;
         DefaultClip ??= name;
         return this;
     }
@@ -39,13 +41,13 @@ public sealed class ClipAnimation : Component
         return s;
     }
 
-    /// <summary>Plays the clip at full weight and stops the others.</summary>
+    /// <summary>Plays the clip at full weight and stops the others of its layer.</summary>
     public bool Play(string name)
     {
         var s = Require(name);
         if (s == null) return false;
         bool keep = s.Enabled && s.Weight >= 1f;
-        foreach (var o in states) if (o != s) StopState(o);
+        foreach (var o in states) if (o != s && o.Layer == s.Layer) StopState(o);
         if (!keep) s.Time = 0f;
         s.Enabled = true; s.Weight = 1f; s.TargetWeight = 1f; s.FadeRate = 0f;
         return true;
@@ -53,7 +55,7 @@ public sealed class ClipAnimation : Component
 
     public bool Play() => DefaultClip != null && Play(DefaultClip);
 
-    /// <summary>Fades the clip in and every other clip out over <paramref name="fade"/> seconds.</summary>
+    /// <summary>Fades the clip in and every other clip of its layer out over <paramref name="fade"/> seconds.</summary>
     public void CrossFade(string name, float fade = 0.3f)
     {
         var s = Require(name);
@@ -63,7 +65,7 @@ public sealed class ClipAnimation : Component
         if (!s.Enabled) { s.Enabled = true; s.Time = 0f; s.Weight = 0f; }
         s.TargetWeight = 1f; s.FadeRate = rate;
         foreach (var o in states)
-            if (o != s && o.Enabled) { o.TargetWeight = 0f; o.FadeRate = rate; }
+            if (o != s && o.Enabled && o.Layer == s.Layer) { o.TargetWeight = 0f; o.FadeRate = rate; }
         if (float.IsPositiveInfinity(rate)) Settle();
     }
 
@@ -125,7 +127,7 @@ public sealed class ClipAnimation : Component
     internal protected override void OnCloned()
     {
         var copy = new List<AnimationState>(states.Count);
-        foreach (var s in states) copy.Add(new AnimationState { Name = s.Name, Length = s.Length, Wrap = s.Wrap, Speed = s.Speed });
+        foreach (var s in states) copy.Add(new AnimationState { Name = s.Name, Length = s.Length, Wrap = s.Wrap, Speed = s.Speed, Layer = s.Layer });
         states = copy;
     }
 }

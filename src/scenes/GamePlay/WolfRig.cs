@@ -10,17 +10,22 @@ public static class WolfRig
     public static readonly Vector3 WolfSize = new(0.9f, 1.2f, 2.2f);
 
     /// <summary>
-    /// Every clip the missions play on the wolf, with its length and wrap. A rival's damage check comes once a second and
-    /// a frame or two, and a bite counts only while the leap plays: at 1.05 s a leap made within reach spans a check
-    /// wherever between two checks it was pressed, and only rarely two.
+    /// Every clip the missions play on the wolf, with its length, wrap and layer. A rival's damage check comes once a
+    /// second and a frame or two, and a bite counts only while the leap plays: at 1.05 s a leap made within reach spans
+    /// a check wherever between two checks it was pressed, and only rarely two. The leap and the catch ("Attack2") sit
+    /// on the layer above the run and the idle, so the run's fades, re-issued every frame, leave them to play out whole.
     /// </summary>
-    public static readonly (string name, float length, WrapMode wrap)[] Clips =
+    public static readonly (string name, float length, WrapMode wrap, int layer)[] Clips =
     {
-        ("Idled", 2f, WrapMode.Loop), ("Run", 0.6f, WrapMode.Loop), ("Walk", 1.1f, WrapMode.Loop),
-        ("Attack Jump", 1.05f, WrapMode.Once), ("Death01", 1.2f, WrapMode.ClampForever), ("Hit Up", 0.8f, WrapMode.Once),
-        ("Eating", 2f, WrapMode.Loop), ("Eating01", 2f, WrapMode.Loop), ("Barking", 1f, WrapMode.Loop),
-        ("Smell", 2f, WrapMode.Loop), ("idle1", 2f, WrapMode.Loop), ("Attack2", 0.8f, WrapMode.Once),
+        ("Idled", 2f, WrapMode.Loop, 0), ("Run", 0.6f, WrapMode.Loop, 0), ("Walk", 1.1f, WrapMode.Loop, 0),
+        ("Attack Jump", 1.05f, WrapMode.Once, AttackLayer), ("Death01", 1.2f, WrapMode.ClampForever, 0),
+        ("Hit Up", 0.8f, WrapMode.Once, 0), ("Eating", 2f, WrapMode.Loop, 0), ("Eating01", 2f, WrapMode.Loop, 0),
+        ("Barking", 1f, WrapMode.Loop, 0), ("Smell", 2f, WrapMode.Loop, 0), ("idle1", 2f, WrapMode.Loop, 0),
+        ("Attack2", 0.8f, WrapMode.Once, AttackLayer),
     };
+
+    /// <summary>The layer of the wolf's attacks, over its run and idle.</summary>
+    public const int AttackLayer = 1;
 
     // The live joystick's drive: quick enough to keep up with the pack and to catch prey, turning without twitch.
     public const float MoveSpeed = 7f;
@@ -37,7 +42,7 @@ public static class WolfRig
         wolf.Tag = "Player";
         wolf.Transform.Rotation = start.Rotation;
         wolf.Add<CharacterController>(c => { c.Radius = 0.45f; c.Height = 1.3f; c.Center = new Vector3(0, 0.65f, 0); });
-        wolf.Add<ClipAnimation>(a => { foreach (var (name, length, wrap) in Clips) a.AddClip(name, length, wrap); a.DefaultClip = "Idled"; });
+        wolf.Add<ClipAnimation>(a => { foreach (var (name, length, wrap, layer) in Clips) a.AddClip(name, length, wrap, layer); a.DefaultClip = "Idled"; });
         wolf.Add<AudioSource>();
         wolf.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = WolfFurs.Names[0]; m.Size = WolfSize; });
         wolf.Add<gamePlaySelecctedWolf>(w => w.mesh = WolfFurs.Names);   // dressed as the wolf chosen in the menu

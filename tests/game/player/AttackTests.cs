@@ -21,7 +21,7 @@ public class AttackTests
     [Fact]
     public void Attack_on_the_ground_counts_as_playing_until_the_leap_ends()
     {
-        // The stick is at rest: the idle waits for the whole 0.9 s leap, then takes over.
+        // The stick is at rest: the idle fades are re-issued every frame, and the leap on the layer above plays its whole 0.9 s.
         var f = new WolfFixture();
         f.Frames(2);
         f.Attack.WolfAttack();
@@ -35,7 +35,8 @@ public class AttackTests
     [Fact]
     public void Every_press_fades_back_to_idle_one_second_after_it()
     {
-        var f = new WolfFixture(withAnimation: false);
+        // the leap on the idle's own layer, so that the idle stops with the press and is seen to come back
+        var f = new WolfFixture(withAnimation: false, leapLayer: 0);
         f.Frames(2);
         f.Attack.WolfAttack();
         f.Seconds(0.5f);
@@ -57,7 +58,7 @@ public class AttackTests
     [Fact]
     public void Space_key_attacks_at_full_speed_without_fading_back()
     {
-        var f = new WolfFixture(withAnimation: false);
+        var f = new WolfFixture(withAnimation: false, leapLayer: 0);
         f.Frames(2);
         f.Anim["Attack Jump"]!.Speed = 0.25f;
         f.Input.Tap(KeyCode.Space);

@@ -56,7 +56,7 @@ public class CharacterAnimationTests
     [Theory]
     [InlineData(0f)]   // standing: the idle would fade the leap out within a third of a second
     [InlineData(1f)]   // running on
-    public void A_leap_plays_out_whole_before_the_wolf_runs_or_idles_again(float forward)
+    public void A_leap_plays_out_whole_while_the_wolf_runs_or_idles_below_it(float forward)
     {
         var f = new WolfFixture();
         f.Frames(2);

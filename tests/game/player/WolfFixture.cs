@@ -26,7 +26,7 @@ public sealed class WolfFixture
     public CharacterController Cc = null!;
     public OnScreenJoystick Stick = null!;
 
-    public WolfFixture(Action<Scene, WolfFixture>? more = null, bool withAnimation = true)
+    public WolfFixture(Action<Scene, WolfFixture>? more = null, bool withAnimation = true, int leapLayer = 1)
     {
         GameStatics.Reset();
         World = new World(new DebugLog { Level = LogLevel.Debug }, new MemorySettings(), Input) { RethrowBehaviourErrors = true };
@@ -40,7 +40,7 @@ public sealed class WolfFixture
             Wolf = scene.Create("Player", Vector3.Zero);
             Wolf.Tag = "Player";
             Cc = Wolf.Add<CharacterController>(c => { c.Radius = 0.45f; c.Height = 1.3f; c.Center = new Vector3(0, 0.65f, 0); });
-            Anim = Wolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Run", 0.6f).AddClip("Attack Jump", 0.9f, WrapMode.Once));
+            Anim = Wolf.Add<ClipAnimation>(a => a.AddClip("Idled", 2f).AddClip("Run", 0.6f).AddClip("Attack Jump", 0.9f, WrapMode.Once, leapLayer));   // over the run, as on the real wolf
             Wolf.Add<AudioSource>();
             if (withAnimation) Wolf.Add<CharacterAnimation>();
             Wolf.Add<attack>(a => a.dogbark = Bark);

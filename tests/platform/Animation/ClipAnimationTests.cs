@@ -98,4 +98,25 @@ public class ClipAnimationTests
         f.Frames(5);
         Assert.False(a.IsPlayingAny);
     }
+
+    [Theory]
+    [InlineData(0, false)]   // the run's fades, issued every frame, take the leap down with them within 0.3 s
+    [InlineData(1, true)]    // on the layer above, the leap plays out whole over the run
+    public void A_clip_fades_and_stops_only_against_clips_of_its_own_layer(int leapLayer, bool playsOn)
+    {
+        ClipAnimation a = null!;
+        var f = new Fixture(s => a = s.Create("wolf").Add<ClipAnimation>(c => c
+            .AddClip("Idle", 2f).AddClip("Run", 1f).AddClip("Attack Jump", 0.8f, WrapMode.Once, leapLayer)));
+        a.Play("Attack Jump");
+        for (int i = 0; i < 30; i++) { a.CrossFade("Run"); f.Frames(1); }   // half a second of running on
+        Assert.Equal(playsOn, a.IsPlaying("Attack Jump"));
+        Assert.True(a.IsPlaying("Run"));
+        f.Seconds(0.4f);
+        Assert.False(a.IsPlaying("Attack Jump"));   // it still ends with its length
+
+        // playing a clip stops only those of its layer
+        a.Play("Attack Jump");
+        a.Play("Idle");
+        Assert.Equal(playsOn, a.IsPlaying("Attack Jump"));
+    }
 }

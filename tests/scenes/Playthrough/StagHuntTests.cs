@@ -1,0 +1,87 @@
+using System.Numerics;
+using PackTrail.Game;
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Level 3 on the real scene: the stag to hunt is told from the other one, and a leap is seen and explained.</summary>
+[Collection("statics")]
+public class StagHuntTests
+{
+    static ScriptedGame Started()
+    {
+        var g = new ScriptedGame(3);
+        g.Play(HuntPlaythroughTests.Begin);
+        return g;
+    }
+
+    [Fact]
+    public void The_mark_and_the_arrow_are_on_the_hunted_stag_never_on_the_other()
+    {
+        var g = Started();
+        var w = g.World;
+        var stag = w.Find("STAG")!;
+        var other = w.Find("myTransform")!;
+        var mark = w.Find("StagMark")!;
+        Assert.Same(stag.Transform, mark.Transform.Parent);
+        Assert.Null(other.Transform.Find("StagMark"));
+        Assert.NotEqual(stag.GetComponent<Model>()!.Tint, other.GetComponent<Model>()!.Tint);
+
+        // right beside the other stag, the way still leads to the hunted one
+        var wolf = w.Find("Player")!;
+        wolf.Transform.Position = other.Transform.Position + new Vector3(1.5f, 0, 0);
+        g.Play("frames 3");
+        var hunt = w.FindObjectOfType<HuntPointer>()!;
+        Assert.Same(stag, hunt.NextTarget());
+        Assert.True(w.Find("PreyPointer")!.ActiveSelf);
+        Assert.True(mark.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_mark_goes_when_the_stag_falls_and_the_progress_line_tells_its_run_to_the_refuge()
+    {
+        var g = Started();
+        g.Play("""
+            goto STAG within 12 timeout 30
+            until text MissionProgress contains "Stag to refuge " timeout 2
+            """ + "\n" + HuntPlaythroughTests.ChaseTheStag + """
+
+            frames 2
+            expect inactive StagMark
+            expect text MissionProgress == "Stag 1/1"
+            """);
+    }
+
+    [Theory]
+    // how far ahead the stag grazes when the wolf leaps at it, and what the notice then says
+    [InlineData(9f, "Too far: get closer and leap")]
+    [InlineData(0f, "Missed: leap straight at it")]
+    public void A_leap_is_a_lunge_and_a_miss_says_why(float ahead, string notice)
+    {
+        var g = Started();
+        var w = g.World;
+        var wolf = w.Find("Player")!;
+        var stag = w.Find("STAG")!;
+        // the stag standing still, off the wolf's line by 3.5 units when it is beside it
+        stag.GetComponent<EnemyAI>()!.Enabled = false;
+        stag.GetComponent<NavAgent>()!.Enabled = false;
+        stag.GetComponent<destinationPoint>()!.Enabled = false;
+        var at = stag.Transform.Position - new Vector3(ahead == 0 ? 3.5f : 0, 0, ahead);
+        wolf.Transform.Position = at + new Vector3(0, 0.3f, 0);
+        wolf.Transform.Rotation = Rotation.Euler(0, 0, 0);
+        g.Play("frames 10");
+        float ground = wolf.Transform.Position.Y, z0 = wolf.Transform.Position.Z, top = ground;
+
+        g.Play("key tap Space");
+        for (int i = 0; i < 20; i++) { w.Step(1f / 60f); top = MathF.Max(top, wolf.Transform.Position.Y); }
+        Assert.True(top > ground + 0.5f, $"the leap lifts the wolf {top - ground:F2}");
+        Assert.True(wolf.Transform.Position.Z - z0 > 1.5f, $"standing, the leap carries it {wolf.Transform.Position.Z - z0:F2} forward");
+
+        g.Play("""
+            until active MissionNoticeCard timeout 2
+            """);
+        Assert.Equal(notice, w.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
+        Assert.False(GuiController.missionComplete);
+    }
+}

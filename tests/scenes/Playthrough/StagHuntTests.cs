@@ -38,6 +38,14 @@ public class StagHuntTests
         Assert.True(mark.ActiveInHierarchy);
     }
 
+    // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge
+    const string Outrun = """
+        key down Down
+        until field destinationPoint.dis > 16 timeout 10
+        key up Down
+        frames 2
+        """;
+
     [Fact]
     public void The_mark_goes_when_the_stag_falls_and_the_progress_line_tells_its_run_to_the_refuge()
     {
@@ -45,6 +53,9 @@ public class StagHuntTests
         g.Play("""
             goto STAG within 12 timeout 30
             until text MissionProgress contains "Stag to refuge " timeout 2
+            """ + "\n" + Outrun + """
+
+            expect text MissionProgress contains "Stag to refuge "
             """ + "\n" + HuntPlaythroughTests.ChaseTheStag + """
 
             frames 2

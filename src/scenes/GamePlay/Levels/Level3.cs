@@ -50,10 +50,11 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         Hunting.WolfKills(level, null, []);
         Hunting.Pointer(level, null, [patrol.GameObject]);
         var caught = Progress.Caught([patrol.GameObject]);
-        // once it runs, what matters is how near it is to safety
+        // once it has run, what matters is how near it is to safety (its distance is measured from its first flight on,
+        // and it keeps standing where it stopped should the wolf fall back)
         Progress.Lines(level,
             Progress.Count("Stag", caught, 1, () => caught() > 0),
-            Progress.Distance("Stag to refuge", () => Progress.Metres(patrol.GameObject, refuge), () => flight.dis < destinationPoint.FleeDistance),
+            Progress.Distance("Stag to refuge", () => Progress.Metres(patrol.GameObject, refuge), () => flight.distance > 0f),
             Progress.Count("Stag", caught, 1));
         Hunting.Leaps(level, patrol.GameObject);
 

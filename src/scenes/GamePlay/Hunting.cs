@@ -127,8 +127,8 @@ public static class Hunting
     }
 
     /// <summary>
-    /// The wolf's jump attack as a real leap for this level ("LeapLunge"), and a notice for a leap that misses
-    /// <paramref name="prey"/>; both under the level's root, so only this level's play has them.
+    /// The wolf's jump attack as a real leap for this level ("LeapLunge"), drawn to <paramref name="prey"/> when it is
+    /// near and ahead, and a notice for a leap that misses it; both under the level's root, so only this level's play has them.
     /// </summary>
     public static void Leaps(LevelBuild level, GameObject prey)
     {
@@ -136,7 +136,7 @@ public static class Hunting
         level.WhenBuilt(() =>
         {
             if (level.Game.Player is not GameObject wolf) return;
-            var lunge = holder.Add<LeapLunge>(l => l.wolf = wolf);
+            var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; });
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
         });
     }

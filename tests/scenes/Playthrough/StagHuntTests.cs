@@ -64,6 +64,37 @@ public class StagHuntTests
             """);
     }
 
+    /// <summary>The wolf at <paramref name="ahead"/> from the stag, on a line <paramref name="off"/> degrees off it; the stag stands still.</summary>
+    static (World w, GameObject wolf) Facing(ScriptedGame g, float ahead, float off)
+    {
+        var w = g.World;
+        var wolf = w.Find("Player")!;
+        var stag = w.Find("STAG")!;
+        stag.GetComponent<EnemyAI>()!.Enabled = false;
+        stag.GetComponent<NavAgent>()!.Enabled = false;
+        stag.GetComponent<destinationPoint>()!.Enabled = false;
+        wolf.Transform.Position = stag.Transform.Position - new Vector3(0, 0, ahead) + new Vector3(0, 0.3f, 0);
+        wolf.Transform.Rotation = Rotation.Euler(0, off, 0);
+        g.Play("frames 10");
+        return (w, wolf);
+    }
+
+    [Theory]
+    // a leap from near enough that sets off a little off the stag's line is drawn to it; one far off its line is not
+    [InlineData(6f, 35f, true)]
+    [InlineData(5f, -40f, true)]
+    [InlineData(5f, 80f, false)]
+    public void A_leap_near_the_stag_and_roughly_at_it_meets_it(float ahead, float off, bool caught)
+    {
+        var g = Started();
+        Facing(g, ahead, off);
+        g.Play("""
+            key tap Space
+            wait 1.2
+            """);
+        Assert.Equal(caught, g.World.Log.Contains("wolf attack....."));
+    }
+
     [Theory]
     // how far ahead the stag grazes when the wolf leaps at it, and what the notice then says
     [InlineData(9f, "Too far: get closer and leap")]

@@ -64,8 +64,11 @@ public class StagHuntTests
             """);
     }
 
-    /// <summary>The wolf at <paramref name="ahead"/> from the stag, on a line <paramref name="off"/> degrees off it; the stag stands still.</summary>
-    static (World w, GameObject wolf) Facing(ScriptedGame g, float ahead, float off)
+    /// <summary>
+    /// The wolf <paramref name="ahead"/> short of the stag and <paramref name="aside"/> to its left, heading
+    /// <paramref name="off"/> degrees off north; the stag stands still.
+    /// </summary>
+    static (World w, GameObject wolf) Facing(ScriptedGame g, float ahead, float off, float aside = 0f)
     {
         var w = g.World;
         var wolf = w.Find("Player")!;
@@ -73,7 +76,7 @@ public class StagHuntTests
         stag.GetComponent<EnemyAI>()!.Enabled = false;
         stag.GetComponent<NavAgent>()!.Enabled = false;
         stag.GetComponent<destinationPoint>()!.Enabled = false;
-        wolf.Transform.Position = stag.Transform.Position - new Vector3(0, 0, ahead) + new Vector3(0, 0.3f, 0);
+        wolf.Transform.Position = stag.Transform.Position - new Vector3(aside, 0, ahead) + new Vector3(0, 0.3f, 0);
         wolf.Transform.Rotation = Rotation.Euler(0, off, 0);
         g.Play("frames 10");
         return (w, wolf);
@@ -102,17 +105,8 @@ public class StagHuntTests
     public void A_leap_is_a_lunge_and_a_miss_says_why(float ahead, string notice)
     {
         var g = Started();
-        var w = g.World;
-        var wolf = w.Find("Player")!;
-        var stag = w.Find("STAG")!;
-        // the stag standing still, off the wolf's line by 3.5 units when it is beside it
-        stag.GetComponent<EnemyAI>()!.Enabled = false;
-        stag.GetComponent<NavAgent>()!.Enabled = false;
-        stag.GetComponent<destinationPoint>()!.Enabled = false;
-        var at = stag.Transform.Position - new Vector3(ahead == 0 ? 3.5f : 0, 0, ahead);
-        wolf.Transform.Position = at + new Vector3(0, 0.3f, 0);
-        wolf.Transform.Rotation = Rotation.Euler(0, 0, 0);
-        g.Play("frames 10");
+        // beside it, the stag is 3.5 units off the wolf's line
+        var (w, wolf) = Facing(g, ahead, 0f, ahead == 0 ? 3.5f : 0f);
         float ground = wolf.Transform.Position.Y, z0 = wolf.Transform.Position.Z, top = ground;
 
         g.Play("key tap Space");

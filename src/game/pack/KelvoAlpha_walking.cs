@@ -17,7 +17,7 @@ public class KelvoAlpha_walking : Behaviour
     public float dis = 2f;
 
     const float Speed = 3f;
-    public const string AttackPrompt = "Press Space or the paw button to attack";
+    public const string AttackPrompt = "Press Space or the paw button to leap";
     public const string LostAlpha = "You strayed too far from the Alpha and lost him.";
     ClipAnimation anim;
     Text3D text3D;

@@ -8,6 +8,9 @@ namespace PackTrail.Game;
 /// </summary>
 public class destinationPoint : Behaviour
 {
+    /// <summary>The wolf this near sets the prey running.</summary>
+    public const float FleeDistance = 15f;
+
     public GameObject destination;
     public float speed;
     public float dis = 999f;
@@ -41,7 +44,7 @@ public class destinationPoint : Behaviour
 
         var player = FindWithTag("Player");
         if (player != null && GuiController.findkutta) dis = Mathf.Distance(player.Transform.Position, Transform.Position);
-        if (dis >= 15f) return;
+        if (dis >= FleeDistance) return;
 
         if (patrol != null) patrol.Enabled = false;
         if (agent != null) agent.Enabled = false;

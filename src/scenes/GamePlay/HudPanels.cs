@@ -21,8 +21,8 @@ static class HudPanels
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
         Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
-            "Move WASD or arrows  ·  Attack Space  ·  Jump J  ·  Hold Q to scent  ·  Pause Esc",
-            "Move left stick  ·  Attack X  ·  Jump A  ·  Hold a trigger to scent  ·  Pause Start");
+            "Move WASD or arrows  ·  Leap Space  ·  Hop J  ·  Hold Q to scent  ·  Pause Esc",
+            "Move left stick  ·  Leap X  ·  Hop A  ·  Hold a trigger to scent  ·  Pause Start");
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
     }
@@ -106,8 +106,8 @@ static class HudPanels
         // Low between the stick and the action buttons, so the way ahead stays in view.
         var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
         TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", "Move: the left stick or the d-pad", 18);
-        TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", "Attack: the paw button or X", 72);
-        TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", "Jump: the jump button or A", 126);
+        TutorialRow(s, panel, "TutorialAttack", "paw", "Leap: the paw button or Space", "Leap: the paw button or X", 72);
+        TutorialRow(s, panel, "TutorialJump", "up", "Hop: the arrow button or J", "Hop: the arrow button or A", 126);
         // The levels with a second action add its row below the others.
         var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: the bite button or F", "Catch: the bite button or Y", 180);
         second.SetActive(false);

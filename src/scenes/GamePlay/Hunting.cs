@@ -126,6 +126,21 @@ public static class Hunting
         });
     }
 
+    /// <summary>
+    /// The wolf's jump attack as a real leap for this level ("LeapLunge"), drawn to <paramref name="prey"/> when it is
+    /// near and ahead, and a notice for a leap that misses it; both under the level's root, so only this level's play has them.
+    /// </summary>
+    public static void Leaps(LevelBuild level, GameObject prey)
+    {
+        var holder = level.Scene.Create("LeapLunge", level.Root);
+        level.WhenBuilt(() =>
+        {
+            if (level.Game.Player is not GameObject wolf) return;
+            var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; });
+            holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
+        });
+    }
+
     /// <summary>A level root's one waker: behaviours handed to it stay off until play begins.</summary>
     public static WaitForPlay WaitForPlay(LevelBuild level, Behaviour? sleeper = null)
     {

@@ -17,7 +17,7 @@ public class LevelZeroPlaythroughTests
         follow @KelvoAlpha_walking within 3 until field KelvoAlpha_walking.number == 5 timeout 60
         follow @KelvoAlpha_walking within 2.5 until field KelvoAlpha_walking.dis < 5 timeout 10
         frames 2
-        expect text textMsg == "Press Space or the paw button to attack"
+        expect text textMsg == "Press Space or the paw button to leap"
         expect flag missionComplete false
         """;
 

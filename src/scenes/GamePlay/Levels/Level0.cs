@@ -6,7 +6,7 @@ namespace PackTrail.Scenes;
 
 /// <summary>Level 0, follow the alpha: the alpha walks the cub round the den; keep up, and attack beside it at the end.</summary>
 sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -12, 0), countdown: 35, missionBonus: 500,
-    objective: "Follow the Alpha through the den and stay close. At the end of the walk, attack beside him. Wander too far and you are lost.")
+    objective: "Follow the Alpha through the den and stay close. At the end of the walk, leap (Space) beside him. Wander too far and you are lost.")
 {
     /// <summary>The alpha's route through the den, as offsets from the clearing's centre, walked in this order.</summary>
     public static readonly Vector2[] Route = { new(0, 14), new(-14, 24), new(-26, 10), new(-18, -8) };

@@ -7,17 +7,28 @@ namespace PackTrail.Scenes;
 /// <summary>
 /// Level 3, the stag hunt in the open hills: the stag grazes on its beat until the wolf comes near, then bolts for
 /// the rocks at the far side of the valley. A jump attack that lands on it before it gets there wins; if it reaches
-/// its refuge the hunt is lost. A second stag walks its own lap on the west side, out of the way.
+/// its refuge the hunt is lost. A second stag, paler and unmarked, walks its own lap on the west side, out of the way:
+/// the one to hunt carries the red mark and the gold arrow.
 /// </summary>
-sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, -25, 30), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the stag. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
+sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfAt.X, WolfAt.Y, 0f), countdown: 60, missionBonus: 2000,
+    objective: "Hunt the stag under the red mark. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
 {
     public static readonly Vector2 StagAt = new(12, -22);
+    /// <summary>
+    /// The wolf starts south of the stag's beat, facing it, with the refuge straight beyond: the stag bolts away from
+    /// the wolf, never across its way, and the chase is a straight run.
+    /// </summary>
+    public static readonly Vector2 WolfAt = new(10, -46);
     /// <summary>The rocks the stag flees to, about 68 units from its beat: a straight chase catches it on the way.</summary>
     public static readonly Vector2 Refuge = new(12, 46);
     /// <summary>Slower than the wolf's 7, so the wolf gains about 2 units a second on it.</summary>
     public const float FlightSpeed = 5f;
     public static readonly Vector2[] Lap = { new(-38, 8), new(-22, 8), new(-22, 26), new(-38, 26) };
+
+    /// <summary>The stag's trigger reaches a little past its body (2.2 long), so a leap that meets it is a catch.</summary>
+    public const float StagReach = 2.5f;
+    /// <summary>The other stag's coat: pale grey, never taken for the brown one the hunt is after.</summary>
+    public static readonly Color DecoyCoat = new(1.45f, 1.75f, 2.2f);
 
     static readonly Vector3 StagSize = new(1f, 2.6f, 2.2f);
 
@@ -26,18 +37,26 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
         var scene = level.Scene;
         var root = level.Root;
 
-        var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, 2f, StagClips);
+        var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, StagReach, StagClips);
         level.IntroWatches(patrol.GameObject);
         var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
-        patrol.GameObject.Add<destinationPoint>(d =>
+        var flight = patrol.GameObject.Add<destinationPoint>(d =>
         {
             d.destination = refuge;
             d.speed = FlightSpeed;
             d.escapeReason = "The stag reached its refuge!";
         });
+        Mark(level, patrol.GameObject);
         Hunting.WolfKills(level, null, []);
         Hunting.Pointer(level, null, [patrol.GameObject]);
-        Progress.Lines(level, Progress.Count("Stag", Progress.Caught([patrol.GameObject]), 1));
+        var caught = Progress.Caught([patrol.GameObject]);
+        // once it has run, what matters is how near it is to safety (its distance is measured from its first flight on,
+        // and it keeps standing where it stopped should the wolf fall back)
+        Progress.Lines(level,
+            Progress.Count("Stag", caught, 1, () => caught() > 0),
+            Progress.Distance("Stag to refuge", () => Progress.Metres(patrol.GameObject, refuge), () => flight.distance > 0f),
+            Progress.Count("Stag", caught, 1));
+        Hunting.Leaps(level, patrol.GameObject);
 
         // The refuge: a gap between two crags with a thicket behind.
         GamePlayWorld.Rock(scene, root, "RefugeRock", level.Ground(Refuge.X - 6f, Refuge.Y + 3f) - new Vector3(0, 0.5f, 0), new Vector3(5f, 5f, 6f), 20f);
@@ -54,7 +73,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
         string[] names = { "starttarget", "target2", "target3", "target4" };
         for (int i = 0; i < 4; i++) lap[i] = scene.Create(names[i], level.Ground(Lap[i].X, Lap[i].Y), root);
         var stag = scene.Create("myTransform", level.Ground(-30, 0), root);
-        stag.Add<Model>(m => { m.Kind = ModelKind.Stag; m.Size = StagSize; m.Tint = new Color(0.9f, 0.86f, 0.8f); });
+        stag.Add<Model>(m => { m.Kind = ModelKind.Stag; m.Size = StagSize; m.Tint = DecoyCoat; });
         stag.Add<ClipAnimation>(StagClips);
         stag.Add<Scent>();
         var walk = stag.Add<Stag_Controller>(s =>
@@ -63,6 +82,17 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(-20, 
             s.myTransform = stag;
         });
         Hunting.WaitForPlay(level, walk);
+    }
+
+    /// <summary>The red mark "StagMark" over the stag to hunt, pointing down at it, until it falls.</summary>
+    static void Mark(LevelBuild level, GameObject stag)
+    {
+        var mark = level.Scene.Create("StagMark", stag);
+        mark.Transform.LocalPosition = new Vector3(0, 3.4f, 0);
+        mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);
+        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
+        mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 6f; });
+        mark.Add<HideWhenCaught>(h => h.prey = stag);
     }
 
     static void StagClips(ClipAnimation a) =>

@@ -1,0 +1,123 @@
+using System.Numerics;
+using PackTrail.Game;
+using PackTrail.Platform;
+using Xunit;
+
+namespace PackTrail.Scenes.Tests;
+
+/// <summary>Level 3 on the real scene: the stag to hunt is told from the other one, and a leap is seen and explained.</summary>
+[Collection("statics")]
+public class StagHuntTests
+{
+    static ScriptedGame Started()
+    {
+        var g = new ScriptedGame(3);
+        g.Play(HuntPlaythroughTests.Begin);
+        return g;
+    }
+
+    [Fact]
+    public void The_mark_and_the_arrow_are_on_the_hunted_stag_never_on_the_other()
+    {
+        var g = Started();
+        var w = g.World;
+        var stag = w.Find("STAG")!;
+        var other = w.Find("myTransform")!;
+        var mark = w.Find("StagMark")!;
+        Assert.Same(stag.Transform, mark.Transform.Parent);
+        Assert.Null(other.Transform.Find("StagMark"));
+        Assert.NotEqual(stag.GetComponent<Model>()!.Tint, other.GetComponent<Model>()!.Tint);
+
+        // right beside the other stag, the way still leads to the hunted one
+        var wolf = w.Find("Player")!;
+        wolf.Transform.Position = other.Transform.Position + new Vector3(1.5f, 0, 0);
+        g.Play("frames 3");
+        var hunt = w.FindObjectOfType<HuntPointer>()!;
+        Assert.Same(stag, hunt.NextTarget());
+        Assert.True(w.Find("PreyPointer")!.ActiveSelf);
+        Assert.True(mark.ActiveInHierarchy);
+    }
+
+    // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge
+    const string Outrun = """
+        key down Down
+        until field destinationPoint.dis > 16 timeout 10
+        key up Down
+        frames 2
+        """;
+
+    [Fact]
+    public void The_mark_goes_when_the_stag_falls_and_the_progress_line_tells_its_run_to_the_refuge()
+    {
+        var g = Started();
+        g.Play("""
+            goto STAG within 12 timeout 30
+            until text MissionProgress contains "Stag to refuge " timeout 2
+            """ + "\n" + Outrun + """
+
+            expect text MissionProgress contains "Stag to refuge "
+            """ + "\n" + HuntPlaythroughTests.ChaseTheStag + """
+
+            frames 2
+            expect inactive StagMark
+            expect text MissionProgress == "Stag 1/1"
+            """);
+    }
+
+    /// <summary>
+    /// The wolf <paramref name="ahead"/> short of the stag and <paramref name="aside"/> to its left, heading
+    /// <paramref name="off"/> degrees off north; the stag stands still.
+    /// </summary>
+    static (World w, GameObject wolf) Facing(ScriptedGame g, float ahead, float off, float aside = 0f)
+    {
+        var w = g.World;
+        var wolf = w.Find("Player")!;
+        var stag = w.Find("STAG")!;
+        stag.GetComponent<EnemyAI>()!.Enabled = false;
+        stag.GetComponent<NavAgent>()!.Enabled = false;
+        stag.GetComponent<destinationPoint>()!.Enabled = false;
+        wolf.Transform.Position = stag.Transform.Position - new Vector3(aside, 0, ahead) + new Vector3(0, 0.3f, 0);
+        wolf.Transform.Rotation = Rotation.Euler(0, off, 0);
+        g.Play("frames 10");
+        return (w, wolf);
+    }
+
+    [Theory]
+    // a leap from near enough that sets off a little off the stag's line is drawn to it; one far off its line is not
+    [InlineData(6f, 35f, true)]
+    [InlineData(5f, -40f, true)]
+    [InlineData(5f, 80f, false)]
+    public void A_leap_near_the_stag_and_roughly_at_it_meets_it(float ahead, float off, bool caught)
+    {
+        var g = Started();
+        Facing(g, ahead, off);
+        g.Play("""
+            key tap Space
+            wait 1.2
+            """);
+        Assert.Equal(caught, g.World.Log.Contains("wolf attack....."));
+    }
+
+    [Theory]
+    // how far ahead the stag grazes when the wolf leaps at it, and what the notice then says
+    [InlineData(9f, "Too far: get closer and leap")]
+    [InlineData(0f, "Missed: leap straight at it")]
+    public void A_leap_is_a_lunge_and_a_miss_says_why(float ahead, string notice)
+    {
+        var g = Started();
+        // beside it, the stag is 3.5 units off the wolf's line
+        var (w, wolf) = Facing(g, ahead, 0f, ahead == 0 ? 3.5f : 0f);
+        float ground = wolf.Transform.Position.Y, z0 = wolf.Transform.Position.Z, top = ground;
+
+        g.Play("key tap Space");
+        for (int i = 0; i < 20; i++) { w.Step(1f / 60f); top = MathF.Max(top, wolf.Transform.Position.Y); }
+        Assert.True(top > ground + 0.5f, $"the leap lifts the wolf {top - ground:F2}");
+        Assert.True(wolf.Transform.Position.Z - z0 > 1.5f, $"standing, the leap carries it {wolf.Transform.Position.Z - z0:F2} forward");
+
+        g.Play("""
+            until active MissionNoticeCard timeout 2
+            """);
+        Assert.Equal(notice, w.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
+        Assert.False(GuiController.missionComplete);
+    }
+}

@@ -20,8 +20,8 @@ static class HudPanels
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
         Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
-            "Move WASD or arrows  ·  Attack Space  ·  Jump J  ·  Hold Q to scent  ·  Pause Esc",
-            "Move left stick  ·  Attack X  ·  Jump A  ·  Hold a trigger to scent  ·  Pause Start");
+            "Move WASD or arrows  ·  Attack Space  ·  Jump J  ·  Hold Q: scent view  ·  Pause Esc",
+            "Move left stick  ·  Attack X  ·  Jump A  ·  Hold a trigger: scent view  ·  Pause Start");
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
     }

@@ -123,4 +123,27 @@ public class LevelElevenPlaythroughTests
         Assert.True(Vector3.Distance(g.Any("Model_Badguy").Transform.Position, g.Any("car2").Transform.Position) < 4f);
         Assert.Equal(0, g.Setting("TotalCoins"));
     }
+
+    [Fact]
+    public void The_spot_says_to_stay_on_it_and_counts_the_sniff()
+    {
+        var g = new Game();
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 10
+            goto SniffZone within 1 timeout 30
+            frames 2
+            expect text MissionNotice == "Sniffing: stay on the circle"
+            until text MissionProgress == "Sniff 1/9" timeout 3
+            goto Table within 3 timeout 10
+            frames 2
+            expect text MissionNotice == "Back on the circle to sniff"
+            expect text MissionProgress == "Sniff 1/9"
+            goto SniffZone within 1 timeout 30
+            until static SniffingDetection.timerStart == true timeout 15
+            frames 2
+            expect text MissionNotice contains "Found him!"
+            """);
+    }
 }

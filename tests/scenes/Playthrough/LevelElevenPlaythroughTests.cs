@@ -48,6 +48,7 @@ public class LevelElevenPlaythroughTests
             frames 3
             expect flag missionComplete true
             expect flag gameOver false
+            expect text MissionNotice == "Caught him!"
             wait 3
             expect active MissionCompletePanel
             expect setting SelectLevel == 12
@@ -124,14 +125,56 @@ public class LevelElevenPlaythroughTests
         Assert.Equal(0, g.Setting("TotalCoins"));
     }
 
+    [Theory]
+    // seconds after the flush the player starts to run, how often they look and steer
+    [InlineData(0f, 0.3f)]
+    [InlineData(20f, 0.3f)]
+    [InlineData(40f, 0.3f)]
+    [InlineData(10f, 0.8f)]
+    public void A_keyboard_player_who_runs_straight_at_him_after_the_flush_catches_him(float late, float look)
+    {
+        var g = new Game();
+        g.Play(FlushOut);
+        g.World.Run((int)(late * 60));
+        var wolf = g.World.Find("Player")!;
+        var guy = g.Any("Model_Badguy");
+        var i = g.Input;
+        float t = 0f, nextLook = 0f, nextCatch = 0f;
+        i.KeyDown(KeyCode.UpArrow);
+        // held Up, the arrow keys held towards him between looks, F tapped once he is beside the wolf
+        while (t < 80f && !GuiController.missionComplete && !GuiController.gameOver)
+        {
+            var to = guy.Transform.Position - wolf.Transform.Position;
+            to.Y = 0f;
+            if (t >= nextLook)
+            {
+                nextLook = t + look;
+                var ahead = wolf.Transform.Forward;
+                float side = ahead.X * to.Z - ahead.Z * to.X;   // above 0: he is to the left
+                float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z)), Vector3.Normalize(to)), -1f, 1f));
+                i.KeyUp(KeyCode.LeftArrow);
+                i.KeyUp(KeyCode.RightArrow);
+                if (off > 0.15f) i.KeyDown(side > 0 ? KeyCode.LeftArrow : KeyCode.RightArrow);
+            }
+            if (to.Length() < 2.5f && t >= nextCatch) { i.Tap(KeyCode.F); nextCatch = t + 0.5f; }
+            g.World.Run(1);
+            t += 1f / 60f;
+        }
+        Assert.True(GuiController.missionComplete, $"not caught in {t:0.0} s, {BombDisposeTimer.activationTime:0} s on the clock");
+        Assert.False(GuiController.gameOver);
+    }
+
     [Fact]
-    public void The_spot_says_to_stay_on_it_and_counts_the_sniff()
+    public void The_spot_says_to_stay_on_it_and_F_out_of_his_reach_says_to_get_closer()
     {
         var g = new Game();
         g.Play("""
             frames 2
             click Start
             until active Player timeout 10
+            key tap F
+            wait 1
+            expect text MissionNotice == "Find him first: sniff on the circle"
             goto SniffZone within 1 timeout 30
             frames 2
             expect text MissionNotice == "Sniffing: stay on the circle"
@@ -144,6 +187,11 @@ public class LevelElevenPlaythroughTests
             until static SniffingDetection.timerStart == true timeout 15
             frames 2
             expect text MissionNotice contains "Found him!"
+            wait 3
+            key tap F
+            wait 1
+            expect text MissionNotice == "Too far: get closer"
+            expect flag missionComplete false
             """);
     }
 }

@@ -35,6 +35,11 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2[] EscapeRoute =
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
     public const float StrangerSpeed = 4.5f;
+    /// <summary>
+    /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a
+    /// wolf that runs up beside him and presses F has him, even as he walks on.
+    /// </summary>
+    public const float CatchReach = 2.2f;
     /// <summary>The height over his feet the gold arrow marks him at.</summary>
     const float StrangerAim = 1f;
     /// <summary>The sniff spot's size: the circle on the ground is as wide as its trigger.</summary>
@@ -141,10 +146,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // What his waypoint walk plays; off while he works and once he is caught, when the animator's flags show.
         guy.Add<ClipAnimation>(a => { a.AddClip("walk", 1.1f).AddClip("idle1", 2f); a.Enabled = false; });
         guy.Add<AudioSource>();
-        guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 1f, 0); });
+        guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = CatchReach; c.Center = new Vector3(0, 1f, 0); });
         guy.Add<EnemyAI>(e => { e.target = route; e.Enabled = false; });
         guy.Add<CollisionDetection>(c => c.enemyDeathSound = SoundBank.Cry);
         guy.Add<EnemyRunFlag>();
+        var hint = guy.Add<CatchHint>();
+        level.WhenBuilt(() => hint.wolfClips = level.Game.Player?.GetComponentInChildren<ClipAnimation>(true)!);
 
         // A guide for whoever places the route; hidden when the level starts.
         var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);

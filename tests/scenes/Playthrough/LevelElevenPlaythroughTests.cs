@@ -126,12 +126,14 @@ public class LevelElevenPlaythroughTests
     }
 
     [Theory]
-    // seconds after the flush the player starts to run, how often they look and steer
-    [InlineData(0f, 0.3f)]
-    [InlineData(20f, 0.3f)]
-    [InlineData(40f, 0.3f)]
-    [InlineData(10f, 0.8f)]
-    public void A_keyboard_player_who_runs_straight_at_him_after_the_flush_catches_him(float late, float look)
+    // seconds after the flush the player starts to run, how often they look and steer, F held all along or tapped near him
+    [InlineData(0f, 0.3f, false)]
+    [InlineData(20f, 0.3f, false)]
+    [InlineData(40f, 0.3f, false)]
+    [InlineData(10f, 0.8f, false)]
+    [InlineData(0f, 1.5f, true)]
+    [InlineData(30f, 1.5f, true)]
+    public void A_keyboard_player_who_runs_straight_at_him_after_the_flush_catches_him(float late, float look, bool holdF)
     {
         var g = new Game();
         g.Play(FlushOut);
@@ -139,9 +141,11 @@ public class LevelElevenPlaythroughTests
         var wolf = g.World.Find("Player")!;
         var guy = g.Any("Model_Badguy");
         var i = g.Input;
-        float t = 0f, nextLook = 0f, nextCatch = 0f;
+        float t = 0f, nextLook = 0f, nextCatch = 0f, turnUntil = 0f;
         i.KeyDown(KeyCode.UpArrow);
-        // held Up, the arrow keys held towards him between looks, F tapped once he is beside the wolf
+        if (holdF) i.KeyDown(KeyCode.F);
+        // Up held; at each look an arrow key held just long enough to face him (the wolf turns 110 degrees a second);
+        // F held all along, or tapped once he is beside the wolf
         while (t < 80f && !GuiController.missionComplete && !GuiController.gameOver)
         {
             var to = guy.Transform.Position - wolf.Transform.Position;
@@ -154,9 +158,14 @@ public class LevelElevenPlaythroughTests
                 float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z)), Vector3.Normalize(to)), -1f, 1f));
                 i.KeyUp(KeyCode.LeftArrow);
                 i.KeyUp(KeyCode.RightArrow);
-                if (off > 0.15f) i.KeyDown(side > 0 ? KeyCode.LeftArrow : KeyCode.RightArrow);
+                if (off > 0.15f)
+                {
+                    i.KeyDown(side > 0 ? KeyCode.LeftArrow : KeyCode.RightArrow);
+                    turnUntil = t + off * 180f / MathF.PI / WolfRig.TurnSpeed;
+                }
             }
-            if (to.Length() < 2.5f && t >= nextCatch) { i.Tap(KeyCode.F); nextCatch = t + 0.5f; }
+            if (t >= turnUntil) { i.KeyUp(KeyCode.LeftArrow); i.KeyUp(KeyCode.RightArrow); }
+            if (!holdF && to.Length() < 2.5f && t >= nextCatch) { i.Tap(KeyCode.F); nextCatch = t + 0.5f; }
             g.World.Run(1);
             t += 1f / 60f;
         }

@@ -97,7 +97,7 @@ static class HudPanels
         TutorialRow(s, panel, "TutorialAttack", "paw", "Attack: the paw button or Space", "Attack: the paw button or X", 72);
         TutorialRow(s, panel, "TutorialJump", "up", "Jump: the jump button or J", "Jump: the jump button or A", 126);
         // The levels with a second action add its row below the others.
-        var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: the bite button or F", "Catch: the bite button or Y", 180);
+        var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: hold the bite button or F", "Catch: hold the bite button or Y", 180);
         second.SetActive(false);
         for (int i = 0; i < ctx.Levels.Count; i++)
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)

@@ -12,8 +12,8 @@ namespace PackTrail.Scenes;
 /// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
-    objective: "Stand on the gold circle by the houses: the wolf sniffs there by itself, no key needed. " +
-               "Then the stranger runs and the clock starts: press F beside him before he reaches his car at the barrier or time runs out.")
+    objective: "Stand on the gold circle by the houses: the wolf sniffs there by itself, no key. " +
+               "Then he runs and the clock starts: hold F as you run up beside him, before he gets to his car or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -105,7 +105,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         check.Add<AudioSource>(a => a.Volume = 0.8f);
         check.Add<SniffingCar>(k => { k.audios = SoundBank.Bark; k.Enabled = false; });
         var pad = s.Create("CheckPad", level.Ground(6f, CheckZ) + new Vector3(0, 0.03f, 0), root);
-        pad.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.95f, 0.8f, 0.2f); m.Size = new Vector3(2.6f, 0.04f, 3.6f); m.CastShadows = false; });
+        // painted white, so it is not taken for the gold circle where the wolf sniffs out the stranger
+        pad.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.92f, 0.92f, 0.9f); m.Size = new Vector3(2.6f, 0.04f, 3.6f); m.CastShadows = false; });
 
         var past = s.Create("d_cube", level.Ground(LaneX, 14f), root);
         past.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(5f, 3f, 3f); b.Center = new Vector3(0, 1.5f, 0); });
@@ -187,7 +188,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         marker.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.85f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         marker.Add<blinging>();
         var arrow = s.Create("SniffArrow", zone, active: false);
-        arrow.Transform.LocalPosition = new Vector3(0, 2.2f, 0);   // low, so from behind the wolf it stands over the circle, not past it
+        arrow.Transform.LocalPosition = new Vector3(0, 1.6f, 0);   // low, so from behind the wolf it stands over the circle, not past it
         arrow.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at the spot
         arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.8f, 0.8f, 1f); });
         root.Add<arroww>(a => a.ar = arrow);

@@ -200,7 +200,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     static void People(LevelBuild level, GameObject root)
     {
         Walker(level, root, "Human_Walker1", "Anna", new Vector2(-7f, -25f), new Vector2(-7f, 15f));
-        Walker(level, root, "Human_Walker2", "Ben", new Vector2(10f, 8f), new Vector2(10f, 42f));
+        // along the east pavement, clear of the sniff spot's circle, so he never shoulders the wolf off it
+        Walker(level, root, "Human_Walker2", "Ben", new Vector2(7.5f, 8f), new Vector2(7.5f, 42f));
         Walker(level, root, "Human_Walker3", "Cleo", new Vector2(-15f, 48f), new Vector2(-5.5f, 48f));
 
         // Someone resting on the steps of a house on the west side.

@@ -46,7 +46,7 @@ public partial class SniffingDetection : Behaviour
         var patrol = GameObject.Alive(enemy) ? enemy.GetComponent<EnemyAI>() : null;
         if (patrol != null)
         {
-            if (!timerStart) MissionNotice.Say("Found him! Catch him: F");
+            if (!timerStart) MissionNotice.Say("Found him! Clock on: hold F by him");
             timerStart = true;
             if (enemyMark != null) enemyMark.SetActive(true);
             patrol.Enabled = true;

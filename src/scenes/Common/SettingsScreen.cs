@@ -16,9 +16,9 @@ public static class SettingsScreen
     public const int Order = 25;
 
     public const string KeyboardControls =
-        "Keyboard: move WASD or arrows · attack Space · jump J · scent hold Q · pause Esc · menus: arrows, Tab, Enter";
+        "Keyboard: move WASD or arrows · attack Space · jump J · scent view hold Q · pause Esc · menus: arrows, Tab, Enter";
     public const string PadControls =
-        "Pad: move left stick or d-pad · look right stick · attack X · jump A · scent hold a trigger · pause Start · menus: d-pad, A, back B";
+        "Pad: move left stick or d-pad · look right stick · attack X · jump A · scent view hold a trigger · pause Start · menus: d-pad, A, back B";
 
     /// <summary>Builds the hidden "SettingsPanel"; open it with <see cref="SettingsMenu.Open"/>.</summary>
     public static SettingsMenu Build(Scene s)

@@ -50,6 +50,8 @@ static class HudControls
         attack2.CornerRadius = 70f;
         attack2.Focusable = false;
         attack2.PadShortcut = PadButton.North;
+        // held, it keeps trying: the catch comes the moment the wolf is close enough
+        attack2.GameObject.Add<CatchHold>(h => { h.button = attack2; h.wolfClips = anim!; });
         // Each level that uses it shows it when its root comes on.
         for (int i = 0; i < ctx.Levels.Count; i++)
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)

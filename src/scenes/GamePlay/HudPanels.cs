@@ -21,8 +21,8 @@ static class HudPanels
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
         Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
-            "Move WASD or arrows  ·  Leap Space  ·  Hop J  ·  Hold Q to scent  ·  Pause Esc",
-            "Move left stick  ·  Leap X  ·  Hop A  ·  Hold a trigger to scent  ·  Pause Start");
+            "Move WASD or arrows  ·  Leap Space  ·  Hop J  ·  Hold Q: scent view  ·  Pause Esc",
+            "Move left stick  ·  Leap X  ·  Hop A  ·  Hold a trigger: scent view  ·  Pause Start");
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
     }
@@ -109,7 +109,7 @@ static class HudPanels
         TutorialRow(s, panel, "TutorialAttack", "paw", "Leap: the paw button or Space", "Leap: the paw button or X", 72);
         TutorialRow(s, panel, "TutorialJump", "up", "Hop: the arrow button or J", "Hop: the arrow button or A", 126);
         // The levels with a second action add its row below the others.
-        var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: the bite button or F", "Catch: the bite button or Y", 180);
+        var second = TutorialRow(s, panel, "TutorialAttack2", "bite", "Catch: hold the bite button or F", "Catch: hold the bite button or Y", 180);
         second.SetActive(false);
         for (int i = 0; i < ctx.Levels.Count; i++)
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)

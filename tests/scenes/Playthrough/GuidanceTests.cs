@@ -91,7 +91,7 @@ public class GuidanceTests
     [InlineData(8, "Hikers 0/4", "Hikers 4/4")]
     [InlineData(9, "Omega back 0/1", "Goat 0/1")]
     [InlineData(10, "Bites 0/5", "Bites 4/5")]
-    [InlineData(11, "Stranger found 0/1", "Stranger ")]
+    [InlineData(11, "Sniff 0/9", "Stranger ")]
     public void Winning_a_level_the_arrow_always_has_a_target_and_the_progress_line_counts(int level, string first, string last)
     {
         var g = new ScriptedGame(level);

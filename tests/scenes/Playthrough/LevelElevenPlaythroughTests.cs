@@ -48,6 +48,7 @@ public class LevelElevenPlaythroughTests
             frames 3
             expect flag missionComplete true
             expect flag gameOver false
+            expect text MissionNotice == "Caught him!"
             wait 3
             expect active MissionCompletePanel
             expect setting SelectLevel == 12
@@ -122,5 +123,84 @@ public class LevelElevenPlaythroughTests
         Assert.True(BombDisposeTimer.activationTime > 0f);
         Assert.True(Vector3.Distance(g.Any("Model_Badguy").Transform.Position, g.Any("car2").Transform.Position) < 4f);
         Assert.Equal(0, g.Setting("TotalCoins"));
+    }
+
+    [Theory]
+    // seconds after the flush the player starts to run, how often they look and steer, F held all along or tapped near him
+    [InlineData(0f, 0.3f, false)]
+    [InlineData(20f, 0.3f, false)]
+    [InlineData(40f, 0.3f, false)]
+    [InlineData(10f, 0.8f, false)]
+    [InlineData(0f, 1.5f, true)]
+    [InlineData(30f, 1.5f, true)]
+    public void A_keyboard_player_who_runs_straight_at_him_after_the_flush_catches_him(float late, float look, bool holdF)
+    {
+        var g = new Game();
+        g.Play(FlushOut);
+        g.World.Run((int)(late * 60));
+        var wolf = g.World.Find("Player")!;
+        var guy = g.Any("Model_Badguy");
+        var i = g.Input;
+        float t = 0f, nextLook = 0f, nextCatch = 0f, turnUntil = 0f;
+        i.KeyDown(KeyCode.UpArrow);
+        if (holdF) i.KeyDown(KeyCode.F);
+        // Up held; at each look an arrow key held just long enough to face him (the wolf turns 110 degrees a second);
+        // F held all along, or tapped once he is beside the wolf
+        while (t < 80f && !GuiController.missionComplete && !GuiController.gameOver)
+        {
+            var to = guy.Transform.Position - wolf.Transform.Position;
+            to.Y = 0f;
+            if (t >= nextLook)
+            {
+                nextLook = t + look;
+                var ahead = wolf.Transform.Forward;
+                float side = ahead.X * to.Z - ahead.Z * to.X;   // above 0: he is to the left
+                float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z)), Vector3.Normalize(to)), -1f, 1f));
+                i.KeyUp(KeyCode.LeftArrow);
+                i.KeyUp(KeyCode.RightArrow);
+                if (off > 0.15f)
+                {
+                    i.KeyDown(side > 0 ? KeyCode.LeftArrow : KeyCode.RightArrow);
+                    turnUntil = t + off * 180f / MathF.PI / WolfRig.TurnSpeed;
+                }
+            }
+            if (t >= turnUntil) { i.KeyUp(KeyCode.LeftArrow); i.KeyUp(KeyCode.RightArrow); }
+            if (!holdF && to.Length() < 2.5f && t >= nextCatch) { i.Tap(KeyCode.F); nextCatch = t + 0.5f; }
+            g.World.Run(1);
+            t += 1f / 60f;
+        }
+        Assert.True(GuiController.missionComplete, $"not caught in {t:0.0} s, {BombDisposeTimer.activationTime:0} s on the clock");
+        Assert.False(GuiController.gameOver);
+    }
+
+    [Fact]
+    public void The_spot_says_to_stay_on_it_and_F_out_of_his_reach_says_to_get_closer()
+    {
+        var g = new Game();
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 10
+            key tap F
+            wait 1
+            expect text MissionNotice == "Find him first: sniff on the circle"
+            goto SniffZone within 1 timeout 30
+            frames 2
+            expect text MissionNotice == "Sniffing: stay on the circle"
+            until text MissionProgress == "Sniff 1/9" timeout 3
+            goto Table within 3 timeout 10
+            frames 2
+            expect text MissionNotice == "Back on the circle to sniff"
+            expect text MissionProgress == "Sniff 1/9"
+            goto SniffZone within 1 timeout 30
+            until static SniffingDetection.timerStart == true timeout 15
+            frames 2
+            expect text MissionNotice contains "Found him!"
+            wait 3
+            key tap F
+            wait 1
+            expect text MissionNotice == "Too far: get closer"
+            expect flag missionComplete false
+            """);
     }
 }

@@ -5,14 +5,15 @@ using PackTrail.Platform;
 namespace PackTrail.Scenes;
 
 /// <summary>
-/// Level 11, the town checkpoint. A stranger hides in an alley between the houses; the wolf sniffs at the blinking
-/// spot until it finds him, then he runs round the town to his getaway car, "car1", held at the barrier. The wolf
-/// catches him with its second attack (F) or loses when he reaches the car or the countdown runs out. Sniffing
+/// Level 11, the town checkpoint. A stranger hides in an alley between the houses; the wolf stands on the gold circle
+/// in front of it, sniffing by itself, until it finds him; then he runs round the town to his getaway car, "car1",
+/// held at the barrier, and the countdown starts. The wolf catches him with its second attack (F) beside him, or loses
+/// when he reaches the car or the countdown runs out. Sniffing
 /// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
-    objective: "Sniff at the blinking spot by the houses to flush out the stranger, then press F beside him to catch him. " +
-               "Once he runs the countdown starts: he wins if he reaches his car at the barrier or the countdown ends.")
+    objective: "Stand on the gold circle by the houses: the wolf sniffs there by itself, no key. " +
+               "Then he runs and the clock starts: hold F as you run up beside him, before he gets to his car or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -34,6 +35,18 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2[] EscapeRoute =
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
     public const float StrangerSpeed = 4.5f;
+    /// <summary>
+    /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a
+    /// wolf that runs up beside him and presses F has him, even as he walks on.
+    /// </summary>
+    public const float CatchReach = 2.2f;
+    /// <summary>The height over his feet the gold arrow marks him at.</summary>
+    const float StrangerAim = 1f;
+    /// <summary>The sniff spot's size: the circle on the ground is as wide as its trigger.</summary>
+    public const float SpotSize = 4f;
+
+    /// <summary>Whole seconds of sniffing a progress stands for, as the progress line counts them.</summary>
+    public static int SniffSeconds(float progress) => (int)MathF.Round(MathF.Min(progress, SniffingDetection.DetectAt) / Sniff.Rate);
 
     /// <summary>The queue at the barrier, head first: each car's place along the road before it moves up, and its paint.</summary>
     static readonly (string name, float dz, string paint)[] Queue = { ("car1", -19f, "Red"), ("car2", -34f, "Blue"), ("car3", -49f, "Sun") };
@@ -46,11 +59,19 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
         var stranger = Stranger(level, root);
         var zone = SniffZone(level, root, stranger);
-        // The blinking spot until the sniff finds him; then the stranger himself.
-        PointerArrow.Guide(level, "StrangerPointer", () => SniffingDetection.timerStart || !zone.ActiveInHierarchy ? stranger : zone);
+        var sniffing = zone.GetComponent<SniffingDetection>()!;
+        // The circle until the sniff finds him, the arrow low over it, so it reads where to stand; then the stranger himself,
+        // the arrow over his head.
+        MissionGuide? guide = null;
+        guide = PointerArrow.Guide(level, "StrangerPointer", () =>
+        {
+            bool found = SniffingDetection.timerStart || !zone.ActiveInHierarchy;
+            guide!.pointer.aimHeight = found ? StrangerAim : 0f;
+            return found ? stranger : zone;
+        }, StrangerAim);
         Progress.Lines(level,
             Progress.Distance("Stranger", () => Progress.Metres(level.Game.Player, stranger), () => SniffingDetection.timerStart),
-            Progress.Count("Stranger found", () => 0, 1));
+            Progress.Count("Sniff", () => SniffSeconds(sniffing.counter), SniffSeconds(SniffingDetection.DetectAt)));
         People(level, root);
         Props(level, root);
     }
@@ -84,7 +105,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         check.Add<AudioSource>(a => a.Volume = 0.8f);
         check.Add<SniffingCar>(k => { k.audios = SoundBank.Bark; k.Enabled = false; });
         var pad = s.Create("CheckPad", level.Ground(6f, CheckZ) + new Vector3(0, 0.03f, 0), root);
-        pad.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.95f, 0.8f, 0.2f); m.Size = new Vector3(2.6f, 0.04f, 3.6f); m.CastShadows = false; });
+        // painted white, so it is not taken for the gold circle where the wolf sniffs out the stranger
+        pad.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.92f, 0.92f, 0.9f); m.Size = new Vector3(2.6f, 0.04f, 3.6f); m.CastShadows = false; });
 
         var past = s.Create("d_cube", level.Ground(LaneX, 14f), root);
         past.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(5f, 3f, 3f); b.Center = new Vector3(0, 1.5f, 0); });
@@ -125,10 +147,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // What his waypoint walk plays; off while he works and once he is caught, when the animator's flags show.
         guy.Add<ClipAnimation>(a => { a.AddClip("walk", 1.1f).AddClip("idle1", 2f); a.Enabled = false; });
         guy.Add<AudioSource>();
-        guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.6f; c.Center = new Vector3(0, 1f, 0); });
+        guy.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = CatchReach; c.Center = new Vector3(0, 1f, 0); });
         guy.Add<EnemyAI>(e => { e.target = route; e.Enabled = false; });
         guy.Add<CollisionDetection>(c => c.enemyDeathSound = SoundBank.Cry);
         guy.Add<EnemyRunFlag>();
+        var hint = guy.Add<CatchHint>();
+        level.WhenBuilt(() => hint.wolfClips = level.Game.Player?.GetComponentInChildren<ClipAnimation>(true)!);
 
         // A guide for whoever places the route; hidden when the level starts.
         var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);
@@ -148,17 +172,23 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     {
         var s = level.Scene;
         var zone = s.Create("SniffZone", level.Ground(SniffAt.X, SniffAt.Y), root);
-        zone.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(4f, 3f, 4f); b.Center = new Vector3(0, 1.5f, 0); });
+        zone.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(SpotSize, 3f, SpotSize); b.Center = new Vector3(0, 1.5f, 0); });
         // First: the find; second-to-last, a second later: the alarm as he runs; last: the wolf sniffing.
         foreach (var clip in new[] { SoundBank.Bark, SoundBank.Alarm, SoundBank.Sniff })
             zone.Add<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; a.Enabled = false; });
         zone.Add<SniffingDetection>(d => d.enemyMark = stranger.Transform.Find("StrangerMark")!.GameObject);
+        zone.Add<SniffSpotHint>();
+
+        // Where to stand: a gold circle on the ground as wide as the spot, just over the grass.
+        var circle = s.Create("SniffCircle", zone);
+        circle.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
+        circle.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(1f, 0.82f, 0.25f); m.Size = new Vector3(SpotSize, 0.05f, SpotSize); m.CastShadows = false; });
 
         var marker = s.Create("SniffMarker", zone);
         marker.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.85f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         marker.Add<blinging>();
         var arrow = s.Create("SniffArrow", zone, active: false);
-        arrow.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+        arrow.Transform.LocalPosition = new Vector3(0, 1.6f, 0);   // low, so from behind the wolf it stands over the circle, not past it
         arrow.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at the spot
         arrow.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.8f, 0.8f, 1f); });
         root.Add<arroww>(a => a.ar = arrow);
@@ -170,7 +200,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     static void People(LevelBuild level, GameObject root)
     {
         Walker(level, root, "Human_Walker1", "Anna", new Vector2(-7f, -25f), new Vector2(-7f, 15f));
-        Walker(level, root, "Human_Walker2", "Ben", new Vector2(10f, 8f), new Vector2(10f, 42f));
+        // along the east pavement, clear of the sniff spot's circle, so he never shoulders the wolf off it
+        Walker(level, root, "Human_Walker2", "Ben", new Vector2(7.5f, 8f), new Vector2(7.5f, 42f));
         Walker(level, root, "Human_Walker3", "Cleo", new Vector2(-15f, 48f), new Vector2(-5.5f, 48f));
 
         // Someone resting on the steps of a house on the west side.

@@ -28,6 +28,11 @@ sealed class UiRenderer : IDisposable
             if (!e.IsActiveAndEnabled) continue;
             var r = world.Ui.ResolveRect(e);
             float s = world.Ui.ScaleOf(e);
+            if (!e.Drawn)
+            {
+                if (e is UiButton hidden) KeyTag(hidden, r, s, world.Ui.GlyphOf(hidden));
+                continue;
+            }
             switch (e)
             {
                 case UiPanel p: Panel(p, r, s); break;
@@ -151,6 +156,26 @@ sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRounded(tag, 0.5f, 8, UiColor.Rgba(18, 22, 30, 230));
         Raylib.DrawRectangleRoundedLinesEx(tag, 0.5f, 8, MathF.Max(1f, 1.5f * scale), UiColor.Rgba(255, 255, 255, 120));
         fonts.Draw(glyph, new Vector2(tag.X + (w - size.X) / 2, tag.Y + (h - size.Y) / 2), px, UiColor.Rgba(255, 255, 255, 255), true);
+    }
+
+    // A button out of the picture (a touch control while the keys play) leaves a small chip in its corner: its icon
+    // and the key that presses it, so the player still sees what each key does.
+    void KeyTag(UiButton b, Rect r, float scale, string glyph)
+    {
+        if (glyph.Length == 0) return;
+        float d = 52f * scale;
+        var disc = new Rect(r.X + r.Width - d, r.Y + r.Height - d, d, d);
+        var c = disc.Center;
+        Raylib.DrawCircleV(c + new Vector2(0, 2 * scale), d / 2, UiColor.Rgba(0, 0, 0, 60));
+        var face = GpuConvert.ToRaylib(b.Color);
+        face.A = 215;
+        Raylib.DrawCircleV(c, d / 2, face);
+        if (!string.IsNullOrEmpty(b.Icon))
+        {
+            float s = d * 0.55f;
+            Icons.Draw(Icons.Classify(b.Icon), new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), UiColor.Rgba(255, 255, 255, 255));
+        }
+        Focus(b, disc, scale, glyph);
     }
 
     // The hover look: a step towards white.

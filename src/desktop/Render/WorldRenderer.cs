@@ -189,7 +189,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var lit = modelLit.For(lighting);
-        lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
+        lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.42f * MathF.Max(0.25f, lighting.Daylight)));
         var terrain = world.Terrain;
         foreach (var (at, r) in shadows)
         {

@@ -22,7 +22,8 @@ sealed unsafe class Meshes : IDisposable
         Keep(Shape.Capsule, ShapeGeometry.Capsule(12, 3), ShapeGeometry.Capsule(6, 2));
         Keep(Shape.Taper, ShapeGeometry.Taper(10, 3), ShapeGeometry.Taper(6, 2));
         Keep(Shape.Horn, ShapeGeometry.Horn(8, 6), ShapeGeometry.Horn(5, 3));
-        Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
+        // a ring (a wheel, the portal): 24 steps round make it read round even close up; 10 round its tube
+        Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 10, 24));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
         // far off, the swell needs only a few cells

@@ -216,7 +216,7 @@ sealed class UiRenderer : IDisposable
                     break;
                 case GuiCommandKind.Button:
                     if (cmd.Style == null) break;
-                    Raylib.DrawRectangleRounded(R(r), 0.25f, 8, GpuConvert.ToRaylib(cmd.Style.Background));
+                    GuiButtonFace(r, GpuConvert.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
                     GuiLabel(cmd, r, i);
                     break;
@@ -226,6 +226,17 @@ sealed class UiRenderer : IDisposable
             }
             if (transformed) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         }
+    }
+
+    // The immediate-mode GUI's buttons in the look of the retained ones: a drop shadow, well rounded corners and a
+    // soft highlight on the upper half.
+    static void GuiButtonFace(Rect r, RColor face)
+    {
+        float round = Round(MathF.Min(r.Width, r.Height) * 0.3f, r);
+        float drop = MathF.Max(3f, r.Height * 0.06f);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, UiColor.Rgba(0, 0, 0, (byte)(70 * face.A / 255)));
+        Raylib.DrawRectangleRounded(R(r), round, 10, face);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X + 3, r.Y + 2, r.Width - 6, r.Height * 0.45f), round, 10, UiColor.Rgba(255, 255, 255, (byte)(40 * face.A / 255)));
     }
 
     // One layout per command slot: the same call draws in the same slot frame after frame.

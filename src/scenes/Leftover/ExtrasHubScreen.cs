@@ -27,6 +27,9 @@ public static class ExtrasHubScreen
         ExtrasMenu menu = null!;
         void Click(string name) => menu.BtnController(name);
 
+        // The logo stands on a title plate like the main menu's, behind it (the title menu draws over the screens).
+        UiKit.Card(scene, "ExtrasTitlePlate", hub, UiKit.Top, new(0, 58), new(560, 214), 36);
+
         // The title menu fills the middle (its logo starts 65 pixels down, clear of the banner); the doors stand
         // in the free columns at either side.
         UiKit.Button(scene, "Vehicles", hub, "Vehicles", UiKit.Left, new(40, -80), new(250, 84), UiColors.Go, Click, fontSize: 32);

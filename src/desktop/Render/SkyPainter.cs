@@ -20,7 +20,7 @@ sealed class SkyPainter
     const int StarCount = 420, CloudCount = 10, PuffsPerCloud = 7;
     /// <summary>Clouds float this high above the horizon (degrees): up over the hills, low enough to stay in the
     /// band of sky a player looking ahead sees under the HUD's top row.</summary>
-    public const float CloudLow = 4f, CloudHigh = 8.5f;
+    public const float CloudLow = 3.5f, CloudHigh = 7.5f;
     readonly Vector3[] stars = new Vector3[StarCount];
     readonly float[] starSize = new float[StarCount];
     // each cloud: its bearing (degrees), height above the horizon (degrees), size (degrees) and its puffs: offset
@@ -91,8 +91,8 @@ sealed class SkyPainter
             // one that is fully off screen costs nothing more
             if (at.X < -px * 2 || at.X > view.Width + px * 2 || at.Y < -px || at.Y > view.Height + px) continue;
             // a cloud that would rise behind the HUD's top row fades out there rather than run under its badges
-            float top = at.Y - 0.6f * px;
-            float a = day * Mathf.Clamp01((top - view.TopRow) / (0.3f * px) + 1f);
+            float top = at.Y - 0.5f * px;
+            float a = day * Mathf.Clamp01((top - view.TopRow) / (0.3f * px));
             if (a <= 0.01f) continue;
             var first = i * PuffsPerCloud;
             // a soft rim, the shaded underside, the sunlit body, then the brightest tops: solid layers, so the puffs

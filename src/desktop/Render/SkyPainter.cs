@@ -77,9 +77,10 @@ sealed class SkyPainter
             Raylib.DrawCircleV(sun, r * 1.7f, warm with { A = (byte)(90 * day) });
             Raylib.DrawCircleV(sun, r, UiColor.Rgba(255, 250, 228, (byte)(255 * day)));
         }
-        var lit = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, Platform.Color.White, 0.85f));
+        // at dusk the clouds take the sky's dim colour instead of glowing white in it
+        var lit = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, Platform.Color.White, 0.85f * day * day));
         var shade = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, new Platform.Color(0.62f, 0.67f, 0.78f), 0.55f));
-        var glow = UiColor.Rgba(255, 255, 255, 255);
+        var glow = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, Platform.Color.White, day * day));
         for (int i = 0; i < CloudCount; i++)
         {
             var (bearing, height, size) = clouds[i];

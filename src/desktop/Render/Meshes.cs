@@ -22,14 +22,41 @@ sealed unsafe class Meshes : IDisposable
         Keep(Shape.Capsule, ShapeGeometry.Capsule(12, 3), ShapeGeometry.Capsule(6, 2));
         Keep(Shape.Taper, ShapeGeometry.Taper(10, 3), ShapeGeometry.Taper(6, 2));
         Keep(Shape.Horn, ShapeGeometry.Horn(8, 6), ShapeGeometry.Horn(5, 3));
-        Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 18, 8));
+        // a ring (a wheel, the portal): 24 steps round make it read round even close up; 10 round its tube
+        Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 10, 24));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
         Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
         // far off, the swell needs only a few cells
         FarPlane = Raylib.GenMeshPlane(1, 1, 2, 2);
-        // the shadow disc is only ever seen from above: its top cap is enough
-        var disc = ShapeGeometry.Cylinder(16);
-        Disc = Upload(disc, firstIndex: disc.Indices.Length - 16 * 3, height: 0.01f);
+        Disc = Blob(20);
+    }
+
+    /// <summary>
+    /// The ground shadow: a flat disc (seen only from above) as wide as the old hard one, 1 across, that is darkest in
+    /// the middle and fades out past its rim through its vertex alpha, so it has no edge.
+    /// </summary>
+    static Mesh Blob(int slices)
+    {
+        // rings out from the centre: radius and how dark
+        ReadOnlySpan<float> radius = [0f, 0.28f, 0.46f, 0.62f];
+        ReadOnlySpan<float> dark = [1f, 0.8f, 0.35f, 0f];
+        var pos = new List<Vector3>(); var col = new List<Platform.Color>();
+        for (int ring = 0; ring < radius.Length - 1; ring++)
+            for (int i = 0; i < slices; i++)
+            {
+                float a0 = i * MathF.Tau / slices, a1 = (i + 1) * MathF.Tau / slices;
+                Vector3 P(float r, float a) => new(r * MathF.Cos(a), 0f, r * MathF.Sin(a));
+                Platform.Color C(float d) => new(1f, 1f, 1f, d);
+                // wound to face up in GPU space
+                var (i0, i1) = (P(radius[ring], a0), P(radius[ring], a1));
+                var (o0, o1) = (P(radius[ring + 1], a0), P(radius[ring + 1], a1));
+                pos.Add(i0); pos.Add(o1); pos.Add(o0); col.Add(C(dark[ring])); col.Add(C(dark[ring + 1])); col.Add(C(dark[ring + 1]));
+                if (ring == 0) continue;
+                pos.Add(i0); pos.Add(i1); pos.Add(o1); col.Add(C(dark[ring])); col.Add(C(dark[ring])); col.Add(C(dark[ring + 1]));
+            }
+        var up = new Vector3[pos.Count];
+        Array.Fill(up, Vector3.UnitY);
+        return Upload(pos.ToArray(), up, col.ToArray());
     }
 
     /// <summary>Uploads an indexed shape (from <paramref name="firstIndex"/> on), squashed to <paramref name="height"/>.</summary>

@@ -17,10 +17,15 @@ sealed class SkyPainter
     /// above, where no one would see its source, so the disc keeps to where a player looking ahead finds it.</summary>
     public const float LowestDisc = 10f, HighestDisc = 22f;
 
-    const int StarCount = 420, CloudCount = 7, PuffsPerCloud = 4;
+    const int StarCount = 420, CloudCount = 10, PuffsPerCloud = 7;
+    /// <summary>Clouds float this high above the horizon (degrees): up over the hills, low enough to stay in the
+    /// band of sky a player looking ahead sees under the HUD's top row.</summary>
+    public const float CloudLow = 3.5f, CloudHigh = 7.5f;
     readonly Vector3[] stars = new Vector3[StarCount];
     readonly float[] starSize = new float[StarCount];
-    // each cloud: its bearing (degrees), height above the horizon (degrees), size (degrees) and its puffs' offsets
+    // each cloud: its bearing (degrees), height above the horizon (degrees), size (degrees) and its puffs: offset
+    // across and up from the cloud's flat base (of its size) and radius; the first ones make the base, the rest the
+    // domes on it
     readonly (float bearing, float height, float size)[] clouds = new (float, float, float)[CloudCount];
     readonly Vector3[] puffs = new Vector3[CloudCount * PuffsPerCloud];
 
@@ -38,16 +43,22 @@ sealed class SkyPainter
         }
         for (int i = 0; i < CloudCount; i++)
         {
-            clouds[i] = (i * 360f / CloudCount + (float)rng.NextDouble() * 30f, 7f + (float)rng.NextDouble() * 12f, 6f + (float)rng.NextDouble() * 5f);
+            clouds[i] = (i * 360f / CloudCount + (float)rng.NextDouble() * 30f, CloudLow + (float)rng.NextDouble() * (CloudHigh - CloudLow),
+                6f + (float)rng.NextDouble() * 4f);
             for (int k = 0; k < PuffsPerCloud; k++)
-                puffs[i * PuffsPerCloud + k] = new Vector3(((float)rng.NextDouble() - 0.5f) * 1.6f, ((float)rng.NextDouble() - 0.3f) * 0.35f, 0.45f + (float)rng.NextDouble() * 0.4f);
+            {
+                float r = (float)rng.NextDouble();
+                puffs[i * PuffsPerCloud + k] = k < 4
+                    ? new Vector3(-0.6f + k * 0.4f + (r - 0.5f) * 0.1f, 0.14f, 0.17f + r * 0.05f)
+                    : new Vector3(-0.36f + (k - 4) * 0.34f + (r - 0.5f) * 0.12f, 0.24f + r * 0.1f, 0.22f + r * 0.1f);
+            }
         }
     }
 
     /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light.</summary>
-    public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time)
+    public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow)
     {
-        var view = new View(cam, fov, w, h);
+        var view = new View(cam, fov, w, h, topRow);
         float day = Mathf.Clamp01((light.Daylight - 0.2f) / 0.5f);
         // the light's direction in engine space (the flip to GPU space is its own inverse), and where it comes from
         var toLight = -GpuConvert.ToGpu(light.SunDir);
@@ -66,8 +77,10 @@ sealed class SkyPainter
             Raylib.DrawCircleV(sun, r * 1.7f, warm with { A = (byte)(90 * day) });
             Raylib.DrawCircleV(sun, r, UiColor.Rgba(255, 250, 228, (byte)(255 * day)));
         }
-        var lit = Platform.Color.Lerp(light.Horizon, Platform.Color.White, 0.8f);
-        var shade = Platform.Color.Lerp(light.Horizon, new Platform.Color(0.6f, 0.65f, 0.75f), 0.5f);
+        // at dusk the clouds take the sky's dim colour instead of glowing white in it
+        var lit = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, Platform.Color.White, 0.85f * day * day));
+        var shade = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, new Platform.Color(0.62f, 0.67f, 0.78f), 0.55f));
+        var glow = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, Platform.Color.White, day * day));
         for (int i = 0; i < CloudCount; i++)
         {
             var (bearing, height, size) = clouds[i];
@@ -78,13 +91,36 @@ sealed class SkyPainter
             float px = view.Pixels(size);
             // one that is fully off screen costs nothing more
             if (at.X < -px * 2 || at.X > view.Width + px * 2 || at.Y < -px || at.Y > view.Height + px) continue;
-            for (int k = 0; k < PuffsPerCloud; k++)
+            // a cloud that would rise behind the HUD's top row fades out there rather than run under its badges
+            float top = at.Y - 0.5f * px;
+            float a = day * Mathf.Clamp01((top - view.TopRow) / (0.3f * px));
+            if (a <= 0.01f) continue;
+            var first = i * PuffsPerCloud;
+            // a soft rim, the shaded underside, the sunlit body, then the brightest tops: solid layers, so the puffs
+            // merge into one shape instead of showing where they overlap
+            Puffs(at, px, first, 1.18f, 0f, lit with { A = (byte)(70 * a) });
+            Puffs(at, px, first, 1f, 0.08f, shade with { A = (byte)(255 * a) });
+            Puffs(at, px, first, 0.92f, -0.02f, lit with { A = (byte)(255 * a) });
+            for (int k = 4; k < PuffsPerCloud; k++)
             {
-                var p = puffs[i * PuffsPerCloud + k];
-                var c = new Vector2(at.X + p.X * px, at.Y - p.Y * px);
-                Raylib.DrawEllipse((int)c.X, (int)(c.Y + px * 0.08f), p.Z * px, p.Z * px * 0.42f, GpuConvert.ToRaylib(shade with { A = 0.55f * day }));
-                Raylib.DrawEllipse((int)c.X, (int)c.Y, p.Z * px * 0.92f, p.Z * px * 0.36f, GpuConvert.ToRaylib(lit with { A = 0.85f * day }));
+                var p = puffs[first + k];
+                var c = new Vector2(at.X + (p.X - 0.05f) * px, at.Y - (p.Y + 0.06f) * px);
+                Raylib.DrawCircleV(c, p.Z * px * 0.55f, glow with { A = (byte)(120 * a) });
             }
+        }
+    }
+
+    // One layer of a cloud: each puff at this share of its radius, lowered by this share of the cloud's size.
+    void Puffs(Vector2 at, float px, int first, float grow, float down, Raylib_cs.Color color)
+    {
+        for (int k = 0; k < PuffsPerCloud; k++)
+        {
+            var p = puffs[first + k];
+            var c = new Vector2(at.X + p.X * px, at.Y - (p.Y - down) * px);
+            float r = p.Z * px * grow;
+            // the base's puffs are flattened into the cloud's level underside
+            if (k < 4) Raylib.DrawEllipse((int)c.X, (int)c.Y, r * 1.25f, r * 0.7f, color);
+            else Raylib.DrawCircleV(c, r, color);
         }
     }
 
@@ -124,9 +160,12 @@ sealed class SkyPainter
         readonly Vector3 right, up, forward;
         readonly float focal;
         public readonly int Width, Height;
+        /// <summary>The bottom of the HUD's top row of controls, window pixels (0 with none).</summary>
+        public readonly float TopRow;
 
-        public View(Transform cam, float fov, int w, int h)
+        public View(Transform cam, float fov, int w, int h, float topRow)
         {
+            TopRow = topRow;
             right = cam.Right; up = cam.Up; forward = cam.Forward;
             focal = h * 0.5f / MathF.Tan(fov * 0.5f * Mathf.Deg2Rad);
             Width = w; Height = h;

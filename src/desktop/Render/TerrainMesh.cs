@@ -26,16 +26,23 @@ public static class TerrainMesh
         var c = Platform.Color.Lerp(GrassDark, Grass, Mathf.Clamp01(0.15f + 0.9f * broad + 0.35f * (fine - 0.5f)));
         // drier, yellower grass in a few sunny stretches
         float dry = Perlin.Noise(x * 0.035f + 9.4f, z * 0.035f + 2.6f);
-        c = Platform.Color.Lerp(c, GrassDry, Mathf.Clamp01((dry - 0.62f) / 0.15f) * 0.8f);
+        c = Platform.Color.Lerp(c, GrassDry, Soft((dry - 0.58f) / 0.2f) * 0.75f);
         // the high ground: a fresh, lighter meadow
         if (height01 > 0.7f) c = Platform.Color.Lerp(c, Meadow, Mathf.Clamp01((height01 - 0.7f) / 0.15f) * 0.7f);
         // worn spots of bare earth, small and scattered
         float bare = Perlin.Noise(x * 0.07f + 4.4f, z * 0.07f + 0.9f);
-        c = Platform.Color.Lerp(c, Earth, Mathf.Clamp01((bare - 0.77f) / 0.05f) * 0.75f);
+        c = Platform.Color.Lerp(c, Earth, Soft((bare - 0.72f) / 0.12f) * 0.7f);
         if (height01 < 0.04f && sandy) c = Platform.Color.Lerp(Sand, c, height01 / 0.04f);
-        if (up < 0.93f) c = Platform.Color.Lerp(c, Earth, Mathf.Clamp01((0.93f - up) / 0.1f));
-        if (up < 0.8f) c = Platform.Color.Lerp(c, Rock, Mathf.Clamp01((0.8f - up) / 0.12f));
+        if (up < 0.93f) c = Platform.Color.Lerp(c, Earth, Soft((0.93f - up) / 0.12f));
+        if (up < 0.8f) c = Platform.Color.Lerp(c, Rock, Soft((0.8f - up) / 0.14f));
         return c;
+    }
+
+    // A smooth step: patches fade in without a visible rim.
+    static float Soft(float t)
+    {
+        t = Mathf.Clamp01(t);
+        return t * t * (3f - 2f * t);
     }
 
     /// <summary>A terrain's grid as the ground and its details read it: its cells and the range of its heights.</summary>
@@ -62,6 +69,14 @@ public static class TerrainMesh
 
         /// <summary>The ground's colour at a point on it (engine space) of this slope.</summary>
         public Platform.Color Shade(Vector3 at, float up) => TerrainMesh.Shade((at.Y - Origin.Y - Min) / Range, up, at.X, at.Z, Sandy);
+
+        /// <summary>The slope at a grid point (its smoothed normal's y), from the heights round it.</summary>
+        public float UpAt(int x, int z)
+        {
+            float gx = (Heights[z * N + Math.Min(x + 1, N - 1)] - Heights[z * N + Math.Max(x - 1, 0)]) / ((Math.Min(x + 1, N - 1) - Math.Max(x - 1, 0)) * Dx);
+            float gz = (Heights[Math.Min(z + 1, N - 1) * N + x] - Heights[Math.Max(z - 1, 0) * N + x]) / ((Math.Min(z + 1, N - 1) - Math.Max(z - 1, 0)) * Dz);
+            return 1f / MathF.Sqrt(1f + gx * gx + gz * gz);
+        }
     }
 
     /// <summary>One square piece of the terrain: its triangles (three vertices each, GPU space) and its box (engine space).</summary>
@@ -84,6 +99,12 @@ public static class TerrainMesh
         var o = grid.Origin;
         float dx = grid.Dx, dz = grid.Dz;
         Vector3 P(int x, int z) => new(o.X + x * dx, o.Y + h[z * n + x], o.Z + z * dz);
+        // Each grid point's colour, from its own place and smoothed slope: the triangles blend their corners'
+        // colours, so the patches fade into each other instead of ending on triangle edges.
+        var shades = new Platform.Color[n * n];
+        for (int z = 0; z < n; z++)
+            for (int x = 0; x < n; x++) shades[z * n + x] = grid.Shade(P(x, z), grid.UpAt(x, z));
+        V At(int x, int z) => new(P(x, z), shades[z * n + x]);
         var chunks = new List<Chunk>();
         var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var col = new List<Platform.Color>();
         for (int cz = 0; cz < n - 1; cz += cells)
@@ -96,7 +117,7 @@ public static class TerrainMesh
                 for (int z = cz; z < cz + wz; z++)
                     for (int x = cx; x < cx + wx; x++)
                     {
-                        var a = P(x, z); var b = P(x + 1, z); var cc = P(x, z + 1); var d = P(x + 1, z + 1);
+                        var a = At(x, z); var b = At(x + 1, z); var cc = At(x, z + 1); var d = At(x + 1, z + 1);
                         Tri(a, cc, b); Tri(b, cc, d);
                     }
                 var chunk = Take(new Bounds(lo, hi));
@@ -122,29 +143,31 @@ public static class TerrainMesh
         void CoarseCell(int x, int z, int x0, int z0, int x1, int z1)
         {
             bool south = z == z0, east = x + 2 == x1, north = z + 2 == z1, west = x == x0;
-            var a = P(x, z); var b = P(x + 2, z); var cc = P(x, z + 2); var d = P(x + 2, z + 2);
+            var a = At(x, z); var b = At(x + 2, z); var cc = At(x, z + 2); var d = At(x + 2, z + 2);
             if (!(south || east || north || west)) { Tri(a, cc, b); Tri(b, cc, d); return; }
-            Span<Vector3> ring = stackalloc Vector3[8];
+            Span<V> ring = stackalloc V[8];
             int k = 0;
-            ring[k++] = a; if (south) ring[k++] = P(x + 1, z);
-            ring[k++] = b; if (east) ring[k++] = P(x + 2, z + 1);
-            ring[k++] = d; if (north) ring[k++] = P(x + 1, z + 2);
-            ring[k++] = cc; if (west) ring[k++] = P(x, z + 1);
-            var m = P(x + 1, z + 1);
+            ring[k++] = a; if (south) ring[k++] = At(x + 1, z);
+            ring[k++] = b; if (east) ring[k++] = At(x + 2, z + 1);
+            ring[k++] = d; if (north) ring[k++] = At(x + 1, z + 2);
+            ring[k++] = cc; if (west) ring[k++] = At(x, z + 1);
+            var m = At(x + 1, z + 1);
             for (int i = 0; i < k; i++) Tri(m, ring[i], ring[(i + 1) % k]);
         }
 
-        void Tri(Vector3 a, Vector3 b, Vector3 cc)
+        void Tri(V a, V b, V cc)
         {
-            // engine space is left-handed: the upward normal is (b - a) x (c - a) with this winding
-            var nn = Vector3.Normalize(Vector3.Cross(b - a, cc - a));
+            // engine space is left-handed: the upward normal is (b - a) x (c - a) with this winding; the facets keep
+            // their flat light (the low-poly look) while their colours blend
+            var nn = Vector3.Normalize(Vector3.Cross(b.P - a.P, cc.P - a.P));
             if (nn.Y < 0) nn = -nn;
-            var mid = (a + b + cc) / 3f;
-            var shade = grid.Shade(mid, nn.Y);
             var g = GpuConvert.ToGpu(nn);
-            pos.Add(GpuConvert.ToGpu(a)); pos.Add(GpuConvert.ToGpu(cc)); pos.Add(GpuConvert.ToGpu(b));
+            pos.Add(GpuConvert.ToGpu(a.P)); pos.Add(GpuConvert.ToGpu(cc.P)); pos.Add(GpuConvert.ToGpu(b.P));
             nrm.Add(g); nrm.Add(g); nrm.Add(g);
-            col.Add(shade); col.Add(shade); col.Add(shade);
+            col.Add(a.C); col.Add(cc.C); col.Add(b.C);
         }
     }
+
+    // A grid point of the ground: where it is and its colour.
+    readonly record struct V(Vector3 P, Platform.Color C);
 }

@@ -69,7 +69,8 @@ sealed class WorldRenderer : IDisposable
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
         // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
-        if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time);
+        if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time,
+                world.Ui.TopRow > 0 ? world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale : 0f);
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
@@ -188,7 +189,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var lit = modelLit.For(lighting);
-        lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.32f * MathF.Max(0.25f, lighting.Daylight)));
+        lit.SetColor(new Platform.Color(0.02f, 0.03f, 0.02f, 0.42f * MathF.Max(0.25f, lighting.Daylight)));
         var terrain = world.Terrain;
         foreach (var (at, r) in shadows)
         {

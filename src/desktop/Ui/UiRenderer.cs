@@ -31,6 +31,11 @@ sealed class UiRenderer : IDisposable
             if (!e.IsActiveAndEnabled) continue;
             var r = world.Ui.ResolveRect(e);
             float s = world.Ui.ScaleOf(e);
+            if (!e.Drawn)
+            {
+                if (e is UiButton hidden) KeyTag(hidden, r, s, world.Ui.GlyphOf(hidden));
+                continue;
+            }
             switch (e)
             {
                 case UiPanel p: Panel(p, r, s); break;
@@ -159,6 +164,26 @@ sealed class UiRenderer : IDisposable
         fonts.Draw(glyph, new Vector2(tag.X + (w - size.X) / 2, tag.Y + (h - size.Y) / 2), px, UiColor.Rgba(255, 255, 255, 255), true);
     }
 
+    // A button out of the picture (a touch control while the keys play) leaves a small chip in its corner: its icon
+    // and the key that presses it, so the player still sees what each key does.
+    void KeyTag(UiButton b, Rect r, float scale, string glyph)
+    {
+        if (glyph.Length == 0) return;
+        float d = 52f * scale;
+        var disc = new Rect(r.X + r.Width - d, r.Y + r.Height - d, d, d);
+        var c = disc.Center;
+        Raylib.DrawCircleV(c + new Vector2(0, 2 * scale), d / 2, UiColor.Rgba(0, 0, 0, 60));
+        var face = GpuConvert.ToRaylib(b.Color);
+        face.A = 215;
+        Raylib.DrawCircleV(c, d / 2, face);
+        if (!string.IsNullOrEmpty(b.Icon))
+        {
+            float s = d * 0.55f;
+            Icons.Draw(Icons.Classify(b.Icon), new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), UiColor.Rgba(255, 255, 255, 255));
+        }
+        Focus(b.IsFocused, 26f, disc, scale, glyph);
+    }
+
     // The hover look: a step towards white.
     static float Lighter(float c) => c + (1f - c) * 0.18f;
 
@@ -197,7 +222,7 @@ sealed class UiRenderer : IDisposable
                     break;
                 case GuiCommandKind.Button:
                     if (cmd.Style == null) break;
-                    Raylib.DrawRectangleRounded(R(r), 0.25f, 8, GpuConvert.ToRaylib(cmd.Style.Background));
+                    GuiButtonFace(r, GpuConvert.ToRaylib(cmd.Style.Background));
                     if (!string.IsNullOrEmpty(cmd.Texture)) Icons.Draw(Icons.Classify(cmd.Texture), R(r), RColor.White);
                     GuiLabel(cmd, r, i);
                     break;
@@ -207,6 +232,17 @@ sealed class UiRenderer : IDisposable
             }
             if (transformed) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         }
+    }
+
+    // The immediate-mode GUI's buttons in the look of the retained ones: a drop shadow, well rounded corners and a
+    // soft highlight on the upper half.
+    static void GuiButtonFace(Rect r, RColor face)
+    {
+        float round = Round(MathF.Min(r.Width, r.Height) * 0.3f, r);
+        float drop = MathF.Max(3f, r.Height * 0.06f);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), round, 10, UiColor.Rgba(0, 0, 0, (byte)(70 * face.A / 255)));
+        Raylib.DrawRectangleRounded(R(r), round, 10, face);
+        Raylib.DrawRectangleRounded(new Rectangle(r.X + 3, r.Y + 2, r.Width - 6, r.Height * 0.45f), round, 10, UiColor.Rgba(255, 255, 255, (byte)(40 * face.A / 255)));
     }
 
     // One layout per command slot: the same call draws in the same slot frame after frame.

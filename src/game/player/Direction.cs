@@ -28,6 +28,9 @@ public class Direction : Behaviour
     public Vector2 wheelCenter;
     public float wheelTempAngle;
     public int touchId = -1;
+    /// <summary>Drawn only once the screen has been touched (or clicked): a keyboard player sees no wheel. It turns
+    /// all the same.</summary>
+    public bool drawnForTouchOnly;
     public Vector2 touchPosition;
 
     /// <summary>Within this distance of the centre a finger turns nothing: its angle is too unsteady.</summary>
@@ -108,6 +111,7 @@ public class Direction : Behaviour
 
     protected override void OnGUI()
     {
+        if (drawnForTouchOnly && Input.LastDevice != InputDevice.Touch) return;
         var kept = Gui.Matrix;
         Gui.RotateAroundPivot(-wheelAngle, wheelPosition.Center + deltaPivot);
         Gui.DrawTexture(wheelPosition, wheelTexture);

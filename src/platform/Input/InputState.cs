@@ -39,7 +39,8 @@ public sealed class InputState
     /// <summary>A stick counts as pushed (for "went" and for the device last used) past this.</summary>
     public const float StickPush = 0.5f;
 
-    /// <summary>The device the player used last; the keyboard until a pad button or stick is used.</summary>
+    /// <summary>The device the player used last; the keyboard until a pad button or stick is used or the screen is
+    /// touched (a finger, or the mouse's button pressed). A mouse that only moves leaves the pad for the keyboard.</summary>
     public InputDevice LastDevice { get; set; }
 
     void NoteDevice()
@@ -50,7 +51,8 @@ public sealed class InputState
         { LastDevice = InputDevice.Pad; return; }
         for (int i = 1; i < now.KeysHeld.Length; i++)
             if (now.KeysHeld[i] && !before.KeysHeld[i]) { LastDevice = InputDevice.Keyboard; return; }
-        if (now.PointerHeld && !before.PointerHeld || now.PointerPosition != before.PointerPosition) LastDevice = InputDevice.Keyboard;
+        if (now.Touches.Count > 0 || now.PointerHeld && !before.PointerHeld) { LastDevice = InputDevice.Touch; return; }
+        if (now.PointerPosition != before.PointerPosition && LastDevice == InputDevice.Pad) LastDevice = InputDevice.Keyboard;
     }
 
     /// <summary>How strongly the pad's stick steers: 1 as it is, above 1 reaches full speed sooner.</summary>

@@ -26,5 +26,6 @@ public struct Touch
 /// <summary>Game pad buttons the game listens to; <see cref="Trigger"/> is either shoulder trigger pulled in.</summary>
 public enum PadButton { South, East, West, North, Start, Back, Trigger, Count }
 
-/// <summary>What the player last used: the keyboard and mouse, or the game pad. On-screen glyphs follow it.</summary>
-public enum InputDevice { Keyboard, Pad }
+/// <summary>What the player last used: the keyboard (and the mouse moving over menus), the game pad, or a touch
+/// (a finger, or a mouse button pressed). On-screen glyphs and the on-screen controls of play follow it.</summary>
+public enum InputDevice { Keyboard, Pad, Touch }

@@ -31,6 +31,9 @@ public abstract class UiElement : Component
     public int SortOrder;
     /// <summary>For a root element: the area its tree lays out in.</summary>
     public UiArea Area;
+    /// <summary>Whether the element is drawn. An undrawn one is still there for the hit test, its clicks, the focus
+    /// and scripts; only the picture goes (a button keeps the tag of its key, see the renderer).</summary>
+    public bool Drawn = true;
 
     /// <summary>The element's rectangle on screen, GUI pixels.</summary>
     public Rect ScreenRect => World.Ui.ResolveRect(this);

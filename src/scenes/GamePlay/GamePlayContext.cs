@@ -38,6 +38,8 @@ public sealed class GamePlayContext
     public OnScreenJoystick[] Joysticks = new OnScreenJoystick[2];
     /// <summary>The HUD's movement control: the group holding both joysticks. Hidden, neither steers.</summary>
     public GameObject MoveControl = null!;
+    /// <summary>The HUD's round buttons of play, drawn only for a player who touches the screen.</summary>
+    public readonly List<UiElement> TouchButtons = new();
     /// <summary>The HUD's jump button.</summary>
     public GameObject JumpButton = null!;
     /// <summary>

@@ -57,6 +57,9 @@ static class HudControls
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
                 s.Create("ShowAttack2", ctx.LevelRoots[i]).Add<arroww>(a => a.ar = attack2.GameObject);
 
+        ctx.TouchButtons.Add(attackButton);
+        ctx.TouchButtons.Add(jump);
+        ctx.TouchButtons.Add(attack2);
         gui.GamePlayPanel = panel;
         ctx.GamePlayGroup = controls;
     }
@@ -68,6 +71,7 @@ static class HudControls
     public static void Joysticks(GamePlayContext ctx, GameObject hud, GuiController gui)
     {
         var sticks = new GameObject[2];
+        var hints = new GameObject[2];
         var control = Layer(ctx.Scene, "MoveControl", hud, Color.Clear, blocks: false);
         ctx.MoveControl = control;
         for (int i = 0; i < 2; i++)
@@ -80,8 +84,23 @@ static class HudControls
                 if (ctx.Player != null) WolfRig.ConfigureJoystick(j, ctx);
             });
             sticks[i] = go;
+            hints[i] = MoveKeysHint(ctx.Scene, go, i);
         }
         gui.movejoystick = sticks;
+        var drawn = new UiElement[ctx.TouchButtons.Count + 2];
+        for (int i = 0; i < ctx.TouchButtons.Count; i++) drawn[i] = ctx.TouchButtons[i];
+        drawn[^2] = ctx.Joysticks[0];
+        drawn[^1] = ctx.Joysticks[1];
+        control.Add<TouchControls>(t => { t.controls = drawn; t.keyHints = hints; });
+    }
+
+    /// <summary>In the stick's corner while the keyboard or pad plays: which keys move the wolf.</summary>
+    static GameObject MoveKeysHint(Scene s, GameObject stick, int i)
+    {
+        var chip = Glass(s, "MoveKeysHint" + i, stick, BottomLeft, new Vector2(-26, 0), new Vector2(300, 52), Badge, 26f, blocks: false).GameObject;
+        var text = Text(s, "MoveKeysHintText" + i, chip, "", Center, Vector2.Zero, new Vector2(284, 48), 24f, bold: true);
+        chip.Add<DeviceHint>(h => { h.text = text; h.keyboard = "WASD / arrows: move"; h.pad = "Left stick: move"; });
+        return chip;
     }
 
     /// <summary>The countdown badge in the top right corner, with its tick.</summary>

@@ -16,7 +16,7 @@ public static class ExtrasHubScreen
         var hub = shop.Hub;
         hub.Add<UiPanel>(p => { p.Stretch = true; p.Color = Color.Clear; p.RaycastTarget = false; });
         hub.Add<AudioSource>();
-        hub.Add<MenuScript>(m =>
+        var title = hub.Add<MenuScript>(m =>
         {
             m.sound = SoundBank.Click;
             m.logo = "logo";
@@ -24,8 +24,14 @@ public static class ExtrasHubScreen
             m.morebtn = Style("more", new Color(0.28f, 0.45f, 0.72f, 0.95f));
             m.ratebtn = Style("rate", new Color(0.28f, 0.45f, 0.72f, 0.95f));
         });
+        // The logo stands on a title plate like the main menu's, behind it (the title menu draws over the screens),
+        // kept on the logo's place as the menu stretches to the window.
+        var plate = UiKit.Card(scene, "ExtrasTitlePlate", hub, UiKit.Top, new(0, 58), new(560, 214), 36);
+        plate.GameObject.Add<TitlePlate>(t => { t.menu = title; t.plate = plate; });
+
         ExtrasMenu menu = null!;
         void Click(string name) => menu.BtnController(name);
+
 
         // The title menu fills the middle (its logo starts 65 pixels down, clear of the banner); the doors stand
         // in the free columns at either side.

@@ -28,7 +28,7 @@ public static class GameScene
         Car(scene);
         GameToys.Build(scene);
 
-        scene.Create("Direction").Add<Direction>(d => d.wheelTexture = "steering wheel");
+        scene.Create("Direction").Add<Direction>(d => { d.wheelTexture = "steering wheel"; d.drawnForTouchOnly = true; });
         // A touch pad over the right of the screen: the base of the touch screens, saying what it is not used for.
         var pad = scene.Create("TouchPad");
         pad.Add<UiImage>(i => { i.Anchor = i.Pivot = UiKit.Right; i.Size = new Vector2(420, 560); i.Color = Color.Clear; i.RaycastTarget = false; });

@@ -71,6 +71,19 @@ public class DirectionTests
         Assert.Equal(new Rect(25, 439, 256, 256), draw.Rect);
     }
 
+    [Fact]
+    public void A_wheel_drawn_for_touch_only_stays_out_of_the_picture_until_the_screen_is_touched()
+    {
+        var (f, wheel) = Wheel();
+        wheel.drawnForTouchOnly = true;
+        f.Input.Tap(KeyCode.A); f.Frames(2);
+        Assert.DoesNotContain(f.World.Gui.Commands, c => c.Texture == "wheel");
+        // a finger that lands on it grabs and turns it in that frame, and it shows
+        Circle(f, 2, 0.5f, 30.5f, lift: false);
+        Assert.Equal(-30f, Direction.wheelAngle, 0.5f);
+        Assert.Contains(f.World.Gui.Commands, c => c.Texture == "wheel");
+    }
+
     [Theory]
     [InlineData(0.5f, 720.5f, -500f, -1f)]
     [InlineData(0.5f, -719.5f, 500f, 1f)]

@@ -24,6 +24,24 @@ public class ShopLayoutTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hubs_title_plate_lies_under_the_whole_logo(int width, int height)
+    {
+        var run = new ExtrasRun(SceneNames.Showroom);
+        run.Input.ScreenWidth = width; run.Input.ScreenHeight = height;
+        run.World.Run(2);
+        var menu = run.World.Find("menuObj")!.GetComponent<MenuScript>()!;
+        var logo = run.World.Gui.Commands.First(c => c.Kind == GuiCommandKind.Texture && c.Texture == menu.logo);
+        var at = Vector2.Transform(new Vector2(logo.Rect.X, logo.Rect.Y), logo.Matrix);
+        var end = Vector2.Transform(new Vector2(logo.Rect.XMax, logo.Rect.YMax), logo.Matrix);
+        var plate = run.World.Find("ExtrasTitlePlate")!.GetComponent<UiElement>()!.ScreenRect;
+        Assert.True(plate.X <= at.X && plate.Y <= at.Y && plate.XMax >= end.X && plate.YMax >= end.Y,
+            $"the plate {plate} leaves the logo ({at}..{end}) uncovered at {width}x{height}");
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void A_screen_of_the_extras_keeps_its_texts_apart_inside_the_window_and_its_labels_on_their_buttons(string name, int width, int height)
     {

@@ -238,16 +238,16 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         return false;
     }
 
-    /// <summary>The arrow over the wolf, pointing at the hiker still waiting, with a faint light so the wolf reads in the dark.</summary>
+    /// <summary>The arrow over the wolf, turned to the hiker still waiting (unseen), with a faint light so the wolf reads in the dark.</summary>
     static PlayerArrowLookAt Arrow(LevelBuild level)
     {
         var scene = level.Scene;
         var start = level.Ground(level.Level.Start.Dx, level.Level.Start.Dz);
         var arrow = scene.Create("Arrow", start + new Vector3(0, 1.2f, 0), level.Root);
-        // In the cave the camera comes in close behind the wolf and the shape would fill the view: it stays outside,
+        // The arrow turns to the guide's target but is not drawn: the gold arrow of the HUD shows the same way, and
+        // two pointers at once read as two ways. Its shape's place stays (the portal still puts it away on the pass),
         // and the light goes on with the wolf.
         var shape = scene.Create("ArrowShape", arrow);
-        shape.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Size = new Vector3(0.6f, 0.35f, 0.8f); m.CastShadows = false; });
         level.Root.Transform.Find("Portal")!.GameObject.GetComponent<SwitchingScene>()!.hideOnPass = shape;
         arrow.Add<KeepOverWolf>(k => k.height = 1.2f);
         var look = arrow.Add<PlayerArrowLookAt>();

@@ -23,11 +23,11 @@ sealed unsafe class Meshes : IDisposable
         Keep(Shape.Taper, ShapeGeometry.Taper(10, 3), ShapeGeometry.Taper(6, 2));
         Keep(Shape.Horn, ShapeGeometry.Horn(8, 6), ShapeGeometry.Horn(5, 3));
         // a ring (a wheel, the portal): 24 steps round make it read round even close up; 10 round its tube
-        Set(Shape.Torus, Raylib.GenMeshTorus(0.18f, 1f, 10, 24));
+        Set(Shape.Torus, Resident(Raylib.GenMeshTorus(0.18f, 1f, 10, 24)));
         // water waves on it; 8 x 8 cells are enough for a gentle swell, and the stream of many pieces stays cheap
-        Set(Shape.Plane, Raylib.GenMeshPlane(1, 1, 8, 8));
+        Set(Shape.Plane, Resident(Raylib.GenMeshPlane(1, 1, 8, 8)));
         // far off, the swell needs only a few cells
-        FarPlane = Raylib.GenMeshPlane(1, 1, 2, 2);
+        FarPlane = Resident(Raylib.GenMeshPlane(1, 1, 2, 2));
         Disc = Blob(20);
     }
 
@@ -69,7 +69,7 @@ sealed unsafe class Meshes : IDisposable
         for (int i = 0; i < g.Positions.Length; i++) { v[i] = g.Positions[i] * new Vector3(1f, height, 1f); n[i] = g.Normals[i]; }
         for (int i = 0; i < count; i++) ix[i] = g.Indices[firstIndex + i];
         Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return Resident(mesh);
     }
 
     public Mesh Disc { get; }
@@ -100,7 +100,26 @@ sealed unsafe class Meshes : IDisposable
         var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var c = mesh.ColorsAs<Raylib_cs.Color>();
         for (int i = 0; i < pos.Length; i++) { v[i] = pos[i]; n[i] = nrm[i]; c[i] = GpuConvert.ToRaylib(col[i]); }
         Raylib.UploadMesh(ref mesh, false);
+        return Resident(mesh);
+    }
+
+    /// <summary>
+    /// An uploaded mesh without its copy in main memory: nothing reads the vertex arrays back once the buffers hold
+    /// them, and the software rasteriser keeps its own copy of every buffer, so the window would hold each scenery
+    /// square and ground piece twice over. The indices stay: drawing asks for them to tell an indexed mesh.
+    /// </summary>
+    public static Mesh Resident(Mesh mesh)
+    {
+        Free(ref mesh.Vertices); Free(ref mesh.Normals); Free(ref mesh.TexCoords); Free(ref mesh.TexCoords2); Free(ref mesh.Tangents);
+        if (mesh.Colors != null) { Raylib.MemFree(mesh.Colors); mesh.Colors = null; }
         return mesh;
+    }
+
+    static void Free(ref float* data)
+    {
+        if (data == null) return;
+        Raylib.MemFree(data);
+        data = null;
     }
 
     public void Dispose()

@@ -201,9 +201,21 @@ internal sealed class BroadPhase
         hi = new Cell(ToCell(b.Max.X, inv), ToCell(b.Max.Y, inv), ToCell(b.Max.Z, inv));
     }
 
+    // The cell's coordinates mixed so that every bit of each reaches the low bits the table is indexed by. A plain
+    // xor of scaled coordinates keeps only their low bits there, and the cells of a wide field then pile into long
+    // runs of the open-addressed table, every lookup walking further the wider the field.
+    static int Hash(int x, int y, int z)
+    {
+        uint h = (uint)x * 0x9E3779B1u + (uint)y * 0x85EBCA77u + (uint)z * 0xC2B2AE3Du;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        return (int)h;
+    }
+
     int SlotFor(int x, int y, int z, bool create)
     {
-        int h = (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u) ^ ((uint)z * 83492791u)) & mask;
+        int h = Hash(x, y, z) & mask;
         while (true)
         {
             ref var s = ref slots[h];

@@ -28,6 +28,7 @@ public sealed partial class PhysicsSystem
     bool setChanged = true;
     bool bodiesChanged = true;   // a body came or went: every collider's rules are looked up again
     long gridFrame = -1;
+    int slotsFilled;             // slots written by the last grid build; those past the count are cleared
 
     public Vector3 Gravity = new(0, -9.81f, 0);
 
@@ -134,6 +135,14 @@ public sealed partial class PhysicsSystem
             kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
             key.Collider = c; key.Transform = t; key.Version = version; key.Center = center; key.Dims = dims;
         }
+        // Slots left behind when colliders went still name them, their transforms and bodies: let them go, or a level
+        // unloaded for a smaller one stays alive through them.
+        if (slotsFilled > n)
+        {
+            int gone = Math.Min(slotsFilled, keys.Length) - n;
+            Array.Clear(keys, n, gone); Array.Clear(info, n, gone); Array.Clear(shapes, n, gone);
+        }
+        slotsFilled = n;
         if (whole) grid.Build(boxes, kinds, n);
         gridFrame = world.Time.FrameCount;
         setChanged = false;

@@ -28,11 +28,17 @@ public sealed class UiFocus
 
     /// <summary>
     /// A button that took the focus as its screen came up straight out of play (an end panel, the pause card) takes
-    /// Space, the bite key, only this long after, in real seconds, and only a Space pressed this long after the one
-    /// before: bites still being pressed as a fight ends do not press Restart or Next before the player has seen the
-    /// panel. Enter and the pad's A press at once.
+    /// Space, the bite key, only this long after, in real seconds, and only once Space has rested for
+    /// <see cref="SpaceRestTime"/>: bites still being pressed as a fight or a chase ends do not press Restart or Next
+    /// before the player has seen the panel. Enter and the pad's A press at once.
     /// </summary>
     public const float SettleTime = 1f;
+
+    /// <summary>
+    /// How long Space must have rested before it presses such a button: longer than the gap between two leaps of a
+    /// player leaping on and on (a leap lasts about a second), so only a Space pressed after a pause counts.
+    /// </summary>
+    public const float SpaceRestTime = 2f;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
@@ -133,7 +139,7 @@ public sealed class UiFocus
         }
 
         if (!canPress || current.IsNone || !Usable(current)) return false;
-        bool settling = placed && outOfPlay && (now - placedAt < SettleTime || sinceSpace < SettleTime);
+        bool settling = placed && outOfPlay && (now - placedAt < SettleTime || sinceSpace < SpaceRestTime);
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
         if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !settling && !Bound(KeyCode.Space, null)

@@ -127,7 +127,7 @@ public class PackLevelsPlaythroughTests
     [Fact]
     public void Bites_still_pressed_as_the_wolf_falls_leave_the_failure_on_screen_for_a_moment()
     {
-        // Space is the bite key and also presses the focused button; the end panel's Restart takes it only after a second.
+        // Space is the bite key and also presses the focused button; the end panel's Restart takes it only once it rests.
         var g = new Game(4).Load();
         g.Play(IntoPlay + """
 
@@ -138,7 +138,32 @@ public class PackLevelsPlaythroughTests
               frames 3
             end
             expect inactive LoadingPanel
-            wait 1
+            wait 1.5
+            key tap Space
+            frames 3
+            expect inactive LoadingPanel
+            wait 2.1
+            key tap Space
+            frames 3
+            expect active LoadingPanel
+            """);
+    }
+
+    [Fact]
+    public void Leaps_pressed_on_and_on_past_the_end_never_press_restart_until_space_rests()
+    {
+        // A player chasing leaps every second or so and goes on a moment after the panel comes up.
+        var g = new Game(4).Load();
+        g.Play(IntoPlay + """
+
+            until active GameOverPanel timeout 90
+            until focus Restart timeout 3
+            repeat 6
+              key tap Space
+              wait 1.3
+            end
+            expect inactive LoadingPanel
+            wait 2.1
             key tap Space
             frames 3
             expect active LoadingPanel

@@ -8,7 +8,7 @@ namespace PackTrail.Scenes;
 /// side of its rocks and lunge at a wolf that comes near. Five bites on the alpha win; its seventh bite loses.
 /// </summary>
 sealed class Level10() : LevelDefinition(10, new("rocky", 55, 175, 45), new(0, -22, 0), countdown: 100, missionBonus: 2000,
-    objective: "The rival pack is here. Bite their alpha five times to win; his guards only snap. Seven bites from the alpha and you die.")
+    objective: "The rival pack is here. Bite their alpha five times (leap at him with Space when he is close) to win; his guards only snap. Seven bites from the alpha and you die.")
 {
     public static readonly Vector2 AlphaStart = new(0, 14);
     public static readonly Vector2[] Guards = { new(-10, 8), new(10, 8) };

@@ -55,6 +55,16 @@ sealed class SkyPainter
         }
     }
 
+    /// <summary>How far round the sky (degrees) the clouds are turned from where they were made.</summary>
+    public float Turn;
+
+    /// <summary>A turn of the clouds that follows from a place, the same every time and unlike a place's nearby.</summary>
+    public static float TurnFor(Vector3 at)
+    {
+        float h = MathF.Sin(at.X * 12.9898f + at.Y * 78.233f + at.Z * 37.719f) * 43758.5453f;
+        return (h - MathF.Floor(h)) * 360f;
+    }
+
     /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light.</summary>
     public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow)
     {
@@ -85,7 +95,7 @@ sealed class SkyPainter
         {
             var (bearing, height, size) = clouds[i];
             // they drift slowly round the sky
-            float b = (bearing + time * 0.25f) * Mathf.Deg2Rad, e = height * Mathf.Deg2Rad;
+            float b = (bearing + Turn + time * 0.25f) * Mathf.Deg2Rad, e = height * Mathf.Deg2Rad;
             var dir = new Vector3(MathF.Cos(e) * MathF.Sin(b), MathF.Sin(e), MathF.Cos(e) * MathF.Cos(b));
             if (!view.Project(dir, out var at)) continue;
             float px = view.Pixels(size);

@@ -20,6 +20,7 @@ sealed class WorldRenderer : IDisposable
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     readonly TerrainChunks ground = new();
     readonly SkyPainter sky = new();
+    int skyScene;
     readonly WaterSurfaces water = new();
     Lighting lighting = Lighting.Create();
     float frameTime;
@@ -69,6 +70,13 @@ sealed class WorldRenderer : IDisposable
         var fwd = t.Forward; var up = t.Up;
         DrawSky(width, height, fwd, cam.FieldOfView);
         // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
+        if (world.Scene != null && world.Scene.GetHashCode() != skyScene)
+        {
+            // each scene's sky has its clouds turned its own way, from where its first view stands: the levels do not
+            // all open under the same two clouds, and a level played again looks as it did
+            skyScene = world.Scene.GetHashCode();
+            sky.Turn = SkyPainter.TurnFor(eye);
+        }
         if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time,
                 world.Ui.TopRow > 0 ? world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale : 0f);
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);

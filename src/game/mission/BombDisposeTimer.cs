@@ -6,7 +6,8 @@ namespace PackTrail.Game;
 /// <summary>
 /// The level countdown: counts the seconds left down in game time once a sniff detection has started it, ticks in
 /// the last seconds, and fails the mission ("Time Over!") three quarters of a second after time runs out. While it
-/// stands still it shows the seconds the time bonus is paid for, muted, with its label in place of the clock's icon.
+/// stands still it shows the time bonus at stake in coins (ten a second left), muted, with its label in place of the
+/// clock's icon: a figure in seconds that never moved read as a broken clock.
 /// </summary>
 public partial class BombDisposeTimer : Behaviour
 {
@@ -23,6 +24,7 @@ public partial class BombDisposeTimer : Behaviour
 
     AudioSource source;
     NumberText shownSeconds;
+    bool shownRunning;
 
     protected override void Awake() => source = GetComponent<AudioSource>();
 
@@ -63,7 +65,10 @@ public partial class BombDisposeTimer : Behaviour
         Switch(restingLabel, !running);
         if (countdownTotalText == null) return;
         countdownTotalText.Color = color;
-        shownSeconds.Show(countdownTotalText, (int)t, "s");
+        // seconds and coins can share a figure: a change between them writes the text afresh
+        if (running != shownRunning) { shownSeconds = default; shownRunning = running; }
+        if (running) shownSeconds.Show(countdownTotalText, (int)t, "s");
+        else shownSeconds.ShowCoins(countdownTotalText, 10 * (int)t);
     }
 
     static void Switch(GameObject go, bool on)

@@ -55,8 +55,8 @@ public class CountdownTests
         BombDisposeTimer.activationTime = 20f;
         f.Seconds(1f);
         Assert.Equal(20f, BombDisposeTimer.activationTime);
-        // standing still it shows the seconds the time bonus is paid for, muted
-        Assert.Equal("20s", f.Countdown.Text);
+        // standing still it shows the time bonus at stake, ten coins a second, muted
+        Assert.Equal("200$", f.Countdown.Text);
         var resting = f.Countdown.Color;
 
         SniffingDetection.timerStart = true;

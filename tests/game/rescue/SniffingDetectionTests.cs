@@ -66,7 +66,7 @@ public class SniffingDetectionTests
         t.WolfAt(TownFixture.ZoneAt);
         t.StepSeconds(8.8f);
         Assert.Equal(100f, BombDisposeTimer.activationTime);
-        Assert.Equal("100s", t.Countdown.Text);   // the budget, standing
+        Assert.Equal("1000$", t.Countdown.Text);   // the budget's bonus, standing
         t.StepSeconds(0.2f);
         Assert.True(SniffingDetection.timerStart);
         t.StepSeconds(2f);

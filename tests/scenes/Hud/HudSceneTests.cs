@@ -217,7 +217,7 @@ public class HudSceneTests
         Assert.True(g.Any("CountdownLabel").ActiveInHierarchy);
         Assert.Equal("Bonus", g.Any("CountdownLabel").GetComponent<UiText>()!.Text);
         Assert.False(g.Any("CountdownIcon").ActiveInHierarchy);
-        Assert.Equal($"{(int)Levels.Table[level].Countdown}s", figure.Text);
+        Assert.Equal($"{10 * (int)Levels.Table[level].Countdown}$", figure.Text);   // the coins the end panel pays for it
 
         SniffingDetection.timerStart = true;
         g.Frames(2);

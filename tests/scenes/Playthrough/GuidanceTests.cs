@@ -88,7 +88,7 @@ public class GuidanceTests
     [InlineData(5, "Elephants ", "Elephants ")]
     [InlineData(6, "Bites 0/10", "Bites 9/10")]
     [InlineData(7, "Rabbits 0/6", "Den mark ")]
-    [InlineData(8, "Hikers 0/4", "Hikers 4/4")]
+    [InlineData(8, "Hikers 0/4", "Exit ")]
     [InlineData(9, "Omega back 0/1", "Goat 0/1")]
     [InlineData(10, "Bites 0/5", "Bites 4/5")]
     [InlineData(11, "Sniff 0/9", "Stranger ")]

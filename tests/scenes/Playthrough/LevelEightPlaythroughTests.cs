@@ -56,6 +56,9 @@ public class LevelEightPlaythroughTests
             Rescue("Hiker4", "active Exit"),
             """
             expect count #servivor == 0
+            frames 2
+            expect text MissionNotice == "All safe! Now to the exit."
+            expect text MissionProgress contains "Exit "
             expect flag missionComplete false
             follow Exit within 0.5 until flag missionComplete true timeout 30
             expect flag gameOver false

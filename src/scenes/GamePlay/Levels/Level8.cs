@@ -75,7 +75,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         });
         guide.overWolf = overWolf;
         overWolf.guided = true;
-        Progress.Lines(level, Progress.Count("Hikers", () =>
+        Progress.Lines(level, Progress.Distance("Exit", () => Progress.Metres(level.Game.Player, exit), () => exit.ActiveInHierarchy), Progress.Count("Hikers", () =>
         {
             int safe = 0;
             foreach (var h in hikers) if (h.CompareTag("served")) safe++;
@@ -122,6 +122,7 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         var exit = scene.Create("Exit", level.Ground(ExitAt.X, ExitAt.Y), level.Root, active: false);
         exit.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(5f, 3f, 4f); b.Center = new Vector3(0, 1.5f, 0); });
         exit.Add<gameOver>();
+        exit.Add<NoticeWhenShown>(n => n.message = "All safe! Now to the exit.");
         var marker = scene.Create("ExitMarker", exit);
         marker.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = Moon; m.Size = new Vector3(1.6f); m.CastShadows = false; });
         var moon = scene.Create("ExitLight", exit);

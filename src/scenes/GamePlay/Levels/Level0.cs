@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackTrail.Game;
 using PackTrail.Platform;
+using static PackTrail.Scenes.UiKit;
 
 namespace PackTrail.Scenes;
 
@@ -19,13 +20,16 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
         var targets = level.Points("target", Route);
 
         var alpha = PackAnimals.Alpha(level, AlphaStart, 0f, "Walk", "Idled", "Run");
-        var msg = scene.Create("textMsg", alpha);
-        msg.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
-        msg.Add<Text3D>(t => { t.Color = Color.White; t.CharacterSize = 0.3f; });
         var walk = alpha.Add<KelvoAlpha_walking>(k =>
         {
             k.target1 = targets[0]; k.target2 = targets[1]; k.target3 = targets[2]; k.target4 = targets[3];
-            k.textMsg = msg;
+        });
+        // The alpha's one line is the HUD's, clear of the badges and the notices, and it goes with them when a panel
+        // comes up; over his head it ran under the progress line and stayed over the end.
+        level.Game.LevelPanels.Add(hud =>
+        {
+            var msg = Text(scene, "textMsg", hud, "", Center, new Vector2(0, 200), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
+            walk.textMsg = msg.GameObject;
         });
         PackAnimals.SleepUntilPlay(alpha, walk);
 

@@ -10,8 +10,6 @@ namespace PackTrail.Game;
 public partial class SniffingDetection : Behaviour
 {
     public GameObject enemy;
-    /// <summary>The mark over the enemy, shown once he is found and runs.</summary>
-    public GameObject enemyMark;
     /// <summary>Sniff progress; never set back.</summary>
     public float counter;
     /// <summary>The zone's own audio sources, in their order: the last is the alert, the first plays at the
@@ -48,7 +46,6 @@ public partial class SniffingDetection : Behaviour
         {
             if (!timerStart) MissionNotice.Say("Found him! Clock on: hold F by him");
             timerStart = true;
-            if (enemyMark != null) enemyMark.SetActive(true);
             patrol.Enabled = true;
             if (enemy.GetComponent<Rigidbody>() == null)
                 enemy.Add<Rigidbody>(r => { r.UseGravity = false; r.IsKinematic = true; r.Interpolate = true; r.ContinuousDetection = true; });

@@ -181,6 +181,7 @@ public class LevelElevenPlaythroughTests
             frames 2
             click Start
             until active Player timeout 10
+            expect active StrangerMark
             key tap F
             wait 1
             expect text MissionNotice == "Find him first: sniff on the circle"

@@ -58,7 +58,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // The stranger's getaway is whichever car waits at the check point, so letting one through never ends his escape.
         foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
         var stranger = Stranger(level, root);
-        var zone = SniffZone(level, root, stranger);
+        var zone = SniffZone(level, root);
         var sniffing = zone.GetComponent<SniffingDetection>()!;
         // The circle until the sniff finds him, the arrow low over it, so it reads where to stand; then the stranger himself,
         // the arrow over his head.
@@ -159,8 +159,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         end.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.3f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         root.Add<aaarrw>(a => a.aar = end);
 
-        // Over his head once he runs, so he is not taken for a passer-by.
-        var mark = s.Create("StrangerMark", guy, active: false);
+        // Over his head from the start, so he is never taken for a passer-by, at his laptop or on the run.
+        var mark = s.Create("StrangerMark", guy);
         mark.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
         mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at him
         mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(0.7f, 0.7f, 0.9f); m.CastShadows = false; });
@@ -168,7 +168,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         return guy;
     }
 
-    static GameObject SniffZone(LevelBuild level, GameObject root, GameObject stranger)
+    static GameObject SniffZone(LevelBuild level, GameObject root)
     {
         var s = level.Scene;
         var zone = s.Create("SniffZone", level.Ground(SniffAt.X, SniffAt.Y), root);
@@ -176,7 +176,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // First: the find; second-to-last, a second later: the alarm as he runs; last: the wolf sniffing.
         foreach (var clip in new[] { SoundBank.Bark, SoundBank.Alarm, SoundBank.Sniff })
             zone.Add<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; a.Enabled = false; });
-        zone.Add<SniffingDetection>(d => d.enemyMark = stranger.Transform.Find("StrangerMark")!.GameObject);
+        zone.Add<SniffingDetection>();
         zone.Add<SniffSpotHint>();
 
         // Where to stand: a gold circle on the ground as wide as the spot, just over the grass.

@@ -15,6 +15,8 @@ public partial class SniffingDetection : Behaviour
     /// <summary>The zone's own audio sources, in their order: the last is the alert, the first plays at the
     /// detection, the second-to-last a second later.</summary>
     public AudioSource[] audios;
+    /// <summary>Told once, when the enemy is found and runs.</summary>
+    public string foundNotice = "Found the stranger! Clock on: hold F by him";
 
     public const float AlertAt = 5f;
     public const float DetectAt = 40f;
@@ -44,7 +46,7 @@ public partial class SniffingDetection : Behaviour
         var patrol = GameObject.Alive(enemy) ? enemy.GetComponent<EnemyAI>() : null;
         if (patrol != null)
         {
-            if (!timerStart) MissionNotice.Say("Found him! Clock on: hold F by him");
+            if (!timerStart) MissionNotice.Say(foundNotice);
             timerStart = true;
             patrol.Enabled = true;
             if (enemy.GetComponent<Rigidbody>() == null)

@@ -48,7 +48,7 @@ public class LevelElevenPlaythroughTests
             frames 3
             expect flag missionComplete true
             expect flag gameOver false
-            expect text MissionNotice == "Caught him!"
+            expect text MissionNotice == "Caught the stranger!"
             wait 3
             expect active MissionCompletePanel
             expect setting SelectLevel == 12
@@ -184,7 +184,7 @@ public class LevelElevenPlaythroughTests
             expect active StrangerMark
             key tap F
             wait 1
-            expect text MissionNotice == "Find him first: sniff on the circle"
+            expect text MissionNotice == "Find the stranger first: sniff on the circle"
             goto SniffZone within 1 timeout 30
             frames 2
             expect text MissionNotice == "Sniffing: stay on the circle"
@@ -196,7 +196,7 @@ public class LevelElevenPlaythroughTests
             goto SniffZone within 1 timeout 30
             until static SniffingDetection.timerStart == true timeout 15
             frames 2
-            expect text MissionNotice contains "Found him!"
+            expect text MissionNotice contains "Found the stranger!"
             wait 3
             key tap F
             wait 1

@@ -12,8 +12,8 @@ namespace PackTrail.Scenes;
 /// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
-    objective: "Stand on the gold circle by the houses: the wolf sniffs there by itself, no key. " +
-               "Then he runs and the clock starts: hold F as you run up beside him, before he gets to his car or time runs out.")
+    objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
+               "Then the stranger runs for his car and the clock starts: hold F as you run up beside him, before he reaches the car or time runs out.")
 {
     public override bool SecondAction => true;
 

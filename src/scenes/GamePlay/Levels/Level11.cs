@@ -29,12 +29,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2 HideAt = new(21, 30);
     /// <summary>
     /// The stranger's way round the town, as offsets: out of the alley and behind the east houses, past the end of
-    /// the queue, across the road, up the west side and back over to "car1". About a minute at his speed, pauses
+    /// the queue, across the road, up the west side and back over to "car1". About 65 s at his speed, pauses
     /// included; slower than the wolf, so a chase can end it.
     /// </summary>
     public static readonly Vector2[] EscapeRoute =
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
-    public const float StrangerSpeed = 4.5f;
+    public const float StrangerSpeed = 4f;
     /// <summary>
     /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a
     /// wolf that runs up beside him and presses F has him, even as he walks on.

@@ -107,12 +107,14 @@ public class LevelElevenPlaythroughTests
     }
 
     [Theory]
-    // where he stands from the wolf's heading, degrees (positive to the right); which side the arrow shows him on
-    [InlineData(135f, 1)]
-    [InlineData(-135f, -1)]
-    [InlineData(95f, 1)]
-    [InlineData(-95f, -1)]
-    public void With_him_behind_the_wolf_the_arrow_points_to_the_side_he_is_on(float bearing, int side)
+    // where he stands from the wolf's heading, degrees (positive to the right); which side the arrow shows him on, and
+    // how far round from up it points: about as far as the wolf has to turn, so behind reads apart from beside
+    [InlineData(135f, 1, 120f, 150f)]
+    [InlineData(-135f, -1, 120f, 150f)]
+    [InlineData(95f, 1, 80f, 105f)]
+    [InlineData(-95f, -1, 80f, 105f)]
+    [InlineData(170f, 1, 155f, 180f)]
+    public void With_him_behind_the_wolf_the_arrow_points_round_to_him_on_his_side(float bearing, int side, float least, float most)
     {
         var g = new Game();
         g.Play(FlushOut);
@@ -128,7 +130,7 @@ public class LevelElevenPlaythroughTests
         }
         Assert.True(arrow.GameObject.ActiveSelf);
         Assert.Equal(side, MathF.Sign(arrow.Rotation));
-        Assert.InRange(MathF.Abs(arrow.Rotation), 45f, 180f);
+        Assert.InRange(MathF.Abs(arrow.Rotation), least, most);
         float middle = g.World.Ui.ContentRect.Width / g.World.Ui.Scale / 2f;
         Assert.Equal(side, MathF.Sign(arrow.Position.X - middle));
     }

@@ -33,6 +33,11 @@ public class TargetPointer : Behaviour
     /// the play flag back each frame still has its arrow). Without it the play flag decides.
     /// </summary>
     public GameObject playGroup;
+    /// <summary>
+    /// Who is steered to the target (the wolf). A target behind it is pointed round from where it stands, so the arrow
+    /// says how far to turn as well as which way; without it, from the camera.
+    /// </summary>
+    public Transform from;
     /// <summary>Set while a close-up view is up (the wolf eating): the arrow hides and keeps its target.</summary>
     public bool hold;
 
@@ -60,11 +65,13 @@ public class TargetPointer : Behaviour
             return;
         }
 
-        // Behind the camera the projection is mirrored; the way to turn is the other side, and the arrow points back
-        // (down), never ahead, even where the target stands higher than the camera (up a slope behind the wolf).
+        // Ahead, the arrow points along the screen to where the target projects. Behind (the camera, or the wolf), it
+        // is a compass on the ground: to the side for a target beside the wolf, down for one straight behind, and
+        // between as far round as the wolf has to turn, so a turn towards it shows the arrow swinging down to the side
+        // and up. It never points ahead, even where the target stands higher than the camera (up a slope behind).
         var centre = area.Center;
         var dir = gui - centre;
-        if (p.Z <= 0f) { dir = -dir; dir.Y = MathF.Abs(dir.Y); }
+        if (p.Z <= 0f || from != null && Ahead(cam, from.Position) < 0f) dir = Compass(cam);
         if (dir.LengthSquared() < 1e-4f) dir = new Vector2(0, 1);
         dir = Vector2.Normalize(dir);
 
@@ -81,6 +88,28 @@ public class TargetPointer : Behaviour
         arrow.Position = place;
         arrow.Rotation = MathF.Atan2(dir.X, -dir.Y) * 180f / MathF.PI;
         Show(true);
+    }
+
+    /// <summary>How far ahead of <paramref name="origin"/> the target is along the camera's heading on the ground.</summary>
+    float Ahead(Camera cam, Vector3 origin)
+    {
+        var look = cam.Transform.Forward;
+        var to = target.Transform.Position - origin;
+        return look.X * to.X + look.Z * to.Z;
+    }
+
+    /// <summary>The target's bearing on the ground from the wolf (or the camera) off the camera's heading, as a screen
+    /// direction: up ahead, right to the right, down behind. Never up: it serves targets behind.</summary>
+    Vector2 Compass(Camera cam)
+    {
+        var origin = from != null ? from.Position : cam.Transform.Position;
+        var to = target.Transform.Position - origin;
+        var look = cam.Transform.Forward;
+        var right = cam.Transform.Right;
+        float ahead = look.X * to.X + look.Z * to.Z, side = right.X * to.X + right.Z * to.Z;
+        if (ahead * ahead + side * side < 1e-8f) return new Vector2(0, 1);
+        float bearing = MathF.Atan2(side, ahead);
+        return new Vector2(MathF.Sin(bearing), MathF.Max(0f, -MathF.Cos(bearing)));
     }
 
     void Show(bool on)

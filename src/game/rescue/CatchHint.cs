@@ -15,8 +15,8 @@ public class CatchHint : Behaviour
     public ClipAnimation wolfClips;
 
     public string tooFar = "Too far: get closer";
-    public string notFound = "Find him first: sniff on the circle";
-    public string caught = "Caught him!";
+    public string notFound = "Find the stranger first: sniff on the circle";
+    public string caught = "Caught the stranger!";
 
     bool catching, told;
 

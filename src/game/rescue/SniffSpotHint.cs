@@ -12,7 +12,7 @@ public class SniffSpotHint : Behaviour
 
     public string onSpot = "Sniffing: stay on the circle";
     public string offSpot = "Back on the circle to sniff";
-    public string close = "He is close: keep sniffing";
+    public string close = "The stranger is close: keep sniffing";
 
     bool alerted;
 

@@ -10,13 +10,13 @@ namespace PackTrail.Game;
 public partial class SniffingDetection : Behaviour
 {
     public GameObject enemy;
-    /// <summary>The mark over the enemy, shown once he is found and runs.</summary>
-    public GameObject enemyMark;
     /// <summary>Sniff progress; never set back.</summary>
     public float counter;
     /// <summary>The zone's own audio sources, in their order: the last is the alert, the first plays at the
     /// detection, the second-to-last a second later.</summary>
     public AudioSource[] audios;
+    /// <summary>Told once, when the enemy is found and runs.</summary>
+    public string foundNotice = "Found the stranger! Hold F by him";
 
     public const float AlertAt = 5f;
     public const float DetectAt = 40f;
@@ -46,9 +46,8 @@ public partial class SniffingDetection : Behaviour
         var patrol = GameObject.Alive(enemy) ? enemy.GetComponent<EnemyAI>() : null;
         if (patrol != null)
         {
-            if (!timerStart) MissionNotice.Say("Found him! Clock on: hold F by him");
+            if (!timerStart) MissionNotice.Say(foundNotice);
             timerStart = true;
-            if (enemyMark != null) enemyMark.SetActive(true);
             patrol.Enabled = true;
             if (enemy.GetComponent<Rigidbody>() == null)
                 enemy.Add<Rigidbody>(r => { r.UseGravity = false; r.IsKinematic = true; r.Interpolate = true; r.ContinuousDetection = true; });

@@ -16,6 +16,9 @@ public class EnemyAI : Behaviour
     public int indexes;
     public bool isStop;
 
+    /// <summary>Closer than this on the ground plane, the animal no longer turns to face the waypoint.</summary>
+    public const float UprightWithin = 0.5f;
+
     ClipAnimation anim;
 
     protected override void OnEnable()
@@ -43,7 +46,9 @@ public class EnemyAI : Behaviour
         agent.SetDestination(goal);
 
         var to = goal - Transform.Position;
-        if (to.LengthSquared() > 1e-10f)
+        // Standing on the waypoint, what is left of the way to it points up or down (the waypoint a little above or
+        // below the feet): facing that would lay him flat, so he keeps the way he faces until he sets off again.
+        if (to.X * to.X + to.Z * to.Z > UprightWithin * UprightWithin)
             Transform.Rotation = Rotation.Slerp(Transform.Rotation, Rotation.LookRotation(to), rotation * Time.DeltaTime);
 
         if (to.Length() < 1f)

@@ -24,6 +24,7 @@ public static class PointerArrow
         level.WhenBuilt(() =>
         {
             pointer.playGroup = level.Game.GamePlayGroup;
+            pointer.from = level.Game.Player?.Transform!;
             if (level.Game.Joysticks[0] is not OnScreenJoystick stick) return;   // a bare scene without the HUD
             pointer.cornerWidth = stick.Position.X + stick.Size.X + Clearance;
             pointer.cornerHeight = -stick.Position.Y + stick.Size.Y + Clearance;

@@ -52,6 +52,16 @@ public class EnemyAITests
     }
 
     [Fact]
+    public void Pausing_on_a_waypoint_a_little_above_its_feet_it_stays_upright()
+    {
+        var (f, ai) = Build("Model_Badguy", new[] { new Vector3(0, 0.4f, 8), new Vector3(8, 0.4f, 8) });
+        f.Seconds(3.5f);                     // there, and a while into the pause
+        Assert.True(ai.isStop);
+        Assert.True(ai.Transform.Up.Y > 0.95f, $"leaning, up = {ai.Transform.Up}");
+        Assert.True(ai.Transform.Forward.Z > 0.9f, $"facing {ai.Transform.Forward}");
+    }
+
+    [Fact]
     public void From_the_last_waypoint_it_heads_straight_back_to_the_first()
     {
         var (f, ai) = Build("Rabbit", new[] { new Vector3(0, 0, 6), new Vector3(6, 0, 6) });

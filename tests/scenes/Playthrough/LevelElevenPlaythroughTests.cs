@@ -48,7 +48,7 @@ public class LevelElevenPlaythroughTests
             frames 3
             expect flag missionComplete true
             expect flag gameOver false
-            expect text MissionNotice == "Caught him!"
+            expect text MissionNotice == "Caught the stranger!"
             wait 3
             expect active MissionCompletePanel
             expect setting SelectLevel == 12
@@ -78,6 +78,64 @@ public class LevelElevenPlaythroughTests
         g.Play("until field EnemyAI.isStop == true timeout 30");   // his first pause
         Assert.True(stranger.IsPlaying("idle1"));
     }
+
+    [Fact]
+    public void Found_he_sets_off_from_his_laptop_no_faster_than_his_speed_and_slower_than_the_wolf()
+    {
+        var g = new Game();
+        g.Play(FlushOut);
+        var wolf = g.World.Find("Player")!;
+        var guy = g.Any("Model_Badguy");
+        var hide = g.Any("Level11").Transform.Position + new Vector3(Level11.HideAt.X, 0, Level11.HideAt.Y);
+        Assert.True(Flat(guy.Transform.Position - hide) < 0.5f, $"he starts {Flat(guy.Transform.Position - hide):0.0} m from his laptop");
+        // the wolf runs straight on through the town as he makes off
+        g.Input.KeyDown(KeyCode.UpArrow);
+        var wolfFrom = wolf.Transform.Position;
+        float fastest = 0f, walked = 0f;
+        for (int f = 0; f < 5 * 60; f++)
+        {
+            var was = guy.Transform.Position;
+            g.World.Run(1);
+            float step = Flat(guy.Transform.Position - was);
+            fastest = MathF.Max(fastest, step * 60f);
+            walked += step;
+        }
+        Assert.InRange(fastest, 0.9f * Level11.StrangerSpeed, 1.02f * Level11.StrangerSpeed);
+        Assert.True(walked / 5f > 0.9f * Level11.StrangerSpeed, $"he made {walked / 5f:0.0} m/s");
+        Assert.True(Level11.StrangerSpeed < 0.7f * WolfRig.MoveSpeed);
+        Assert.InRange(Flat(wolf.Transform.Position - wolfFrom) / 5f, 0.97f * WolfRig.MoveSpeed, 1.03f * WolfRig.MoveSpeed);
+    }
+
+    [Theory]
+    // where he stands from the wolf's heading, degrees (positive to the right); which side the arrow shows him on, and
+    // how far round from up it points: about as far as the wolf has to turn, so behind reads apart from beside
+    [InlineData(135f, 1, 120f, 150f)]
+    [InlineData(-135f, -1, 120f, 150f)]
+    [InlineData(95f, 1, 80f, 105f)]
+    [InlineData(-95f, -1, 80f, 105f)]
+    [InlineData(170f, 1, 155f, 180f)]
+    public void With_him_behind_the_wolf_the_arrow_points_round_to_him_on_his_side(float bearing, int side, float least, float most)
+    {
+        var g = new Game();
+        g.Play(FlushOut);
+        var wolf = g.World.Find("Player")!;
+        var guy = g.Any("Model_Badguy");
+        var arrow = g.Any("StrangerPointer").GetComponent<UiImage>()!;
+        for (int f = 0; f < 40; f++)
+        {
+            var to = guy.Transform.Position - wolf.Transform.Position;
+            float towards = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+            wolf.Transform.Rotation = Rotation.Euler(0, towards - bearing, 0);
+            g.World.Run(1);
+        }
+        Assert.True(arrow.GameObject.ActiveSelf);
+        Assert.Equal(side, MathF.Sign(arrow.Rotation));
+        Assert.InRange(MathF.Abs(arrow.Rotation), least, most);
+        float middle = g.World.Ui.ContentRect.Width / g.World.Ui.Scale / 2f;
+        Assert.Equal(side, MathF.Sign(arrow.Position.X - middle));
+    }
+
+    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
     [Fact]
     public void The_stranger_reaching_his_car_loses()
@@ -181,9 +239,10 @@ public class LevelElevenPlaythroughTests
             frames 2
             click Start
             until active Player timeout 10
+            expect active StrangerMark
             key tap F
             wait 1
-            expect text MissionNotice == "Find him first: sniff on the circle"
+            expect text MissionNotice == "Find the stranger first: sniff on the circle"
             goto SniffZone within 1 timeout 30
             frames 2
             expect text MissionNotice == "Sniffing: stay on the circle"
@@ -195,7 +254,7 @@ public class LevelElevenPlaythroughTests
             goto SniffZone within 1 timeout 30
             until static SniffingDetection.timerStart == true timeout 15
             frames 2
-            expect text MissionNotice contains "Found him!"
+            expect text MissionNotice contains "Found the stranger!"
             wait 3
             key tap F
             wait 1

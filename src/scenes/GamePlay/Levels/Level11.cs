@@ -12,8 +12,8 @@ namespace PackTrail.Scenes;
 /// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
-    objective: "Stand on the gold circle by the houses: the wolf sniffs there by itself, no key. " +
-               "Then he runs and the clock starts: hold F as you run up beside him, before he gets to his car or time runs out.")
+    objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
+               "Then the stranger runs for his car and the clock starts: hold F as you run up beside him, before he reaches the car or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -29,12 +29,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2 HideAt = new(21, 30);
     /// <summary>
     /// The stranger's way round the town, as offsets: out of the alley and behind the east houses, past the end of
-    /// the queue, across the road, up the west side and back over to "car1". About a minute at his speed, pauses
+    /// the queue, across the road, up the west side and back over to "car1". About 65 s at his speed, pauses
     /// included; slower than the wolf, so a chase can end it.
     /// </summary>
     public static readonly Vector2[] EscapeRoute =
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
-    public const float StrangerSpeed = 4.5f;
+    public const float StrangerSpeed = 4f;
     /// <summary>
     /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a
     /// wolf that runs up beside him and presses F has him, even as he walks on.
@@ -58,7 +58,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // The stranger's getaway is whichever car waits at the check point, so letting one through never ends his escape.
         foreach (var (name, dz, paint) in Queue) Car(level, root, name, dz, paint).Tag = "Destination";
         var stranger = Stranger(level, root);
-        var zone = SniffZone(level, root, stranger);
+        var zone = SniffZone(level, root);
         var sniffing = zone.GetComponent<SniffingDetection>()!;
         // The circle until the sniff finds him, the arrow low over it, so it reads where to stand; then the stranger himself,
         // the arrow over his head.
@@ -159,8 +159,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         end.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.3f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         root.Add<aaarrw>(a => a.aar = end);
 
-        // Over his head once he runs, so he is not taken for a passer-by.
-        var mark = s.Create("StrangerMark", guy, active: false);
+        // Over his head from the start, so he is never taken for a passer-by, at his laptop or on the run.
+        var mark = s.Create("StrangerMark", guy);
         mark.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
         mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at him
         mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(0.7f, 0.7f, 0.9f); m.CastShadows = false; });
@@ -168,7 +168,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         return guy;
     }
 
-    static GameObject SniffZone(LevelBuild level, GameObject root, GameObject stranger)
+    static GameObject SniffZone(LevelBuild level, GameObject root)
     {
         var s = level.Scene;
         var zone = s.Create("SniffZone", level.Ground(SniffAt.X, SniffAt.Y), root);
@@ -176,7 +176,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // First: the find; second-to-last, a second later: the alarm as he runs; last: the wolf sniffing.
         foreach (var clip in new[] { SoundBank.Bark, SoundBank.Alarm, SoundBank.Sniff })
             zone.Add<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; a.Enabled = false; });
-        zone.Add<SniffingDetection>(d => d.enemyMark = stranger.Transform.Find("StrangerMark")!.GameObject);
+        zone.Add<SniffingDetection>();
         zone.Add<SniffSpotHint>();
 
         // Where to stand: a gold circle on the ground as wide as the spot, just over the grass.

@@ -120,4 +120,25 @@ public class StagHuntTests
         Assert.Equal(notice, w.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
         Assert.False(GuiController.missionComplete);
     }
+
+    [Fact]
+    public void A_caught_stag_lies_before_the_wolf_clear_of_it_and_the_arrow_holds_back()
+    {
+        var g = Started();
+        var (w, wolf) = Facing(g, 3.5f, 0f);
+        var stag = w.Find("STAG")!;
+        static float Apart(GameObject a, GameObject b) { var d = a.Transform.Position - b.Transform.Position; return new Vector2(d.X, d.Z).Length(); }
+        g.Play("key tap Space");
+        float closest = float.MaxValue;
+        for (int i = 0; i < 90; i++) { w.Step(1f / 60f); closest = MathF.Min(closest, Apart(wolf, stag)); }
+        Assert.True(w.Log.Contains("wolf attack....."));
+        // the leap ends where the bodies meet, and the catch lies ahead, falling onto its far side
+        Assert.True(closest > 1.4f, $"the wolf came within {closest:F2} of the stag's middle");
+        var to = Vector3.Normalize(new Vector3(stag.Transform.Position.X - wolf.Transform.Position.X, 0, stag.Transform.Position.Z - wolf.Transform.Position.Z));
+        Assert.True(Vector3.Dot(to, wolf.Transform.Forward) > 0.9f, "the stag lies before the wolf");
+        Assert.True(Vector3.Dot(to, stag.Transform.Right) > 0.9f, "the stag falls away from the wolf");
+        var hunt = w.FindObjectOfType<HuntPointer>()!;
+        Assert.Same(stag, hunt.NextTarget());
+        Assert.True(hunt.pointer.hold, "the arrow's marker would sit on the wolf at its catch");
+    }
 }

@@ -38,6 +38,20 @@ public class StagHuntTests
         Assert.True(mark.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_objective_names_the_way_finder_the_screen_shows_over_the_stag()
+    {
+        var g = new ScriptedGame(3);
+        g.Play("""
+            frames 2
+            until text ObjectiveText contains "escapes." timeout 20
+            """);
+        var text = g.World.Find("ObjectiveText")!.GetComponent<UiText>()!.Text;
+        // on screen the gold arrow's marker hangs over the stag to hunt, covering the small mark above it
+        Assert.Contains("gold arrow", text);
+        Assert.DoesNotContain("red mark", text);
+    }
+
     // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge
     const string Outrun = """
         key down Down

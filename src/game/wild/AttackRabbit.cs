@@ -76,8 +76,10 @@ public class AttackRabbit : Behaviour
 
         Log.Debug("stop runing");
         if (!anim.IsPlaying("Attack Jump")) return;
-        Log.Info("wolf attack.....");
         var stagClips = other.GetComponentInChildren<ClipAnimation>();
+        // caught once: another leap at the fallen stag neither stands it up to fall again nor moves it
+        if (stagClips != null && stagClips.IsPlaying("death")) return;
+        Log.Info("wolf attack.....");
         stagClips?.Play("idle2");
         Kill(other.GameObject);
         MissionNotice.Say("Caught!");

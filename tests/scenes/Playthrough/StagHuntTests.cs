@@ -154,5 +154,19 @@ public class StagHuntTests
         var hunt = w.FindObjectOfType<HuntPointer>()!;
         Assert.Same(stag, hunt.NextTarget());
         Assert.True(hunt.pointer.hold, "the arrow's marker would sit on the wolf at its catch");
+
+        // the player runs on and leaps again: the wolf stops at the stag's body, and the stag stays down where it lies
+        var lies = stag.Transform.Position;
+        g.Play("""
+            key down Up
+            wait 0.5
+            key tap Space
+            wait 0.6
+            key up Up
+            """);
+        float ahead = Vector3.Dot(stag.Transform.Position - wolf.Transform.Position, wolf.Transform.Forward);
+        Assert.True(ahead > 0.9f && Apart(wolf, stag) < 2f, $"the wolf ran on to {ahead:F2} short of the middle of its catch");
+        Assert.True(Vector3.Distance(lies, stag.Transform.Position) < 0.01f, "a second leap moved the fallen stag");
+        Assert.Single(w.Log.Lines, l => l.Contains("wolf attack.....", StringComparison.Ordinal));
     }
 }

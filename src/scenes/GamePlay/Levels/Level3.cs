@@ -34,6 +34,8 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
     public static readonly Color MarkRed = new(0.85f, 0.04f, 0.04f);
 
     static readonly Vector3 StagSize = new(1f, 2.6f, 2.2f);
+    /// <summary>Its solid body: to the top of its back, not its antlers, which the wolf's head passes under.</summary>
+    static readonly Vector3 StagBody = new(1f, 1.4f, 2.2f);
 
     public override void Build(LevelBuild level)
     {
@@ -42,6 +44,8 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
 
         var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, StagReach, StagClips);
         level.IntroWatches(patrol.GameObject);
+        // solid to the height of its back, so the wolf runs round it and stops at it where it falls
+        WolfRig.Body(patrol.GameObject, StagBody);
         var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
         var flight = patrol.GameObject.Add<destinationPoint>(d =>
         {

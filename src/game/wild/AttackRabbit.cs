@@ -20,6 +20,8 @@ public class AttackRabbit : Behaviour
     public float jaws = 1f;
     /// <summary>How far before the wolf's centre a felled stag lies: past the wolf's muzzle, clear of its body.</summary>
     public float stagAt = 1.5f;
+    /// <summary>The wolf eats the stag it felled, until the stag is gone.</summary>
+    public bool onStag;
 
     ClipAnimation anim;
 
@@ -91,6 +93,7 @@ public class AttackRabbit : Behaviour
         var legs = other.GetComponent<NavAgent>();
         if (legs != null) legs.Enabled = false;
         LayBefore(other.Transform, stagAt, fallsAway: true);
+        onStag = true;
         StartCoroutine(StagDistroy(other));
     }
 
@@ -142,6 +145,7 @@ public class AttackRabbit : Behaviour
         anim.Play("Eating");
         yield return new WaitForSeconds(3f);
         stag.GameObject.SetActive(false);
+        onStag = false;
         yield return new WaitForSeconds(1f);
         GuiController.missionComplete = true;
     }

@@ -155,18 +155,38 @@ public class StagHuntTests
         Assert.Same(stag, hunt.NextTarget());
         Assert.True(hunt.pointer.hold, "the arrow's marker would sit on the wolf at its catch");
 
-        // the player runs on and leaps again: the wolf stops at the stag's body, and the stag stays down where it lies
+        // the player runs on and leaps again and again: the wolf stays at its catch, and the stag stays down where it lies
         var lies = stag.Transform.Position;
         g.Play("""
             key down Up
-            wait 0.5
-            key tap Space
-            wait 0.6
+            repeat 4
+              key tap Space
+              wait 0.3
+            end
             key up Up
             """);
         float ahead = Vector3.Dot(stag.Transform.Position - wolf.Transform.Position, wolf.Transform.Forward);
         Assert.True(ahead > 0.9f && Apart(wolf, stag) < 2f, $"the wolf ran on to {ahead:F2} short of the middle of its catch");
         Assert.True(Vector3.Distance(lies, stag.Transform.Position) < 0.01f, "a second leap moved the fallen stag");
         Assert.Single(w.Log.Lines, l => l.Contains("wolf attack.....", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_wolf_stays_on_the_stag_it_caught_until_the_stag_is_gone()
+    {
+        var g = Started();
+        var (w, _) = Facing(g, 3.5f, 0f);
+        g.Play("""
+            key tap Space
+            until log "wolf attack....." timeout 2
+            frames 2
+            """);
+        // the keys held on, as a player running at it holds them, would carry the wolf over its catch
+        Assert.True(w.Joysticks.Live!.Held, "the stick still moves the wolf while it eats the stag");
+        g.Play("""
+            until inactive STAG timeout 4
+            frames 2
+            """);
+        Assert.False(w.Joysticks.Live!.Held);
     }
 }

@@ -158,6 +158,39 @@ public sealed class GaitTests
         Assert.InRange(track.Speed, 6f, 7.5f);
         Assert.Equal(Gait.Gallop, track.Gait, 1);
     }
+    [Theory]
+    // degrees a second the wolf turns (110 with a key held, to the left below 0), and where its head then looks
+    [InlineData(110f, 20f, 35f)]
+    [InlineData(-110f, -35f, -20f)]
+    [InlineData(0f, -1f, 1f)]
+    public void A_turning_wolf_leads_with_its_head_and_straightens_when_the_turn_ends(float rate, float least, float most)
+    {
+        var world = new World();
+        world.Scenes.Run("t", s =>
+        {
+            var o = s.Create("wolf");
+            o.Add<Model>(m => m.Kind = ModelKind.Wolf);
+            o.Add<ClipAnimation>(a => a.AddClip("Run", 0.6f));
+        });
+        var wolf = world.Scene!.FindAny("wolf")!;
+        var model = wolf.GetComponent<Model>()!;
+        var def = ModelLibrary.Get(ModelKind.Wolf);
+        var track = new PoseTrack();
+        Pose Frame(float turn, int i)
+        {
+            wolf.Transform.Rotate(System.Numerics.Vector3.UnitY, turn / 60f, Space.World);
+            world.Step(1f / 60f);
+            return track.Next(model, def, i / 60f, 1f / 60f);
+        }
+        // a tap of a third of a second: the head is turned by the end of it
+        Pose p = default;
+        for (int i = 0; i < 20; i++) p = Frame(rate, i);
+        Assert.InRange(p.HeadYaw, least - 6f, most + 6f);   // the run's own sway of a few degrees either side
+        Assert.InRange(MathF.Abs(track.Turn - rate), 0f, 11f);
+        // and a fifth of a second after it, the head is straight again
+        for (int i = 20; i < 32; i++) p = Frame(0f, i);
+        Assert.InRange(MathF.Abs(track.Turn), 0f, 10f);
+    }
 }
 
 public sealed class ReachTests

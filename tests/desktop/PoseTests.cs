@@ -65,6 +65,16 @@ public sealed class PoseTests
     }
 
     [Fact]
+    public void A_leap_is_drawn_over_the_body_that_leaps()
+    {
+        // the drawing leans a fifth of a unit ahead of its solid at most and lands where it stands, so a foe at biting
+        // reach (0.3 from the body) is never drawn inside it
+        for (float n = 0f; n <= 1f; n += 0.05f)
+            Assert.True(Poser.Of(Motion.Leap, 0, n).Forward < 0.2f, $"the leap is drawn {Poser.Of(Motion.Leap, 0, n).Forward} ahead at {n}");
+        Assert.Equal(0f, Poser.Of(Motion.Leap, 0, 1f).Forward, 3);
+    }
+
+    [Fact]
     public void A_cross_fade_blends_the_two_clips_by_weight()
     {
         var world = new World();

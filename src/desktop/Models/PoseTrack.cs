@@ -6,7 +6,9 @@ namespace PackTrail.Desktop.Models;
 
 /// <summary>
 /// One clip- or animator-driven model's pose from frame to frame: how fast it is seen to move (which picks its gait),
-/// where it is in its stride, and a cross-fade whenever its leading motion changes, so no clip change snaps a limb.
+/// where it is in its stride, a cross-fade whenever its leading motion changes, so no clip change snaps a limb, and how
+/// fast it is seen to turn: an animal turning leads with its head, leans in and swings its tail out, so a short turn
+/// reads on the body from the moment it starts to the moment it ends, whatever the camera behind it does.
 /// </summary>
 public sealed class PoseTrack
 {
@@ -19,10 +21,15 @@ public sealed class PoseTrack
     float fade = FadeTime, leadSince, phase;
     bool started, placed;
     Vector3 at;
+    float yaw;
 
     public Motion Lead { get; private set; }
     /// <summary>Ground speed, smoothed over a few frames, in metres a second.</summary>
     public float Speed { get; private set; }
+    /// <summary>Turning speed, smoothed over a few frames, degrees a second (to the right above 0).</summary>
+    public float Turn { get; private set; }
+    /// <summary>How far the head leads into a turn, degrees per degree a second of turning, and the most it leads.</summary>
+    public const float HeadLead = 0.28f, MostLead = 32f;
     /// <summary>The gait of the last pose.</summary>
     public float Gait { get; private set; }
     /// <summary>The frame this track was last used, for forgetting models no longer drawn.</summary>
@@ -37,7 +44,7 @@ public sealed class PoseTrack
     {
         float scale = MathF.Abs(m.Transform.LossyScale.X);
         float hip = MathF.Max(0.05f, def.Hip * scale);
-        Track(m.Transform.Position, dt);
+        Track(m.Transform, dt);
         float offset = (m.GetHashCode() & 1023) * 0.01f;
         Motion lead;
         Pose target;
@@ -60,7 +67,18 @@ public sealed class PoseTrack
             lead = Motion.Idle;
             target = Poser.Of(Motion.Idle, time + offset, 0f);
         }
-        return Blend(lead, target, dt);
+        var pose = Blend(lead, target, dt);
+        return lead == Motion.Fall ? pose : IntoTurn(pose);
+    }
+
+    /// <summary>The head turned into the turn, the body leaning in, the tail swung out.</summary>
+    Pose IntoTurn(Pose p)
+    {
+        float lead = Math.Clamp(Turn * HeadLead, -MostLead, MostLead);
+        p.HeadYaw += lead;
+        p.Roll += lead * 0.18f;
+        p.Tail -= lead * 0.8f;
+        return p;
     }
 
     /// <summary>
@@ -81,10 +99,17 @@ public sealed class PoseTrack
         return last;
     }
 
-    void Track(Vector3 position, float dt)
+    void Track(Transform t, float dt)
     {
-        if (!placed) { placed = true; at = position; return; }
+        var position = t.Position;
+        var fwd = t.Forward;
+        float heading = fwd.X * fwd.X + fwd.Z * fwd.Z > 1e-8f ? MathF.Atan2(fwd.X, fwd.Z) * Mathf.Rad2Deg : yaw;
+        if (!placed) { placed = true; at = position; yaw = heading; return; }
         if (dt <= 0f) return;
+        float turned = Mathf.DeltaAngle(yaw, heading) / dt;
+        yaw = heading;
+        // a turn of many degrees in one frame is a placing by hand, not a turn
+        if (MathF.Abs(turned) < 720f) Turn += (turned - Turn) * MathF.Min(1f, dt * 15f);
         var d = position - at;
         at = position;
         float now = MathF.Sqrt(d.X * d.X + d.Z * d.Z) / dt;

@@ -35,7 +35,9 @@ public static class Poser
                 float t = Mathf.Clamp01(normalized);
                 float arc = MathF.Sin(t * MathF.PI);
                 p.Lift = 1.1f * arc;
-                p.Forward = 0.9f * t;
+                // only a lean into the spring: the leap's carry is the body's own move (its solid goes with it),
+                // a drawn body sent on ahead would pass into the foe or the catch before it
+                p.Forward = 0.12f * arc;
                 p.Pitch = -18f * MathF.Cos(t * MathF.PI);
                 p.LegFL = p.LegFR = -45f * arc;
                 p.LegBL = p.LegBR = 40f * arc;

@@ -42,6 +42,18 @@ public class FollowCamera : Behaviour
     /// full tilt (times the player's camera speed setting).</summary>
     public float lookSpeed = 90f;
 
+    /// <summary>
+    /// Animals the wolf meets body to body (a foe, its catch). Such a one stands straight before the wolf, on the line
+    /// from the camera, where the wolf hides it and a leap seems to put the one in the other's place; while the nearest
+    /// live one is within <see cref="besideRange"/> the camera swings <see cref="besideAngle"/> round the wolf to the
+    /// far side from it, so the two stand side by side on screen.
+    /// </summary>
+    public readonly List<Transform> beside = new();
+    public float besideRange = 5f;
+    public float besideAngle = 35f;
+    /// <summary>How quickly the camera swings to the side and back, per second.</summary>
+    public float besideSpeed = 3f;
+
     Vector3 trailedPivot;
     float trailedYaw;
     bool placed;
@@ -52,6 +64,7 @@ public class FollowCamera : Behaviour
     readonly List<Model> faded = new(128);
     readonly List<bool> inWay = new(128);
     float lookYaw, lookPitch;
+    float besideYaw, besideSide = 1f;
 
     protected override void OnEnable() { placed = false; reach = -1f; }
 
@@ -77,6 +90,7 @@ public class FollowCamera : Behaviour
         if (!placed || Vector3.Distance(trailedPivot, pivot) > snapDistance)
         {
             trailedPivot = pivot; trailedYaw = yaw; placed = true; dt = 0f;
+            besideYaw = BesideYaw(t, yaw);
         }
         else
         {
@@ -84,12 +98,36 @@ public class FollowCamera : Behaviour
             float k = 1f - MathF.Exp(-smoothing * dt);
             trailedYaw += Mathf.DeltaAngle(trailedYaw, yaw) * k;
             trailedPivot = Vector3.Lerp(trailedPivot, pivot, k);
+            besideYaw += (BesideYaw(t, yaw) - besideYaw) * (1f - MathF.Exp(-besideSpeed * dt));
         }
         var wanted = Behind(trailedYaw, trailedPivot, scale);
 
         var pos = Unblocked(pivot, wanted, scale, dt, t);
         Transform.Position = pos;
         if (Vector3.DistanceSquared(pos, pivot) > 1e-6f) Transform.LookAt(pivot);
+    }
+
+    /// <summary>How far round the wolf the camera swings for the nearest animal of <see cref="beside"/> it meets.</summary>
+    float BesideYaw(Transform t, float yaw)
+    {
+        var at = t.Position;
+        Transform near = null;
+        float best = besideRange * besideRange;
+        for (int i = 0; i < beside.Count; i++)
+        {
+            var b = beside[i];
+            if (b == null || !b.GameObject.ActiveInHierarchy) continue;
+            var d = b.Position - at;
+            float d2 = d.X * d.X + d.Z * d.Z;
+            if (d2 < best) { best = d2; near = b; }
+        }
+        if (near == null) return 0f;
+        var to = near.Position - at;
+        if (to.X * to.X + to.Z * to.Z < 1e-6f) return besideSide * besideAngle;
+        float off = Mathf.DeltaAngle(yaw, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
+        // one straight ahead keeps the side taken, so the view does not swap from side to side as the two shift
+        if (MathF.Abs(off) > 15f && MathF.Abs(off) < 165f) besideSide = off > 0f ? -1f : 1f;
+        return besideSide * besideAngle;
     }
 
     static float YawOf(Transform t)
@@ -101,7 +139,7 @@ public class FollowCamera : Behaviour
     Vector3 Behind(float yaw, Vector3 pivot, float scale)
     {
         // the pad's look stick swings it round the wolf and up or down
-        float r = (yaw + lookYaw) * Mathf.Deg2Rad;
+        float r = (yaw + lookYaw + besideYaw) * Mathf.Deg2Rad;
         var fwd = new Vector3(MathF.Sin(r), 0f, MathF.Cos(r));
         float lift = lookPitch == 0f ? 0f : MathF.Sin(lookPitch * Mathf.Deg2Rad) * distance;
         return pivot + (new Vector3(0, height - lookHeight + lift, 0) - fwd * distance) * scale;

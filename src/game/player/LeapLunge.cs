@@ -24,6 +24,9 @@ public class LeapLunge : Behaviour
     public float drawAngle = 50f;
     /// <summary>How fast the wolf turns to the prey that draws it (slerp factor per second).</summary>
     public float turn = 14f;
+    /// <summary>How near the middles of the wolf and the prey may come before the leap stops carrying: there their
+    /// bodies meet, and a leap carried on would land the wolf inside its catch.</summary>
+    public float meet = 1.8f;
 
     CharacterController cc;
     AnimationState jump;
@@ -57,7 +60,12 @@ public class LeapLunge : Behaviour
         if (!cc.IsGrounded) leaving = false;
         float dt = MathF.Min(Time.DeltaTime, carryLeft);
         carryLeft -= Time.DeltaTime;
-        if (drawn && prey != null && prey.ActiveInHierarchy) Face(ToPrey(), turn * dt);
+        if (drawn && prey != null && prey.ActiveInHierarchy)
+        {
+            var to = ToPrey();
+            if (to.LengthSquared() <= meet * meet) { carryLeft = 0f; return; }
+            Face(to, turn * dt);
+        }
         var ahead = cc.Transform.Forward;
         ahead.Y = 0f;
         if (ahead.LengthSquared() < 1e-6f) return;

@@ -18,6 +18,10 @@ public class AttackRabbit : Behaviour
     public GameObject[] deadRabbit;
     /// <summary>How far before the wolf's centre its jaws hold the catch.</summary>
     public float jaws = 1f;
+    /// <summary>How far before the wolf's centre a felled stag lies: past the wolf's muzzle, clear of its body.</summary>
+    public float stagAt = 1.5f;
+    /// <summary>The wolf eats the stag it felled, until the stag is gone.</summary>
+    public bool onStag;
 
     ClipAnimation anim;
 
@@ -74,28 +78,45 @@ public class AttackRabbit : Behaviour
 
         Log.Debug("stop runing");
         if (!anim.IsPlaying("Attack Jump")) return;
-        Log.Info("wolf attack.....");
         var stagClips = other.GetComponentInChildren<ClipAnimation>();
+        // caught once: another leap at the fallen stag neither stands it up to fall again nor moves it
+        if (stagClips != null && stagClips.IsPlaying("death")) return;
+        Log.Info("wolf attack.....");
         stagClips?.Play("idle2");
         Kill(other.GameObject);
         MissionNotice.Say("Caught!");
         anim.Play("Eating");
         var flight = other.GetComponent<destinationPoint>();
         if (flight != null) flight.Enabled = false;
+        var patrol = other.GetComponent<EnemyAI>();
+        if (patrol != null) patrol.Enabled = false;
+        var legs = other.GetComponent<NavAgent>();
+        if (legs != null) legs.Enabled = false;
+        LayBefore(other.Transform, stagAt, fallsAway: true);
+        onStag = true;
         StartCoroutine(StagDistroy(other));
     }
 
-    /// <summary>The catch on the ground before the wolf's jaws, lying across its way.</summary>
-    void LayAtJaws(Transform prey)
+    /// <summary>A rabbit being eaten on the ground before the wolf's jaws, lying across its way.</summary>
+    void LayAtJaws(Transform prey) => LayBefore(prey, jaws, fallsAway: false);
+
+    /// <summary>
+    /// The catch on the ground <paramref name="ahead"/> before the wolf's centre, lying across its way. An animal
+    /// falls onto its right side; one that <paramref name="fallsAway"/> (the stag, whose body and antlers would reach
+    /// back over the wolf) has that side ahead, so it lies beyond the wolf's muzzle. Where the leap met it the two
+    /// could stand one in the other.
+    /// </summary>
+    void LayBefore(Transform prey, float ahead, bool fallsAway)
     {
         var fwd = Transform.Forward;
         fwd.Y = 0f;
         if (fwd.LengthSquared() < 1e-8f) return;
         fwd = System.Numerics.Vector3.Normalize(fwd);
-        var at = Transform.Position + fwd * jaws * MathF.Abs(Transform.LossyScale.Z);
+        var at = Transform.Position + fwd * ahead * MathF.Abs(Transform.LossyScale.Z);
         at.Y = World.Terrain != null ? World.Terrain.SampleHeight(at) : prey.Position.Y;
         prey.Position = at;
-        prey.Rotation = Rotation.LookRotation(new System.Numerics.Vector3(fwd.Z, 0f, -fwd.X));
+        var across = fallsAway ? new System.Numerics.Vector3(-fwd.Z, 0f, fwd.X) : new System.Numerics.Vector3(fwd.Z, 0f, -fwd.X);
+        prey.Rotation = Rotation.LookRotation(across);
     }
 
     /// <summary>The drop-off made: the mission is won.</summary>
@@ -124,6 +145,7 @@ public class AttackRabbit : Behaviour
         anim.Play("Eating");
         yield return new WaitForSeconds(3f);
         stag.GameObject.SetActive(false);
+        onStag = false;
         yield return new WaitForSeconds(1f);
         GuiController.missionComplete = true;
     }

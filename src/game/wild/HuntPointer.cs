@@ -19,6 +19,8 @@ public class HuntPointer : Behaviour, ITargetSource
     public GameObject eatingView;
     /// <summary>Where the wolf waits while no quarry is open yet (the pups, until the pack hands the goat over).</summary>
     public GameObject waitAt;
+    /// <summary>How near its downed catch the wolf is on it.</summary>
+    public float onCatch = 4f;
 
     // each prey's clips, found once: a downed animal is no quarry any more
     ClipAnimation[] clips = [];
@@ -52,7 +54,12 @@ public class HuntPointer : Behaviour, ITargetSource
         if (seen != null) best = seen;
         if (best == null && dropOff != null && dropOff.ActiveInHierarchy) best = dropOff;
         // the last catch, still being eaten where it fell, until the drop-off shows
-        if (best == null) best = downed;
+        if (best == null)
+        {
+            best = downed;
+            // the wolf on its catch, eating: nothing to point the way to, and a marker would sit on the wolf itself
+            if (downed != null && Vector3.DistanceSquared(downed.Transform.Position, from) < onCatch * onCatch) pointer.hold = true;
+        }
         if (best == null && waitAt != null && waitAt.ActiveInHierarchy) best = waitAt;
         return best;
     }

@@ -137,6 +137,7 @@ public static class Hunting
         {
             if (level.Game.Player is not GameObject wolf) return;
             var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; });
+            WolfRig.KeepBeside(wolf, prey);
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
         });
     }

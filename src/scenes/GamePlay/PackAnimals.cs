@@ -93,6 +93,7 @@ public static class PackAnimals
         {
             var wolf = level.Game.Player!;
             fight.player = wolf;
+            WolfRig.KeepBeside(wolf, body);
             fight.followPoint = wolf.Transform.Find("followPoint")!.GameObject;
             fight.AlphaPower = level.Scene.FindAny("AlphaPower")!;
             fight.objectRectTransform = level.Scene.FindAny("PlayerPower")!.GetComponent<UiElement>();

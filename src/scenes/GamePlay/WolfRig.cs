@@ -85,6 +85,13 @@ public static class WolfRig
         animal.Add<CapsuleCollider>(c => { c.Direction = 2; c.Radius = radius; c.Height = s.Z; c.Center = new Vector3(0, s.Y - radius, 0); });
     }
 
+    /// <summary>
+    /// An animal the wolf meets body to body (a foe, a catch): the follow camera swings to the side when the two are
+    /// close, so they show side by side rather than one behind the other.
+    /// </summary>
+    public static void KeepBeside(GameObject wolf, GameObject animal) =>
+        wolf.GetComponentInChildren<FollowCamera>()?.beside.Add(animal.Transform);
+
     /// <summary>A person's upright solid body, so the wolf walks round a hiker or a passer-by instead of through them.</summary>
     public static void StandingBody(GameObject person, float radius, float height) =>
         person.Add<CapsuleCollider>(c => { c.Radius = radius; c.Height = height; c.Center = new Vector3(0, height * 0.5f, 0); });

@@ -31,6 +31,28 @@ public class FollowCameraTests
         Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.UnitZ) > 0.9f);
     }
 
+    [Theory]
+    // how far ahead of the wolf a foe stands, and whether the camera swings to show the two side by side
+    [InlineData(3.5f, true)]
+    [InlineData(9f, false)]
+    public void A_foe_close_before_the_wolf_is_shown_beside_it_not_behind_it(float ahead, bool swings)
+    {
+        GameObject foe = null!;
+        var (f, cam) = Rig(scene =>
+        {
+            foe = scene.Create("Rival", new Vector3(0, 0, ahead));
+            foe.Add<Model>(m => m.Size = new Vector3(0.9f, 1.2f, 2.2f));
+        });
+        cam.GetComponent<FollowCamera>()!.beside.Add(foe.Transform);
+        f.Seconds(2f);
+        var eye = cam.Transform.Position;
+        static float Yaw(Vector3 d) => MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
+        float apart = MathF.Abs(Mathf.DeltaAngle(Yaw(f.Wolf.Transform.Position - eye), Yaw(foe.Transform.Position - eye)));
+        // straight behind, the foe hides behind the wolf on the line of sight
+        if (swings) Assert.True(apart > 12f, $"the foe is {apart:F1} degrees from the wolf in the view");
+        else Assert.True(apart < 1f && MathF.Abs(eye.X) < 0.05f, $"the camera swung {eye.X:F2} aside for a foe far off");
+    }
+
     [Fact]
     public void Comes_closer_to_a_smaller_wolf()
     {

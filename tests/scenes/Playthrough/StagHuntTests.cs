@@ -38,6 +38,20 @@ public class StagHuntTests
         Assert.True(mark.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_objective_names_the_way_finder_the_screen_shows_over_the_stag()
+    {
+        var g = new ScriptedGame(3);
+        g.Play("""
+            frames 2
+            until text ObjectiveText contains "escapes." timeout 20
+            """);
+        var text = g.World.Find("ObjectiveText")!.GetComponent<UiText>()!.Text;
+        // on screen the gold arrow's marker hangs over the stag to hunt, covering the small mark above it
+        Assert.Contains("gold arrow", text);
+        Assert.DoesNotContain("red mark", text);
+    }
+
     // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge
     const string Outrun = """
         key down Down
@@ -119,5 +133,60 @@ public class StagHuntTests
             """);
         Assert.Equal(notice, w.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
         Assert.False(GuiController.missionComplete);
+    }
+
+    [Fact]
+    public void A_caught_stag_lies_before_the_wolf_clear_of_it_and_the_arrow_holds_back()
+    {
+        var g = Started();
+        var (w, wolf) = Facing(g, 3.5f, 0f);
+        var stag = w.Find("STAG")!;
+        static float Apart(GameObject a, GameObject b) { var d = a.Transform.Position - b.Transform.Position; return new Vector2(d.X, d.Z).Length(); }
+        g.Play("key tap Space");
+        float closest = float.MaxValue;
+        for (int i = 0; i < 90; i++) { w.Step(1f / 60f); closest = MathF.Min(closest, Apart(wolf, stag)); }
+        Assert.True(w.Log.Contains("wolf attack....."));
+        // the leap ends where the bodies meet, and the catch lies ahead, falling onto its far side
+        Assert.True(closest > 1.4f, $"the wolf came within {closest:F2} of the stag's middle");
+        var to = Vector3.Normalize(new Vector3(stag.Transform.Position.X - wolf.Transform.Position.X, 0, stag.Transform.Position.Z - wolf.Transform.Position.Z));
+        Assert.True(Vector3.Dot(to, wolf.Transform.Forward) > 0.9f, "the stag lies before the wolf");
+        Assert.True(Vector3.Dot(to, stag.Transform.Right) > 0.9f, "the stag falls away from the wolf");
+        var hunt = w.FindObjectOfType<HuntPointer>()!;
+        Assert.Same(stag, hunt.NextTarget());
+        Assert.True(hunt.pointer.hold, "the arrow's marker would sit on the wolf at its catch");
+
+        // the player runs on and leaps again and again: the wolf stays at its catch, and the stag stays down where it lies
+        var lies = stag.Transform.Position;
+        g.Play("""
+            key down Up
+            repeat 4
+              key tap Space
+              wait 0.3
+            end
+            key up Up
+            """);
+        float ahead = Vector3.Dot(stag.Transform.Position - wolf.Transform.Position, wolf.Transform.Forward);
+        Assert.True(ahead > 0.9f && Apart(wolf, stag) < 2f, $"the wolf ran on to {ahead:F2} short of the middle of its catch");
+        Assert.True(Vector3.Distance(lies, stag.Transform.Position) < 0.01f, "a second leap moved the fallen stag");
+        Assert.Single(w.Log.Lines, l => l.Contains("wolf attack.....", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_wolf_stays_on_the_stag_it_caught_until_the_stag_is_gone()
+    {
+        var g = Started();
+        var (w, _) = Facing(g, 3.5f, 0f);
+        g.Play("""
+            key tap Space
+            until log "wolf attack....." timeout 2
+            frames 2
+            """);
+        // the keys held on, as a player running at it holds them, would carry the wolf over its catch
+        Assert.True(w.Joysticks.Live!.Held, "the stick still moves the wolf while it eats the stag");
+        g.Play("""
+            until inactive STAG timeout 4
+            frames 2
+            """);
+        Assert.False(w.Joysticks.Live!.Held);
     }
 }

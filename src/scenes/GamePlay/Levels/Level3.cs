@@ -7,11 +7,11 @@ namespace PackTrail.Scenes;
 /// <summary>
 /// Level 3, the stag hunt in the open hills: the stag grazes on its beat until the wolf comes near, then bolts for
 /// the rocks at the far side of the valley. A jump attack that lands on it before it gets there wins; if it reaches
-/// its refuge the hunt is lost. A second stag, paler and unmarked, walks its own lap on the west side, out of the way:
-/// the one to hunt carries the red mark and the gold arrow.
+/// its refuge the hunt is lost. A second stag, pale grey and unmarked, walks its own lap on the west side, out of the
+/// way: the one to hunt is brown and carries the red mark and the gold arrow.
 /// </summary>
 sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfAt.X, WolfAt.Y, 0f), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the stag under the red mark. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
+    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
 {
     public static readonly Vector2 StagAt = new(12, -22);
     /// <summary>
@@ -30,7 +30,12 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
     /// <summary>The other stag's coat: pale grey, never taken for the brown one the hunt is after.</summary>
     public static readonly Color DecoyCoat = new(1.45f, 1.75f, 2.2f);
 
+    /// <summary>A deep red: a lighter one glows orange.</summary>
+    public static readonly Color MarkRed = new(0.85f, 0.04f, 0.04f);
+
     static readonly Vector3 StagSize = new(1f, 2.6f, 2.2f);
+    /// <summary>Its solid body: to the top of its back, not its antlers, which the wolf's head passes under.</summary>
+    static readonly Vector3 StagBody = new(1f, 1.4f, 2.2f);
 
     public override void Build(LevelBuild level)
     {
@@ -39,6 +44,8 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
 
         var patrol = Hunting.Prey(level, "STAG", ModelKind.Stag, StagSize, StagAt, Hunting.Triangle(StagAt, 5f, 30f), 1.8f, StagReach, StagClips);
         level.IntroWatches(patrol.GameObject);
+        // solid to the height of its back, so the wolf runs round it and stops at it where it falls
+        WolfRig.Body(patrol.GameObject, StagBody);
         var refuge = scene.Create("destination", level.Ground(Refuge.X, Refuge.Y), root);
         var flight = patrol.GameObject.Add<destinationPoint>(d =>
         {
@@ -84,13 +91,17 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         Hunting.WaitForPlay(level, walk);
     }
 
-    /// <summary>The red mark "StagMark" over the stag to hunt, pointing down at it, until it falls.</summary>
+    /// <summary>
+    /// The red mark "StagMark" over the stag to hunt, pointing down at it, until it falls. On screen the gold arrow's
+    /// marker hangs over the same stag and mostly hides it, so the objective names the arrow; the mark is a deep red,
+    /// never read as the arrow's orange.
+    /// </summary>
     static void Mark(LevelBuild level, GameObject stag)
     {
         var mark = level.Scene.Create("StagMark", stag);
         mark.Transform.LocalPosition = new Vector3(0, 3.4f, 0);
         mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);
-        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
+        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = MarkRed; m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
         mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 6f; });
         mark.Add<HideWhenCaught>(h => h.prey = stag);
     }

@@ -30,6 +30,7 @@ public class LevelElevenPlaythroughTests
         expect static SniffingDetection.timerStart == false
         goto SniffZone within 1 timeout 30
         wait 3
+        expect inactive GetawayMark
         expect static BombDisposeTimer.activationTime == 100
         until static SniffingDetection.timerStart == true timeout 15
         expect static BombDisposeTimer.activationTime > 99.9
@@ -43,12 +44,14 @@ public class LevelElevenPlaythroughTests
 
             wait 1
             expect static BombDisposeTimer.activationTime < 100
+            expect active GetawayMark
             follow Model_Badguy within 1 until near Model_Badguy 1.5 timeout 60
             key tap F
             frames 3
             expect flag missionComplete true
             expect flag gameOver false
             expect text MissionNotice == "Caught the stranger!"
+            expect inactive GetawayMark
             wait 3
             expect active MissionCompletePanel
             expect setting SelectLevel == 12

@@ -13,7 +13,7 @@ namespace PackTrail.Scenes;
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
-               "Then the stranger runs for his car and the clock starts: hold F as you run up beside him, before he reaches the car or time runs out.")
+               "Then the stranger runs for his car under the red arrow at the barrier, and the clock starts: hold F as you run up beside him, before he reaches the car or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -29,12 +29,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2 HideAt = new(21, 30);
     /// <summary>
     /// The stranger's way round the town, as offsets: out of the alley and behind the east houses, past the end of
-    /// the queue, across the road, up the west side and back over to "car1". About 65 s at his speed, pauses
-    /// included; slower than the wolf, so a chase can end it.
+    /// the queue, across the road, up the west side and back over to "car1". About 73 s at his speed, pauses
+    /// included; half the wolf's speed, so a chase straight after him from the find ends it.
     /// </summary>
     public static readonly Vector2[] EscapeRoute =
         { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
-    public const float StrangerSpeed = 4f;
+    public const float StrangerSpeed = 3.5f;
     /// <summary>
     /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a
     /// wolf that runs up beside him and presses F has him, even as he walks on.
@@ -158,6 +158,13 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);
         end.Add<Model>(m => { m.Kind = ModelKind.Marker; m.Tint = new Color(1f, 0.3f, 0.3f); m.Size = new Vector3(1.4f, 2f, 1.4f); });
         root.Add<aaarrw>(a => a.aar = end);
+
+        // Where he runs to, marked while he runs: his getaway car waits at the barrier, and reaching it ends the chase.
+        var getaway = s.Create("GetawayMark", route[^1].Transform.Position + new Vector3(0, 3.4f, 0), root);
+        getaway.Transform.Rotation = Rotation.Euler(90f, 0, 0);   // pointing down at the car
+        getaway.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(1.2f, 1.2f, 1.5f); m.CastShadows = false; });
+        getaway.SetActive(false);
+        root.Add<GetawayMark>(g => { g.fleeing = guy.GetComponent<EnemyAI>()!; g.mark = getaway; });
 
         // Over his head from the start, so he is never taken for a passer-by, at his laptop or on the run.
         var mark = s.Create("StrangerMark", guy);

@@ -146,7 +146,9 @@ public class LevelElevenPlaythroughTests
         var g = new Game();
         g.Play(FlushOut + """
 
-            until flag gameOver true timeout 90
+            until text MissionNotice == "He is nearly at his car!" timeout 90
+            expect flag gameOver false
+            until flag gameOver true timeout 30
             frames 2
             expect active GameOverPanel
             expect text GameOverReasonText == "Enemy escaped !"

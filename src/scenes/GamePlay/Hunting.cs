@@ -136,8 +136,8 @@ public static class Hunting
         level.WhenBuilt(() =>
         {
             if (level.Game.Player is not GameObject wolf) return;
+            // no swing of the camera for the prey: it would turn the view aside just as the chase closes in
             var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; });
-            WolfRig.KeepBeside(wolf, prey);
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
         });
     }

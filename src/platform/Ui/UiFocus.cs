@@ -23,22 +23,16 @@ public sealed class UiFocus
     // later (buttons a screen switches on as it starts) still takes it.
     bool placed;
     // Real seconds: when the focus was last put there by a screen coming up, and when play last had the controls.
-    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity, spaceAt = float.NegativeInfinity;
+    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity;
     bool outOfPlay;
 
     /// <summary>
-    /// A button that took the focus as its screen came up straight out of play (an end panel, the pause card) takes
-    /// Space, the bite key, only this long after, in real seconds, and only once Space has rested for
-    /// <see cref="SpaceRestTime"/>: bites still being pressed as a fight or a chase ends do not press Restart or Next
-    /// before the player has seen the panel. Enter and the pad's A press at once.
+    /// A screen whose focus was put there within this long, in real seconds, of play having the controls came up
+    /// straight out of play (an end panel, the pause card). Space, the leap key, never presses its buttons: a player
+    /// leaping as a chase or a fight ends, or between two looks at the screen, would press Restart or Menu before
+    /// seeing why the mission ended. Enter, the pad's A and a click press them.
     /// </summary>
     public const float SettleTime = 1f;
-
-    /// <summary>
-    /// How long Space must have rested before it presses such a button: longer than the gap between two leaps of a
-    /// player leaping on and on (a leap lasts about a second), so only a Space pressed after a pause counts.
-    /// </summary>
-    public const float SpaceRestTime = 2f;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
@@ -107,9 +101,7 @@ public sealed class UiFocus
     /// <summary>Phase 1, before the shortcuts: moves the focus and presses it. True when a button was pressed.</summary>
     internal bool Update(Item hovered, Action<Item> press, bool canPress = true)
     {
-        // Space still being pressed (bite after bite, in play too) waits for a pause in the pressing as well.
-        float now = world.Time.RealTimeSinceStart, sinceSpace = now - spaceAt;
-        if (world.Input.GetKeyDown(KeyCode.Space)) spaceAt = now;
+        float now = world.Time.RealTimeSinceStart;
         if (PlayHasControls) { SetTarget(Item.None); playedAt = now; return false; }
         var input = world.Input;
         // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
@@ -139,10 +131,10 @@ public sealed class UiFocus
         }
 
         if (!canPress || current.IsNone || !Usable(current)) return false;
-        bool settling = placed && outOfPlay && (now - placedAt < SettleTime || sinceSpace < SpaceRestTime);
+        bool spaceIsPlays = outOfPlay;
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
-        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !settling && !Bound(KeyCode.Space, null)
+        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !spaceIsPlays && !Bound(KeyCode.Space, null)
             || input.GetPadDown(PadButton.South) && !Bound(KeyCode.None, PadButton.South))
         {
             press(current);

@@ -124,47 +124,26 @@ public class PackLevelsPlaythroughTests
         Assert.Equal(level, g.Setting("SelectLevel"));
     }
 
-    [Fact]
-    public void Bites_still_pressed_as_the_wolf_falls_leave_the_failure_on_screen_for_a_moment()
+    [Theory]
+    // A player leaping on as the wolf falls, then again between two looks at the screen: Space never presses the
+    // failure panel's Restart, so the panel and its reason stay up; Enter does.
+    [InlineData(0.05f)]
+    [InlineData(1.3f)]
+    [InlineData(3f)]
+    public void Leaps_pressed_past_the_end_never_press_restart_but_enter_does(float between)
     {
-        // Space is the bite key and also presses the focused button; the end panel's Restart takes it only once it rests.
         var g = new Game(4).Load();
-        g.Play(IntoPlay + """
+        g.Play(IntoPlay + $"""
 
             until active GameOverPanel timeout 90
             until focus Restart timeout 3
-            repeat 10
+            repeat 4
               key tap Space
-              frames 3
+              wait {between.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             end
             expect inactive LoadingPanel
-            wait 1.5
-            key tap Space
-            frames 3
-            expect inactive LoadingPanel
-            wait 2.1
-            key tap Space
-            frames 3
-            expect active LoadingPanel
-            """);
-    }
-
-    [Fact]
-    public void Leaps_pressed_on_and_on_past_the_end_never_press_restart_until_space_rests()
-    {
-        // A player chasing leaps every second or so and goes on a moment after the panel comes up.
-        var g = new Game(4).Load();
-        g.Play(IntoPlay + """
-
-            until active GameOverPanel timeout 90
-            until focus Restart timeout 3
-            repeat 6
-              key tap Space
-              wait 1.3
-            end
-            expect inactive LoadingPanel
-            wait 2.1
-            key tap Space
+            expect active GameOverPanel
+            key tap Enter
             frames 3
             expect active LoadingPanel
             """);

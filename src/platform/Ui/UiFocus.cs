@@ -28,11 +28,12 @@ public sealed class UiFocus
 
     /// <summary>
     /// A screen whose focus was put there within this long, in real seconds, of play having the controls came up
-    /// straight out of play (an end panel, the pause card). Space, the leap key, never presses its buttons: a player
-    /// leaping as a chase or a fight ends, or between two looks at the screen, would press Restart or Menu before
-    /// seeing why the mission ended. Enter, the pad's A and a click press them.
+    /// straight out of play (an end panel, the pause card, and the next level's objective after a quick Next). Space,
+    /// the leap key, never presses its buttons: a player leaping as a chase or a fight ends, or between two looks at
+    /// the screen, would press Restart, Next or Start before seeing why the mission ended. Enter, the pad's A and a
+    /// click press them. Long enough for a won mission's notice before its panel.
     /// </summary>
-    public const float SettleTime = 1f;
+    public const float SettleTime = 6f;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 

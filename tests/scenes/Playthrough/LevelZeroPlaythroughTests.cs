@@ -22,6 +22,29 @@ public class LevelZeroPlaythroughTests
         """;
 
     [Fact]
+    public void Leaps_pressed_on_past_the_win_never_press_next_but_enter_does()
+    {
+        // The win's panel comes up a few seconds after the win itself, and a player still leaping is still playing.
+        var g = new ScriptedGame(0);
+        g.Play(ToTheEndOfTheWalk + """
+
+            key tap Space
+            repeat 6
+              wait 1.3
+              key tap Space
+            end
+            expect active MissionCompletePanel
+            wait 3
+            key tap Space
+            frames 3
+            expect inactive LoadingPanel
+            key tap Enter
+            frames 3
+            expect active LoadingPanel
+            """);
+    }
+
+    [Fact]
     public void Following_the_alpha_and_attacking_at_the_end_wins()
     {
         var g = new ScriptedGame(0);

@@ -61,19 +61,14 @@ public partial class BombDisposeTimer : Behaviour
     // Whole seconds, truncated towards zero.
     void Show(float t, Color color, bool running)
     {
-        Switch(runningIcon, running);
-        Switch(restingLabel, !running);
+        runningIcon?.SetActive(running);
+        restingLabel?.SetActive(!running);
         if (countdownTotalText == null) return;
         countdownTotalText.Color = color;
         // seconds and coins can share a figure: a change between them writes the text afresh
         if (running != shownRunning) { shownSeconds = default; shownRunning = running; }
         if (running) shownSeconds.Show(countdownTotalText, (int)t, "s");
         else shownSeconds.ShowCoins(countdownTotalText, 10 * (int)t);
-    }
-
-    static void Switch(GameObject go, bool on)
-    {
-        if (go != null && go.ActiveSelf != on) go.SetActive(on);
     }
 
     IEnumerator WaitforSound()

@@ -114,6 +114,6 @@ public class TargetPointer : Behaviour
 
     void Show(bool on)
     {
-        if (arrow.GameObject.ActiveSelf != on) arrow.GameObject.SetActive(on);
+        arrow.GameObject.SetActive(on);
     }
 }

@@ -32,7 +32,7 @@ public class ScentView : Behaviour
     protected override void Update()
     {
         bool on = Held;
-        if (view != null && view.ActiveSelf != on) view.SetActive(on);
+        view?.SetActive(on);
         // real time, so the view still comes and goes while the game stands still (the pause panel)
         float step = fade > 0f ? Time.UnscaledDeltaTime / fade : 1f;
         muted = Mathf.MoveTowards(muted, on ? 1f : 0f, step);

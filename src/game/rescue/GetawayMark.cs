@@ -19,7 +19,7 @@ public class GetawayMark : Behaviour
     protected override void LateUpdate()
     {
         bool on = fleeing != null && fleeing.Enabled && !GuiController.gameOver && !GuiController.missionComplete;
-        if (mark != null && mark.ActiveSelf != on) mark.SetActive(on);
+        mark?.SetActive(on);
         if (!on || warned || mark == null || fleeing.target == null || fleeing.indexes < fleeing.target.Length - 2) return;
         var d = fleeing.Transform.Position - mark.Transform.Position;
         if (d.X * d.X + d.Z * d.Z > warnAt * warnAt) return;

@@ -108,6 +108,21 @@ public sealed class PoseTests
     }
 
     [Fact]
+    public void A_sitting_person_rests_on_the_ground_upright_with_the_legs_out_in_front()
+    {
+        var def = ModelLibrary.Get(ModelKind.Human);
+        var joints = new System.Numerics.Matrix4x4[(int)Joint.Count];
+        Rig.Solve(def, Poser.Of(Motion.Sit, 0, 0), joints);
+        var hip = System.Numerics.Vector3.Transform(def.Pivots[(int)Joint.LegBL], joints[(int)Joint.Body]);
+        var head = System.Numerics.Vector3.Transform(def.Pivots[(int)Joint.Head], joints[(int)Joint.Head]);
+        var foot = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(-0.1f, 0.05f, 0), joints[(int)Joint.LegBL]);
+        Assert.InRange(hip.Y, 0f, 0.2f);                       // the seat on the ground, not in the air
+        Assert.True(head.Y - hip.Y > 0.55f, $"head {head.Y:0.00} over the hips {hip.Y:0.00}: lying back");
+        Assert.InRange(foot.Z, 0.6f, 1f);                      // the feet in front, not under her
+        Assert.InRange(foot.Y, -0.05f, 0.35f);
+    }
+
+    [Fact]
     public void The_strongest_animator_flag_wins()
     {
         var world = new World();

@@ -104,6 +104,7 @@ sealed class ModelBuilder
     public ModelBuilder Shadow(float r) { def.Shadow = r; return this; }
     public ModelBuilder Sized() { def.ScalesWithSize = true; return this; }
     public ModelBuilder Instanced() { def.Instanced = true; return this; }
+    public ModelBuilder Upright() { def.Upright = true; return this; }
 
     public ModelDef Build()
     {

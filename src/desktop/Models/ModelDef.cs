@@ -26,6 +26,9 @@ public sealed class ModelDef
     public Vector3 Nose;
     /// <summary>The fastest gait its legs take (see <see cref="Gait"/>): an elephant only walks, a person runs as a trot.</summary>
     public float FastestGait = Gait.Gallop;
+    /// <summary>Stands on two legs (a person): it sits by bending at the hips, its body upright, not by folding its
+    /// back legs under a raised chest.</summary>
+    public bool Upright;
     /// <summary>Casts a soft round shadow on the ground; radius in model units (0 for none).</summary>
     public float Shadow;
 }

@@ -7,7 +7,7 @@ static class PeopleModels
 {
     /// <summary>What every person shares: the joints, legs and boots, a head with eyes, arms with hands.</summary>
     static ModelBuilder Person(uint main, uint skin, uint legs, uint accent, float shadow, uint boots, float shoulder) =>
-        new ModelBuilder().Palette(main, skin, legs, accent).Shadow(shadow).Fastest(Gait.Trot)
+        new ModelBuilder().Palette(main, skin, legs, accent).Shadow(shadow).Fastest(Gait.Trot).Upright()
         .Pivot(Joint.Body, 0, 0.9f, 0).Pivot(Joint.Head, 0, 1.55f, 0).Pivot(Joint.Jaw, 0, 1.62f, 0.12f)
         .Pivot(Joint.LegBL, -0.1f, 0.9f, 0).Pivot(Joint.LegBR, 0.1f, 0.9f, 0)
         .Pivot(Joint.ArmL, -shoulder, 1.48f, 0).Pivot(Joint.ArmR, shoulder, 1.48f, 0)

@@ -28,22 +28,25 @@ public static class Rig
         float breath = 1f + 0.025f * p.Breath;
         var (headReach, bodyReach, legReach) = p.Reach > 0f ? Reach(def, p.Lift) : default;
         headReach *= p.Reach; bodyReach *= p.Reach; legReach *= p.Reach;
-        var sitTilt = Matrix4x4.CreateRotationX(-32f * p.Sit * Deg + bodyReach, pv[(int)Joint.LegBL]);
+        // A four-legged sit folds the back legs and raises the chest; a person bends at the hips instead, body upright
+        // (leaning back a little), legs straight out in front and the seat down on the ground.
+        var (sitPitch, sitDrop, sitLegs, sitHead) = def.Upright ? (-8f, 0.9f, -80f, 0f) : (-32f, 0.18f, -60f, 28f);
+        var sitTilt = Matrix4x4.CreateRotationX(sitPitch * p.Sit * Deg + bodyReach, pv[(int)Joint.LegBL]);
         var body = Matrix4x4.CreateScale(1f, breath, 1f, pv[(int)Joint.Body])
                    * Matrix4x4.CreateRotationX(p.BodyPitch * Deg, pv[(int)Joint.Body])
                    * sitTilt
-                   * Matrix4x4.CreateTranslation(0, -0.18f * p.Sit * pv[(int)Joint.LegBL].Y, 0)
+                   * Matrix4x4.CreateTranslation(0, -sitDrop * p.Sit * pv[(int)Joint.LegBL].Y, 0)
                    * root;
         joints[(int)Joint.Root] = root;
         joints[(int)Joint.Body] = body;
-        var head = Matrix4x4.CreateRotationX(p.HeadPitch * Deg + 28f * p.Sit * Deg + headReach, pv[(int)Joint.Head])
+        var head = Matrix4x4.CreateRotationX(p.HeadPitch * Deg + sitHead * p.Sit * Deg + headReach, pv[(int)Joint.Head])
                    * Matrix4x4.CreateRotationY(p.HeadYaw * Deg, pv[(int)Joint.Head]) * body;
         joints[(int)Joint.Head] = head;
         joints[(int)Joint.Jaw] = Matrix4x4.CreateRotationX(22f * p.Jaw * Deg, pv[(int)Joint.Jaw]) * head;
         joints[(int)Joint.LegFL] = Leg(pv[(int)Joint.LegFL], p.LegFL + 32f * p.Sit - legReach / Deg) * body;
         joints[(int)Joint.LegFR] = Leg(pv[(int)Joint.LegFR], p.LegFR + 32f * p.Sit - legReach / Deg) * body;
-        joints[(int)Joint.LegBL] = Leg(pv[(int)Joint.LegBL], p.LegBL - 60f * p.Sit) * body;
-        joints[(int)Joint.LegBR] = Leg(pv[(int)Joint.LegBR], p.LegBR - 60f * p.Sit) * body;
+        joints[(int)Joint.LegBL] = Leg(pv[(int)Joint.LegBL], p.LegBL + sitLegs * p.Sit) * body;
+        joints[(int)Joint.LegBR] = Leg(pv[(int)Joint.LegBR], p.LegBR + sitLegs * p.Sit) * body;
         joints[(int)Joint.ArmL] = Leg(pv[(int)Joint.ArmL], p.ArmL) * body;
         joints[(int)Joint.ArmR] = Leg(pv[(int)Joint.ArmR], p.ArmR) * body;
         joints[(int)Joint.Tail] = Matrix4x4.CreateRotationX(p.TailLift * Deg, pv[(int)Joint.Tail])

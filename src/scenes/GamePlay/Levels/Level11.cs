@@ -211,11 +211,10 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         Walker(level, root, "Human_Walker2", "Ben", new Vector2(7.5f, 8f), new Vector2(7.5f, 42f));
         Walker(level, root, "Human_Walker3", "Cleo", new Vector2(-15f, 48f), new Vector2(-5.5f, 48f));
 
-        // Someone resting on the steps of a house on the west side.
+        // Someone resting at the foot of the steps of a house on the west side, her back to them, legs out.
         var steps = level.Scene.Create("Stairs", level.Ground(-15f, 22f), root);
         steps.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = new Color(0.6f, 0.58f, 0.55f); m.Size = new Vector3(1.6f, 0.45f, 2.4f); });
-        var sitter = Person(level, root, "Human_Sitter", "Dora", new Vector2(-14.7f, 22f), 90f);
-        sitter.Transform.Position += new Vector3(0, 0.45f, 0);
+        var sitter = Person(level, root, "Human_Sitter", "Dora", new Vector2(-13.9f, 22f), 90f);
         sitter.Add<AnimatorControllers>();
 
         // The town's dogs: one pacing the pavement in front of the east houses, one lying by the sitter's steps.

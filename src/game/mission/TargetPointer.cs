@@ -40,6 +40,11 @@ public class TargetPointer : Behaviour
     public Transform from;
     /// <summary>Set while a close-up view is up (the wolf eating): the arrow hides and keeps its target.</summary>
     public bool hold;
+    /// <summary>
+    /// What the arrow over a target on screen must not cover or hide under while it shows (a notice over the middle,
+    /// the badges in a corner): where it would, the arrow stands under the target pointing up at it instead.
+    /// </summary>
+    public readonly List<UiElement> keepOut = new();
 
     /// <summary>Play is running: the arrow has somewhere to point.</summary>
     public bool Playing => !GuiController.pause && !GuiController.gameOver && !GuiController.missionComplete &&
@@ -59,8 +64,13 @@ public class TargetPointer : Behaviour
         float scale = World.Ui.Scale;
         if (p.Z > cam.Near && area.Contains(gui))
         {
-            arrow.Position = new Vector2((gui.X - area.X) / scale, (gui.Y - area.Y) / scale - markLift);
-            arrow.Rotation = 180f;
+            // kept whole on the screen: a target near the side has its arrow over it, not cut in half by the edge
+            float half = Half();
+            var mark = new Vector2(Math.Clamp((gui.X - area.X) / scale, half, MathF.Max(half, area.Width / scale - half)),
+                                   (gui.Y - area.Y) / scale);
+            bool under = Covers(mark - new Vector2(0, markLift), area, scale) && !Covers(mark + new Vector2(0, markLift), area, scale);
+            arrow.Position = mark + new Vector2(0, under ? markLift : -markLift);
+            arrow.Rotation = under ? 0f : 180f;
             Show(true);
             return;
         }
@@ -110,6 +120,23 @@ public class TargetPointer : Behaviour
         if (ahead * ahead + side * side < 1e-8f) return new Vector2(0, 1);
         float bearing = MathF.Atan2(side, ahead);
         return new Vector2(MathF.Sin(bearing), MathF.Max(0f, -MathF.Cos(bearing)));
+    }
+
+    float Half() => MathF.Max(arrow.Size.X, arrow.Size.Y) * 0.5f;
+
+    /// <summary>Whether the arrow centred at <paramref name="at"/> (reference pixels) would overlap a shown keep-out.</summary>
+    bool Covers(Vector2 at, Rect area, float scale)
+    {
+        float half = Half() * scale;
+        float x = area.X + at.X * scale, y = area.Y + at.Y * scale;
+        for (int i = 0; i < keepOut.Count; i++)
+        {
+            var e = keepOut[i];
+            if (e == null || !e.GameObject.ActiveInHierarchy) continue;
+            var r = World.Ui.ResolveRect(e);
+            if (x + half > r.X && x - half < r.X + r.Width && y + half > r.Y && y - half < r.Y + r.Height) return true;
+        }
+        return false;
     }
 
     void Show(bool on)

@@ -10,6 +10,9 @@ public static class PointerArrow
     /// <summary>How far clear of the stick's pad the arrow stays, reference pixels.</summary>
     public const float Clearance = 50f;
 
+    /// <summary>What the arrow over a target on screen stands clear of: the notices and the badges of the HUD.</summary>
+    static readonly string[] KeepOut = { "MissionNoticeCard", "CountdownBadge", "MissionProgressBadge" };
+
     /// <summary>
     /// A pointer that turns this arrow towards its target and keeps it off the bottom corners, where the stick and the
     /// buttons are: as far in from either side and up from the bottom as the HUD's stick reaches, and clear of it.
@@ -25,6 +28,9 @@ public static class PointerArrow
         {
             pointer.playGroup = level.Game.GamePlayGroup;
             pointer.from = level.Game.Player?.Transform!;
+            // the arrow over a target keeps clear of the step notices and the badges in the top corner
+            foreach (var name in KeepOut)
+                if (level.Scene.FindAny(name)?.GetComponent<UiElement>() is UiElement e) pointer.keepOut.Add(e);
             if (level.Game.Joysticks[0] is not OnScreenJoystick stick) return;   // a bare scene without the HUD
             pointer.cornerWidth = stick.Position.X + stick.Size.X + Clearance;
             pointer.cornerHeight = -stick.Position.Y + stick.Size.Y + Clearance;

@@ -68,6 +68,31 @@ public class TargetPointerTests
         Assert.True(MathF.Abs(arrow.Position.X - 640) < 1f && arrow.Position.Y < 360 && arrow.Position.Y > 250, $"{arrow.Position}");
     }
 
+    [Fact]
+    public void Over_a_target_under_a_notice_the_arrow_stands_below_it_pointing_up()
+    {
+        var (f, target, arrow) = Make(new Vector3(0, 0, 10f));
+        var notice = target.Scene.Create("Notice").Add<UiPanel>(p => { p.Anchor = Vector2.Zero; p.Position = new Vector2(640, 270); p.Size = new Vector2(500, 90); });
+        target.GetComponent<TargetPointer>()!.keepOut.Add(notice);
+        f.Frames(2);
+        Assert.Equal(0f, arrow.Rotation, 1);
+        Assert.True(arrow.Position.Y > 360 && arrow.Position.Y < 470, $"{arrow.Position}");
+        notice.GameObject.SetActive(false);   // gone again: back over the target
+        f.Frames(1);
+        Assert.Equal(180f, arrow.Rotation, 1);
+        Assert.True(arrow.Position.Y < 360, $"{arrow.Position}");
+    }
+
+    [Fact]
+    public void A_target_at_the_side_of_the_screen_has_its_whole_arrow_over_it()
+    {
+        // just inside the left edge of a 90 degree view
+        var (f, _, arrow) = Make(new Vector3(-9.8f, 0, 10f));
+        f.Frames(2);
+        Assert.Equal(180f, arrow.Rotation, 1);
+        Assert.True(arrow.Position.X >= 40f - 0.01f, $"{arrow.Position}");
+    }
+
     [Theory]
     [InlineData(30f, -10f)]    // behind, below and to the right: the arrow would sit on the attack button
     [InlineData(-30f, -10f)]   // behind, below and to the left: on the stick

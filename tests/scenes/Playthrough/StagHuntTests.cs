@@ -50,6 +50,12 @@ public class StagHuntTests
         // on screen the gold arrow's marker hangs over the stag to hunt, covering the small mark above it
         Assert.Contains("gold arrow", text);
         Assert.DoesNotContain("red mark", text);
+        // the refuge it names is marked where the stag escapes
+        Assert.Contains("Refuge flag", text);
+        var mark = g.World.Find("StagRefugeMark")!;
+        var refuge = g.World.Find("STAG")!.GetComponent<destinationPoint>()!.destination.Transform.Position;
+        Assert.True(Vector3.Distance(mark.Transform.Position, refuge) < 0.5f);
+        Assert.Equal("Refuge", mark.GetComponentInChildren<Text3D>()!.Text);
     }
 
     // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge

@@ -18,7 +18,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
     /// The wolf starts south of the stag's beat, facing it, with the refuge straight beyond: the stag bolts away from
     /// the wolf, never across its way, and the chase is a straight run.
     /// </summary>
-    public static readonly Vector2 WolfAt = new(10, -52);
+    public static readonly Vector2 WolfAt = new(10, -48);
     /// <summary>
     /// The rocks the stag flees to, 74 units from its beat: a straight chase catches it about half way, so a wolf that
     /// weaves or misses a leap still has time.

@@ -190,5 +190,13 @@ public sealed class InputState
 
     public float GetAxisRaw(string name) => GetAxis(name);
 
+    /// <summary>The keys' own part of "Horizontal" or "Vertical": -1, 0 or 1, without the pad's stick.</summary>
+    public int KeyAxis(string name)
+    {
+        if (name == "Horizontal") return (int)(Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A));
+        if (name == "Vertical") return (int)(Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S));
+        return 0;
+    }
+
     float Key(KeyCode a, KeyCode b) => now.KeysHeld[(int)a] || now.KeysHeld[(int)b] ? 1f : 0f;
 }

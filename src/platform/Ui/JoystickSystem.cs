@@ -37,16 +37,24 @@ public sealed class JoystickSystem
             var j = sticks[i];
             if (!j.IsActiveAndEnabled) continue;
             Vector2 v = Vector2.Zero;
+            int keyTurn = 0;
             if (j.Override is Vector2 o) v = o;
             else
             {
                 // a drag stays within the pad's round rim
                 v = Drag(j, input);
-                if (v == Vector2.Zero) v = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+                if (v == Vector2.Zero)
+                {
+                    v = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+                    // the turn comes from a key alone (not the pad's stick): it eases in
+                    if (input.PadStick.X == 0f) keyTurn = input.KeyAxis("Horizontal");
+                }
             }
             // keys and the pad each axis on its own: holding forward while turning keeps the full speed
             v = Vector2.Clamp(v, -Vector2.One, Vector2.One);
-            if (j.Held) v = Vector2.Zero;
+            if (j.Held) { v = Vector2.Zero; keyTurn = 0; }
+            // a new press, or the other key straight after, starts the ease again
+            if (keyTurn != j.keyTurn) { j.keyTurn = keyTurn; j.keyTurnHeld = 0f; }
             j.Horizontal = v.X;
             j.Vertical = v.Y;
             Drive(j);
@@ -81,7 +89,13 @@ public sealed class JoystickSystem
         float dt = world.Time.DeltaTime;
         if (dt <= 0f) return;
         var t = cc.Transform;
-        t.Rotate(Vector3.UnitY, j.Horizontal * j.TurnSpeed * dt, Space.World);
+        float turn = j.Horizontal * dt;
+        if (j.keyTurn != 0)
+        {
+            turn = j.keyTurn * (j.KeyTurned(j.keyTurnHeld + dt) - j.KeyTurned(j.keyTurnHeld));
+            j.keyTurnHeld += dt;
+        }
+        t.Rotate(Vector3.UnitY, turn * j.TurnSpeed, Space.World);
         var move = t.Forward * (j.Vertical * j.MoveSpeed * dt);
         if (j.jumpRequested && cc.IsGrounded && !j.Held) j.fallSpeed = -j.JumpSpeed;
         else j.fallSpeed = cc.IsGrounded ? 1f : j.fallSpeed + j.Gravity * dt;

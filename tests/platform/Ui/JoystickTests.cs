@@ -140,4 +140,52 @@ public class JoystickTests
         Assert.Null(f.World.Joysticks.Live);
         Assert.Equal(0f, f.World.Joysticks.GetAxis("Horizontal"));
     }
+
+    static float Heading(CharacterController wolf) => MathF.Atan2(wolf.Transform.Forward.X, wolf.Transform.Forward.Z) * 180f / MathF.PI;
+
+    // At 120 degrees a second, starting at 0.55 of it and easing to the full rate over 0.25 s: a 0.15 s tap is a small
+    // correction, a held second nearly a full 120; cut into short or long frames alike.
+    [Theory]
+    [InlineData(0.15f, 60, 12.3f)]
+    [InlineData(0.15f, 20, 12.3f)]
+    [InlineData(0.5f, 60, 53.3f)]
+    [InlineData(1f, 30, 113.3f)]
+    public void A_turning_key_eases_in_the_same_at_any_frame_rate(float hold, int fps, float degrees)
+    {
+        var f = Stick(out _, out var wolf);
+        f.Input.KeyDown(KeyCode.D);
+        int frames = (int)MathF.Round(hold * fps);
+        for (int i = 0; i < frames; i++) f.World.Step(1f / fps);
+        f.Input.KeyUp(KeyCode.D);
+        float turned = Heading(wolf);
+        Assert.Equal(degrees, turned, 0.2f);
+        // letting go stops it at once
+        f.World.Step(1f / fps);
+        Assert.Equal(turned, Heading(wolf), 0.01f);
+    }
+
+    [Fact]
+    public void A_held_key_turns_at_full_speed_past_its_ease_and_the_other_key_starts_afresh()
+    {
+        var f = Stick(out _, out var wolf);
+        f.Input.KeyDown(KeyCode.D);
+        f.Seconds(0.5f);
+        float a = Heading(wolf);
+        f.Frames(1);
+        Assert.Equal(2f, Heading(wolf) - a, 0.01f);
+        // straight over to the other key: it eases in again from its start
+        f.Input.KeyUp(KeyCode.D); f.Input.KeyDown(KeyCode.A);
+        a = Heading(wolf);
+        f.Frames(1);
+        Assert.Equal(-0.55f * 2f, Heading(wolf) - a, 0.05f);
+    }
+
+    [Fact]
+    public void The_pad_stick_turns_by_its_own_value_from_the_first_frame()
+    {
+        var f = Stick(out _, out var wolf);
+        f.Input.PadStick = new Vector2(0.5f, 0f);
+        f.Frames(1);
+        Assert.Equal(1f, Heading(wolf), 0.01f);
+    }
 }

@@ -50,6 +50,12 @@ public class StagHuntTests
         // on screen the gold arrow's marker hangs over the stag to hunt, covering the small mark above it
         Assert.Contains("gold arrow", text);
         Assert.DoesNotContain("red mark", text);
+        // the refuge it names is marked where the stag escapes
+        Assert.Contains("Refuge flag", text);
+        var mark = g.World.Find("StagRefugeMark")!;
+        var refuge = g.World.Find("STAG")!.GetComponent<destinationPoint>()!.destination.Transform.Position;
+        Assert.True(Vector3.Distance(mark.Transform.Position, refuge) < 0.5f);
+        Assert.Equal("Refuge", mark.GetComponentInChildren<Text3D>()!.Text);
     }
 
     // the wolf falls back beyond the stag's fear, so it stops and waits, still on its way to the refuge
@@ -188,5 +194,44 @@ public class StagHuntTests
             frames 2
             """);
         Assert.False(w.Joysticks.Live!.Held);
+    }
+
+    // a leap from this far behind the stag meets it (see the leap tests above)
+    const float Reach = 4f;
+
+    [Theory]
+    // a player at the keys is no autopilot: the stag seen only every half second, the wolf weaving either side of it
+    [InlineData(0f, 0f, 35f)]
+    [InlineData(0.5f, 15f, 25f)]
+    [InlineData(0.5f, 30f, 15f)]
+    public void A_chase_straight_from_the_start_is_in_leap_reach_with_ground_to_spare(float look, float weave, float spare)
+    {
+        var g = Started();
+        var w = g.World;
+        var wolf = w.Find("Player")!;
+        var stag = w.Find("STAG")!;
+        var flight = stag.GetComponent<destinationPoint>()!;
+        var refuge = flight.destination.Transform.Position;
+        static float Flat(Vector3 a, Vector3 b) { var d = a - b; return new Vector2(d.X, d.Z).Length(); }
+        var aim = stag.Transform.Position;
+        float t = 0f, nextLook = 0f;
+        while (Flat(wolf.Transform.Position, stag.Transform.Position) > Reach && !GuiController.gameOver && t < 40f)
+        {
+            if (t >= nextLook)
+            {
+                nextLook = t + look;
+                // a point off to one side of the stag and then the other, as far round as the weave from the wolf
+                var to = stag.Transform.Position - wolf.Transform.Position;
+                float side = MathF.Sign(MathF.Sin(t * MathF.PI)) * weave * Mathf.Deg2Rad;
+                aim = wolf.Transform.Position + Vector3.Transform(to, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side));
+            }
+            JoystickSteering.Towards(w, wolf, look > 0f ? aim : stag.Transform.Position, 0f);
+
+            w.Run(1);
+            t += 1f / 60f;
+        }
+        Assert.True(flight.distance > 0f, "the stag never ran");
+        float left = Flat(stag.Transform.Position, refuge);
+        Assert.True(left > spare, $"in reach after {t:F1} s with the stag {left:F1} from its refuge");
     }
 }

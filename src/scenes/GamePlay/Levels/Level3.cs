@@ -11,18 +11,24 @@ namespace PackTrail.Scenes;
 /// way: the one to hunt is brown and carries the red mark and the gold arrow.
 /// </summary>
 sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfAt.X, WolfAt.Y, 0f), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Once you get close it runs for the rocks across the valley: chase it and leap on it (Space) before it gets there, or it escapes.")
+    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Near it, it bolts for the red Refuge flag across the valley and soon tires: run it down and leap on it (Space) before it gets there, or it escapes.")
 {
-    public static readonly Vector2 StagAt = new(12, -22);
+    public static readonly Vector2 StagAt = new(12, -28);
     /// <summary>
     /// The wolf starts south of the stag's beat, facing it, with the refuge straight beyond: the stag bolts away from
     /// the wolf, never across its way, and the chase is a straight run.
     /// </summary>
-    public static readonly Vector2 WolfAt = new(10, -46);
-    /// <summary>The rocks the stag flees to, about 68 units from its beat: a straight chase catches it on the way.</summary>
+    public static readonly Vector2 WolfAt = new(10, -48);
+    /// <summary>
+    /// The rocks the stag flees to, 74 units from its beat: a straight chase catches it about half way, so a wolf that
+    /// weaves or misses a leap still has time.
+    /// </summary>
     public static readonly Vector2 Refuge = new(12, 46);
     /// <summary>Slower than the wolf's 7, so the wolf gains about 2 units a second on it.</summary>
     public const float FlightSpeed = 5f;
+    /// <summary>After its first sprint of 5 s the stag tires over 2 s to this, and the wolf gains 3 units a second.</summary>
+    public const float TiredSpeed = 4f;
+    public const float SprintSeconds = 5f, TiringSeconds = 2f;
     public static readonly Vector2[] Lap = { new(-38, 8), new(-22, 8), new(-22, 26), new(-38, 26) };
 
     /// <summary>The stag's trigger reaches a little past its body (2.2 long), so a leap that meets it is a catch.</summary>
@@ -53,7 +59,13 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
             d.speed = FlightSpeed;
             d.escapeReason = "The stag reached its refuge!";
         });
+        patrol.GameObject.Add<FlightTiring>(f =>
+        {
+            f.flight = flight; f.sprint = SprintSeconds; f.tiring = TiringSeconds; f.tiredSpeed = TiredSpeed;
+            f.notice = "The stag is tiring: close in and leap!";
+        });
         Mark(level, patrol.GameObject);
+        RefugeMark(level);
         Hunting.WolfKills(level, null, []);
         Hunting.Pointer(level, null, [patrol.GameObject]);
         var caught = Progress.Caught([patrol.GameObject]);
@@ -104,6 +116,27 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = MarkRed; m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
         mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 6f; });
         mark.Add<HideWhenCaught>(h => h.prey = stag);
+    }
+
+    /// <summary>
+    /// "StagRefugeMark", where the stag runs: a pole with a red flag and the word "Refuge" over it, seen from the wolf's
+    /// start across the valley, and a see-through red disc on the ground as wide as the stag's escape (2 units round).
+    /// </summary>
+    static void RefugeMark(LevelBuild level)
+    {
+        var scene = level.Scene;
+        var mark = scene.Create("StagRefugeMark", level.Ground(Refuge.X, Refuge.Y), level.Root);
+        var disc = scene.Create("RefugeDisc", mark);
+        disc.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = MarkRed; m.Size = new Vector3(4f, 0.05f, 4f); m.Fade = 0.55f; m.CastShadows = false; });
+        var pole = scene.Create("RefugePole", mark);
+        pole.Transform.LocalPosition = new Vector3(1.6f, 0, 0);
+        pole.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.35f, 0.25f, 0.15f); m.Size = new Vector3(0.18f, 6f, 0.18f); });
+        var flag = scene.Create("RefugeFlag", pole);
+        flag.Transform.LocalPosition = new Vector3(1.1f, 4.9f, 0);
+        flag.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = MarkRed; m.Size = new Vector3(2.2f, 1.3f, 0.08f); });
+        var label = scene.Create("RefugeLabel", mark);
+        label.Transform.LocalPosition = new Vector3(1.6f, 7.2f, 0);
+        label.Add<Text3D>(t => { t.Text = "Refuge"; t.CharacterSize = 1.2f; t.Color = new Color(1f, 0.35f, 0.3f); });
     }
 
     static void StagClips(ClipAnimation a) =>

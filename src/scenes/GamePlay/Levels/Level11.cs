@@ -13,7 +13,7 @@ namespace PackTrail.Scenes;
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
-               "Then the stranger runs for his car under the red arrow at the barrier, and the clock starts: hold F as you run up beside him, before he reaches the car or time runs out.")
+               "Then the clock starts and he runs a long loop round the town, away at first, to his car under the red arrow at the barrier: chase him and hold F when you are right beside him, before he gets there or time runs out.")
 {
     public override bool SecondAction => true;
 

@@ -109,7 +109,7 @@ static class HudControls
         var badge = Glass(s, "CountdownBadge", hud, TopRight, new Vector2(-24, 24), new Vector2(200, 76), Badge, 38f, blocks: false).GameObject;
         var icon = Image(s, "CountdownIcon", badge, "timer", TopLeft, new Vector2(18, 14), new Vector2(48, 48), Gold).GameObject;
         // While the clock stands still its figure is the time bonus at stake, and says so where the clock's icon was.
-        var label = Text(s, "CountdownLabel", badge, "Bonus", TopLeft, new Vector2(12, 8), new Vector2(76, 60), 20f, Gold, true, TextAlign.MiddleLeft).GameObject;
+        var label = Text(s, "CountdownLabel", badge, "Time\nbonus", TopLeft, new Vector2(12, 8), new Vector2(76, 60), 18f, Gold, true, TextAlign.MiddleLeft).GameObject;
         var text = Text(s, "CountdownText", badge, "--", TopRight, new Vector2(-22, 8), new Vector2(100, 60), 40f, bold: true, align: TextAlign.MiddleRight);
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
         badge.Add<BombDisposeTimer>(b =>

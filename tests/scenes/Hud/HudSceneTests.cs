@@ -215,7 +215,7 @@ public class HudSceneTests
         g.Frames(2);
         var figure = g.Any("CountdownText").GetComponent<UiText>()!;
         Assert.True(g.Any("CountdownLabel").ActiveInHierarchy);
-        Assert.Equal("Bonus", g.Any("CountdownLabel").GetComponent<UiText>()!.Text);
+        Assert.Equal("Time\nbonus", g.Any("CountdownLabel").GetComponent<UiText>()!.Text);
         Assert.False(g.Any("CountdownIcon").ActiveInHierarchy);
         Assert.Equal($"{10 * (int)Levels.Table[level].Countdown}$", figure.Text);   // the coins the end panel pays for it
 

@@ -14,6 +14,14 @@ public class DeviceHint : Behaviour
 
     protected override void OnEnable() => set = false;
 
+    /// <summary>Words of its own for the keyboard and the pad, shown from the next frame.</summary>
+    public void Say(string keyboard, string pad)
+    {
+        this.keyboard = keyboard;
+        this.pad = pad;
+        set = false;
+    }
+
     protected override void Update()
     {
         var device = Input.LastDevice;

@@ -43,7 +43,7 @@ public static class GamePlayHud
             HudPanels.AlphaMessage(s, notices, gui);
             foreach (var panel in ctx.LevelPanels) panel(notices);
             WorldEdgeNotice.Build(ctx, notices);
-            HudPanels.Objective(s, hud, gui);
+            HudPanels.Objective(ctx, s, hud, gui);
             HudPanels.Pause(s, hud, gui, settings);
             HudPanels.GameOver(s, hud, gui);
             HudPanels.MissionComplete(s, hud, gui);

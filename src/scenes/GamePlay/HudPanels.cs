@@ -13,16 +13,25 @@ static class HudPanels
     // Two buttons side by side on a card.
     static readonly Vector2 Pair = new(270, 88);
 
-    public static void Objective(Scene s, GameObject hud, GuiController gui)
+    public static void Objective(GamePlayContext ctx, Scene s, GameObject hud, GuiController gui)
     {
         var panel = Layer(s, "ObjectivePanel", hud, Dim, blocks: true);
         // A little below the middle, clear of the countdown and the progress line at the top right.
         var card = Glass(s, "ObjectiveCard", panel, Center, new Vector2(0, 46), new Vector2(860, 460)).GameObject;
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
-        Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
+        var controls = Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
             "Move WASD or arrows  ·  Leap Space  ·  Hop J  ·  Hold Q: scent view  ·  Pause Esc",
             "Move left stick  ·  Leap X  ·  Hop A  ·  Hold a trigger: scent view  ·  Pause Start");
+        // The levels with a second action name its key too.
+        for (int i = 0; i < ctx.Levels.Count; i++)
+            if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
+                s.Create("ObjectiveControlsCatch", ctx.LevelRoots[i]).Add<HintWording>(w =>
+                {
+                    w.hint = controls;
+                    w.keyboard = "Move WASD or arrows  ·  Leap Space  ·  Catch: hold F  ·  Hop J  ·  Hold Q: scent  ·  Pause Esc";
+                    w.pad = "Move left stick  ·  Leap X  ·  Catch: hold Y  ·  Hop A  ·  Hold a trigger: scent  ·  Pause Start";
+                });
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
     }
@@ -127,11 +136,11 @@ static class HudPanels
     }
 
     // A line naming the keys, or the pad's buttons once the pad is the device used last.
-    static void Hint(Scene s, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+    static DeviceHint Hint(Scene s, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
         string keys, string pad, TextAlign align = TextAlign.MiddleCenter)
     {
         var text = Text(s, name, parent, keys, anchor, position, size, fontSize, Soft, align: align);
-        text.GameObject.Add<DeviceHint>(h => { h.text = text; h.keyboard = keys; h.pad = pad; });
+        return text.GameObject.Add<DeviceHint>(h => { h.text = text; h.keyboard = keys; h.pad = pad; });
     }
 
     /// <summary>The loading screen, built last so it lies in front of everything, with its bar.</summary>

@@ -207,6 +207,18 @@ public class HudSceneTests
     }
 
     [Theory]
+    [InlineData(11, true)]    // the town's catch is held on F
+    [InlineData(3, false)]
+    public void The_objective_names_the_catch_key_only_where_the_level_has_one(int level, bool catchKey)
+    {
+        var g = new Game(level);
+        g.Frames(2);
+        var controls = g.Any("ObjectiveControls").GetComponent<UiText>()!.Text;
+        Assert.Equal(catchKey, controls.Contains("hold F"));
+        Assert.Contains("Leap Space", controls);
+    }
+
+    [Theory]
     [InlineData(11)]
     [InlineData(2)]
     public void The_standing_countdown_reads_as_the_bonus_at_stake_and_running_as_the_clock(int level)

@@ -20,6 +20,8 @@ public class AttackRabbit : Behaviour
     public float jaws = 1f;
     /// <summary>How far before the wolf's centre a felled stag lies: past the wolf's muzzle, clear of its body.</summary>
     public float stagAt = 1.5f;
+    /// <summary>How quickly a leap comes down at a catch, seconds.</summary>
+    const float LeapDown = 0.15f;
     /// <summary>The wolf eats the stag it felled, until the stag is gone.</summary>
     public bool onStag;
 
@@ -70,6 +72,7 @@ public class AttackRabbit : Behaviour
             counter += 1f;
             if (other.Name != "Rabbit") return;
             anim.Play("Eating");
+            anim.FadeOut("Attack Jump", LeapDown);
             if (!camFront.ActiveSelf) LayAtJaws(other.Transform);
             camFront.SetActive(true);
             if (counter > 60f) StartCoroutine(disableChild(other));
@@ -86,6 +89,8 @@ public class AttackRabbit : Behaviour
         Kill(other.GameObject);
         MissionNotice.Say("Caught!");
         anim.Play("Eating");
+        // the catch ends the leap: the wolf comes down on its kill rather than flying on over it
+        anim.FadeOut("Attack Jump", LeapDown);
         var flight = other.GetComponent<destinationPoint>();
         if (flight != null) flight.Enabled = false;
         var patrol = other.GetComponent<EnemyAI>();

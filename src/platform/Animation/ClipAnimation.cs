@@ -69,6 +69,17 @@ public sealed class ClipAnimation : Component
         if (float.IsPositiveInfinity(rate)) Settle();
     }
 
+    /// <summary>Fades the clip out over <paramref name="fade"/> seconds, the rest of its layer left as it is (a leap
+    /// cut short comes down instead of vanishing); a clip not playing, or fading out already, is left alone.</summary>
+    public void FadeOut(string name, float fade = 0.2f)
+    {
+        var s = Find(name);
+        if (s == null || !s.Enabled || s.TargetWeight <= 0f) return;
+        s.TargetWeight = 0f;
+        s.FadeRate = fade > 0f ? 1f / fade : float.PositiveInfinity;
+        if (float.IsPositiveInfinity(s.FadeRate)) Settle();
+    }
+
     public bool IsPlaying(string name)
     {
         var s = Find(name);

@@ -25,6 +25,26 @@ public class ClipAnimationTests
     }
 
     [Fact]
+    public void A_clip_faded_out_on_its_own_comes_down_and_leaves_the_rest_playing()
+    {
+        ClipAnimation a = null!;
+        var f = new Fixture(s => a = s.Create("wolf").Add<ClipAnimation>(c => c
+            .AddClip("Run", 1f).AddClip("Eating", 2f).AddClip("Attack Jump", 1f, WrapMode.Once, layer: 1)));
+        a.Play("Attack Jump");
+        a.FadeOut("Attack Jump", 0.2f);
+        f.Seconds(0.1f);
+        Assert.InRange(a["Attack Jump"]!.Weight, 0.3f, 0.7f);
+        a.FadeOut("Attack Jump", 0.2f);   // asked again while fading: the fade goes on, it does not start over
+        f.Seconds(0.12f);
+        Assert.False(a.IsPlaying("Attack Jump"));
+        Assert.True(a.IsPlaying("Run"));    // the layer below plays on at full weight
+        Assert.Equal(1f, a["Run"]!.Weight);
+        a.FadeOut("Eating");                // not playing: nothing starts or stops
+        Assert.False(a.IsPlaying("Eating"));
+        Assert.True(a.IsPlaying("Run"));
+    }
+
+    [Fact]
     public void A_cross_faded_out_clip_counts_as_playing_until_its_fade_ends()
     {
         var f = Wolf(out var a);

@@ -39,6 +39,17 @@ public class StagHuntTests
     }
 
     [Fact]
+    public void The_catch_brings_the_leap_down_on_the_stag()
+    {
+        var g = Started();
+        g.Play(HuntPlaythroughTests.ChaseTheStag);
+        var clips = g.World.Find("Player")!.GetComponentInChildren<ClipAnimation>()!;
+        g.Play("frames 12");   // a fifth of a second: the rest of a leap would fly on over the fallen stag for most of a second
+        Assert.False(clips.IsPlaying("Attack Jump"));
+        Assert.True(clips.IsPlaying("Eating"));
+    }
+
+    [Fact]
     public void The_objective_names_the_way_finder_the_screen_shows_over_the_stag()
     {
         var g = new ScriptedGame(3);

@@ -92,14 +92,15 @@ sealed unsafe class Meshes : IDisposable
 
     public Mesh this[Shape s] => shapes[(int)s];
 
-    /// <summary>Uploads a triangle list (three vertices a triangle) with per-vertex colours.</summary>
-    public static Mesh Upload(Vector3[] pos, Vector3[] nrm, Platform.Color[] col)
+    /// <summary>Uploads a triangle list (three vertices a triangle) with per-vertex colours; a dynamic one is
+    /// written over in place later (<see cref="Raylib.UpdateMeshBuffer"/>).</summary>
+    public static Mesh Upload(Vector3[] pos, Vector3[] nrm, Platform.Color[] col, bool dynamic = false)
     {
         var mesh = new Mesh(pos.Length, pos.Length / 3);
         mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors();
         var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var c = mesh.ColorsAs<Raylib_cs.Color>();
         for (int i = 0; i < pos.Length; i++) { v[i] = pos[i]; n[i] = nrm[i]; c[i] = GpuConvert.ToRaylib(col[i]); }
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic);
         return Resident(mesh);
     }
 

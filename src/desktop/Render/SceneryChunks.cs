@@ -12,12 +12,19 @@ namespace PackTrail.Desktop.Render;
 /// The static scenery (trees, rocks, bushes) merged into one mesh per square of the ground, with a coarser copy for
 /// far away. A software rasteriser pays for every draw and every instance on one thread, so hundreds of trees in view
 /// cost far more as separate instances than as a few big meshes. A square is built again only when what stands in it
-/// changes (a level shown or hidden, a rock moved): each frame only compares a fingerprint of its members.
+/// changes (a level shown or hidden, a rock moved): each frame only compares a fingerprint of its members. Each copy
+/// (full, coarse, bulk) is built only while the square lies near the distances it is drawn at, a little before it
+/// is needed and at most one a frame once the view stands, and let go when the square has gone well past them: a
+/// square far off holds only its bulk, and one out of sight in the fog nothing.
 /// </summary>
 sealed class SceneryChunks : IDisposable
 {
     /// <summary>The side of one square, in world units.</summary>
     public const float Size = 32f;
+    /// <summary>A copy is built once its square is this near the distances it is drawn at.</summary>
+    public const float Lead = 16f;
+    /// <summary>A copy is let go once its square is this far past the distances it is drawn at.</summary>
+    public const float Keep = 40f;
 
     sealed class Chunk
     {
@@ -25,7 +32,9 @@ sealed class SceneryChunks : IDisposable
         public ulong Print, BuiltPrint;
         public bool Built;
         public Bounds Bounds;
-        public readonly List<Mesh> Near = new(1), Far = new(1), Distant = new(1);
+        // by Lod: the meshes of each copy, and whether it is built
+        public readonly List<Mesh>[] Lods = { new(1), new(1), new(1) };
+        public readonly bool[] Ready = new bool[3];
     }
 
     readonly Dictionary<long, Chunk> chunks = new();
@@ -35,6 +44,9 @@ sealed class SceneryChunks : IDisposable
     readonly List<Vector3> pos = new(4096), nrm = new(4096);
     readonly List<Raylib_cs.Color> col = new(4096);
     readonly List<ushort> idx = new(8192);
+    // false once a square changed: the next draw builds every copy it needs at once (a load, not a hitch)
+    bool settled;
+    int budget;
 
     public SceneryChunks(Meshes meshes) => this.meshes = meshes;
 
@@ -73,7 +85,8 @@ sealed class SceneryChunks : IDisposable
         {
             if (c.Members.Count == 0) { emptied.Add(key); continue; }
             if (c.Built && c.Print == c.BuiltPrint) continue;
-            Build(c);
+            Settle(c);
+            settled = false;
         }
         for (int i = 0; i < emptied.Count; i++)
         {
@@ -90,18 +103,56 @@ sealed class SceneryChunks : IDisposable
     public void Draw(Platform.Camera cam, LitPair programs, in Lighting light, float limit, float detail, float distant)
     {
         var eye = cam.Transform.Position;
+        budget = settled ? 1 : int.MaxValue;
+        settled = true;
         foreach (var c in chunks.Values)
         {
-            if (c.Near.Count == 0) continue;
-            float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
-            if (d2 > limit * limit || !cam.Sees(c.Bounds)) continue;
-            var list = d2 > distant * distant ? c.Distant : d2 > detail * detail ? c.Far : c.Near;
+            float d = Vector3.Distance(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
+            var want = d > distant ? Lod.Distant : d > detail ? Lod.Far : Lod.Near;
+            // the copy drawn now first, then the ones about to be
+            for (int k = 0; k < 3; k++)
+            {
+                var lod = (Lod)(((int)want + k) % 3);
+                Tend(c, lod, d, lod == Lod.Near ? 0f : lod == Lod.Far ? detail : distant, lod == Lod.Near ? detail : lod == Lod.Far ? distant : limit);
+            }
+            if (d > limit || !cam.Sees(c.Bounds)) continue;
+            var list = Drawable(c, want);
+            if (list == null || list.Count == 0) continue;
             var material = programs.For(light, c.Bounds).Material;
             for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
         }
     }
 
-    void Build(Chunk c)
+    // A copy drawn from <from> to <to> metres: built as the square comes near that band, let go once it is well past it.
+    void Tend(Chunk c, Lod lod, float d, float from, float to)
+    {
+        int i = (int)lod;
+        if (c.Ready[i])
+        {
+            if (d < from - Keep || d > to + Keep) Unload(c, lod);
+            return;
+        }
+        if (budget <= 0 || d < from - Lead || d > to + Lead || from >= to) return;
+        Merge(c, c.Lods[i], lod);
+        c.Ready[i] = true;
+        budget--;
+    }
+
+    // The copy for this distance, else the nearest one built while it waits its turn.
+    static List<Mesh>? Drawable(Chunk c, Lod want)
+    {
+        int w = (int)want;
+        if (c.Ready[w]) return c.Lods[w];
+        for (int step = 1; step < 3; step++)
+        {
+            if (w - step >= 0 && c.Ready[w - step]) return c.Lods[w - step];
+            if (w + step < 3 && c.Ready[w + step]) return c.Lods[w + step];
+        }
+        return null;
+    }
+
+    // Its members changed: the copies go, built again as they are drawn, round the members' new box.
+    void Settle(Chunk c)
     {
         Unload(c);
         var bounds = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
@@ -111,9 +162,6 @@ sealed class SceneryChunks : IDisposable
             bounds.Encapsulate(b.Min); bounds.Encapsulate(b.Max);
         }
         c.Bounds = bounds;
-        Merge(c, c.Near, Lod.Near);
-        Merge(c, c.Far, Lod.Far);
-        Merge(c, c.Distant, Lod.Distant);
         c.BuiltPrint = c.Print;
         c.Built = true;
     }
@@ -179,11 +227,16 @@ sealed class SceneryChunks : IDisposable
 
     static void Unload(Chunk c)
     {
-        foreach (var m in c.Near) Raylib.UnloadMesh(m);
-        foreach (var m in c.Far) Raylib.UnloadMesh(m);
-        foreach (var m in c.Distant) Raylib.UnloadMesh(m);
-        c.Near.Clear(); c.Far.Clear(); c.Distant.Clear();
+        for (int i = 0; i < c.Lods.Length; i++) Unload(c, (Lod)i);
         c.Built = false;
+    }
+
+    static void Unload(Chunk c, Lod lod)
+    {
+        var list = c.Lods[(int)lod];
+        foreach (var m in list) Raylib.UnloadMesh(m);
+        list.Clear();
+        c.Ready[(int)lod] = false;
     }
 
     static long Key(Vector3 p)

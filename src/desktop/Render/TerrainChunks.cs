@@ -16,11 +16,27 @@ sealed class TerrainChunks : IDisposable
     public const float CoarseGround = 120f;
     /// <summary>Tufts and flowers are drawn on the patches nearer than this; further off they are too small to see.</summary>
     public const float DetailRange = 28f;
+    /// <summary>A patch is built this far ahead of coming into <see cref="DetailRange"/>, a few frames before it shows.</summary>
+    public const float DetailLead = 8f;
+    /// <summary>Patches built in one frame at most once the ring stands: a few, so moving on never hitches a frame.</summary>
+    public const int DetailBuildsPerFrame = 4;
+    /// <summary>Cells a side of one grass patch.</summary>
+    const int DetailCells = 4;
 
     Terrain? terrain;
     float[]? heights;
     readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> chunks = new();
-    readonly List<(Mesh mesh, Bounds bounds)> details = new();
+    // the grass's tufts and flowers: a fixed pool of patch meshes round the eye, refilled in place as it moves
+    TerrainMesh.Grid grid;
+    List<Bounds> covers = new();
+    DetailRing? ring;
+    Mesh[] detailMeshes = Array.Empty<Mesh>();
+    Bounds[] detailBounds = Array.Empty<Bounds>();
+    int[] builds = Array.Empty<int>();
+    Vector3[] patchPos = Array.Empty<Vector3>();
+    Platform.Color[] patchCol = Array.Empty<Platform.Color>();
+    Raylib_cs.Color[] patchGpuCol = Array.Empty<Raylib_cs.Color>();
+    bool ringStands;
 
     /// <param name="models">The scene's models: those lying flat on the ground keep the grass's tufts from under them.</param>
     public void Draw(Terrain? t, IReadOnlyList<Platform.Model> models, Platform.Camera cam, LitPair lit, in Lighting lighting)
@@ -34,13 +50,8 @@ sealed class TerrainChunks : IDisposable
                 var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
                 chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
             }
-            foreach (var d in TerrainDetail.Build(t, FlatCovers(models)))
-            {
-                var up = new Vector3[d.Positions.Length];
-                Array.Fill(up, Vector3.UnitY);
-                details.Add((Meshes.Upload(d.Positions, up, d.Colors), d.Bounds));
-            }
             terrain = t; heights = t.Heights;
+            MakeDetailPool(t, models);
         }
         var eye = cam.Transform.Position;
         // past this the fog has swallowed the ground whole: it is the colour the sky is cleared to below the horizon
@@ -63,13 +74,65 @@ sealed class TerrainChunks : IDisposable
     /// them with back faces on).</summary>
     public void DrawDetail(Platform.Camera cam, LitPair lit, in Lighting lighting)
     {
-        if (terrain == null || !terrain.IsActiveAndEnabled) return;
+        if (terrain == null || ring == null || !terrain.IsActiveAndEnabled) return;
         var eye = cam.Transform.Position;
-        foreach (var (mesh, bounds) in details)
+        var flat = new Vector2(eye.X, eye.Z);
+        // the first frame on new ground builds the whole ring (a load); after that only a few patches a frame
+        int count = ring.Plan(flat, DetailRange, DetailRange + DetailLead, ringStands ? DetailBuildsPerFrame : int.MaxValue, builds);
+        ringStands = true;
+        for (int i = 0; i < count; i++) Fill(builds[i]);
+        for (int s = 0; s < detailMeshes.Length; s++)
         {
+            var mesh = detailMeshes[s];
+            if (mesh.VertexCount == 0) continue;
+            var bounds = detailBounds[s];
             if (Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) >= DetailRange * DetailRange || !cam.Sees(bounds)) continue;
             Raylib.DrawMesh(mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
         }
+    }
+
+    // The pool for this ground: as many patch meshes as the ring round the eye can hold, each with room for the
+    // fullest patch, their upward normals set once.
+    void MakeDetailPool(Terrain t, IReadOnlyList<Platform.Model> models)
+    {
+        grid = new TerrainMesh.Grid(t);
+        covers = FlatCovers(models);
+        int patches = (grid.N - 1 + DetailCells - 1) / DetailCells;
+        var side = new Vector2(grid.Dx, grid.Dz) * DetailCells;
+        ring = new DetailRing(patches, patches, new Vector2(grid.Origin.X, grid.Origin.Z), side, DetailRing.SlotsFor(DetailRange + DetailLead, side));
+        int room = TerrainDetail.MaxVertices(DetailCells);
+        patchPos = new Vector3[room]; patchCol = new Platform.Color[room]; patchGpuCol = new Raylib_cs.Color[room];
+        var up = new Vector3[room];
+        Array.Fill(up, Vector3.UnitY);
+        detailMeshes = new Mesh[ring.Slots];
+        detailBounds = new Bounds[ring.Slots];
+        builds = new int[ring.Slots];
+        for (int s = 0; s < detailMeshes.Length; s++)
+        {
+            var mesh = Meshes.Upload(patchPos, up, patchCol, dynamic: true);
+            mesh.VertexCount = 0;
+            detailMeshes[s] = mesh;
+        }
+        ringStands = false;
+    }
+
+    // Builds the patch a slot was handed into its mesh, in place: the buffers keep their size, only the vertices drawn change.
+    void Fill(int slot)
+    {
+        int patch = ring!.PatchIn(slot);
+        int count = TerrainDetail.BuildPatch(terrain!, grid, covers, ring.Column(patch) * DetailCells, ring.Row(patch) * DetailCells, DetailCells,
+            patchPos, patchCol, out var bounds);
+        var mesh = detailMeshes[slot];
+        if (count > 0)
+        {
+            for (int i = 0; i < count; i++) patchGpuCol[i] = GpuConvert.ToRaylib(patchCol[i]);
+            Raylib.UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<Vector3>(patchPos, 0, count), 0);
+            Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<Raylib_cs.Color>(patchGpuCol, 0, count), 0);
+        }
+        mesh.VertexCount = count;
+        mesh.TriangleCount = count / 3;
+        detailMeshes[slot] = mesh;
+        detailBounds[slot] = bounds;
     }
 
     static List<Bounds> FlatCovers(IReadOnlyList<Platform.Model> models)
@@ -95,8 +158,9 @@ sealed class TerrainChunks : IDisposable
 
     void Unload()
     {
-        foreach (var (mesh, _) in details) Raylib.UnloadMesh(mesh);
-        details.Clear();
+        foreach (var mesh in detailMeshes) Raylib.UnloadMesh(mesh);
+        detailMeshes = Array.Empty<Mesh>();
+        ring = null;
         foreach (var (mesh, coarse, _) in chunks)
         {
             Raylib.UnloadMesh(mesh);

@@ -23,6 +23,8 @@ public sealed class Transform : Component
 
     /// <summary>Counts the changes of the world placement (this or a parent moved, turned, scaled or was reparented).</summary>
     internal uint Version { get; private set; }
+    /// <summary>A collider of this object has been registered with the physics, which is told when it moves.</summary>
+    internal bool hasColliders;
 
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
@@ -85,7 +87,15 @@ public sealed class Transform : Component
         if (stale) return;
         stale = true;
         Version++;
+        if (hasColliders) MarkColliders();
         for (int i = 0; i < children.Count; i++) children[i].Moved();
+    }
+
+    void MarkColliders()
+    {
+        var comps = GameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider c && c.physicsId >= 0) c.World.Physics.MarkChanged(c);
     }
 
     public Vector3 Forward

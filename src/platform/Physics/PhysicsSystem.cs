@@ -38,6 +38,12 @@ public sealed partial class PhysicsSystem
 
     public int ColliderCount => colliders.Count;
 
+    /// <summary>
+    /// How many times the broad phase was built whole: when colliders come or go, or when refiling movers runs out of
+    /// room in its table. Between those only what moved is refiled.
+    /// </summary>
+    public int GridBuilds => grid.Builds;
+
     /// <summary>What a slot's shape and rules were worked out from; while it holds, they are kept.</summary>
     struct ShapeKey
     {

@@ -103,4 +103,30 @@ public class BroadPhaseTests
         var grid = found.Select(p => Name(p.A, p.B)).OrderBy(x => x, StringComparer.Ordinal).ToList();
         Assert.Equal(BrutePairs(physics, stepPairs), grid);
     }
+
+    [Fact]
+    public void A_mover_crossing_a_wide_field_is_refiled_without_building_the_grid_again()
+    {
+        GameObject mover = null!;
+        var f = new Fixture(s =>
+        {
+            var rng = new Random(3);
+            for (int i = 0; i < 100; i++)
+                s.Create("block" + i, new Vector3(rng.NextSingle() * 50, 0, rng.NextSingle() * 50)).Add<BoxCollider>();
+            mover = s.Create("mover", new Vector3(0, 0, 25));
+            mover.Add<BoxCollider>();
+            mover.Add<Rigidbody>(r => r.IsKinematic = true);
+        });
+        var physics = f.World.Physics;
+        f.Frames(2);
+        int builds = physics.GridBuilds;
+
+        // out over two thousand cells and back into the field
+        for (int k = 0; k < 2000; k++) { mover.Transform.Position += new Vector3(2f, 0, 0); f.Frames(1); }
+        mover.Transform.Position = f.Scene.Find("block7")!.Transform.Position;
+        f.Frames(1);
+
+        Assert.Equal(builds, physics.GridBuilds);
+        AssertGridPairs(physics, stepPairs: false);
+    }
 }

@@ -63,6 +63,7 @@ public class FollowCamera : Behaviour
     readonly List<(float enter, float exit)> spans = new(128);
     readonly List<Model> faded = new(128);
     readonly List<bool> inWay = new(128);
+    readonly List<Model> near = new(512);
     float lookYaw, lookPitch;
     float besideYaw, besideSide = 1f;
 
@@ -244,17 +245,13 @@ public class FollowCamera : Behaviour
         var a = new Sight(head, pos);
         var b = new Sight(body, pos);
         if (!a.Long && !b.Long) return;
-        // A model's bounds hold its box, so one whose bounds miss both lines' reach is passed at once (with room
+        // A model's bounds hold its box, so only those whose bounds reach both lines' box can be entered (with room
         // for rounding, so no box the lines enter is ever passed).
         var slack = new Vector3(0.01f);
-        var anyMin = Vector3.Min(a.ReachMin, b.ReachMin) - slack;
-        var anyMax = Vector3.Max(a.ReachMax, b.ReachMax) + slack;
-        var models = World.Visibility.Models;
-        for (int i = 0; i < models.Count; i++)
+        World.Visibility.ModelsNear(Vector3.Min(a.ReachMin, b.ReachMin) - slack, Vector3.Max(a.ReachMax, b.ReachMax) + slack, near);
+        for (int i = 0; i < near.Count; i++)
         {
-            var m = models[i];
-            var wb = m.WorldBounds;
-            if (wb.Max.X < anyMin.X || wb.Min.X > anyMax.X || wb.Max.Y < anyMin.Y || wb.Min.Y > anyMax.Y || wb.Max.Z < anyMin.Z || wb.Min.Z > anyMax.Z) continue;
+            var m = near[i];
             var mt = m.Transform;
             var size = m.Size * Vector3.Abs(mt.LossyScale);
             if (size.Y < 0.3f || m.Water) continue;

@@ -94,6 +94,37 @@ public sealed class VisibilitySystem
     internal void AddCamera(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
     internal void RemoveCamera(Camera c) => cameras.Remove(c);
 
+    /// <summary>
+    /// The models, in list order, whose culling sphere (round their <see cref="Model.WorldBounds"/>) reaches into the
+    /// box from <paramref name="min"/> to <paramref name="max"/>, put in <paramref name="into"/> (cleared first): a
+    /// cheap first cut for a question about the models near a place or a line.
+    /// </summary>
+    public void ModelsNear(Vector3 min, Vector3 max, List<Model> into)
+    {
+        into.Clear();
+        RefreshMoved();
+        for (int i = 0; i < models.Count; i++)
+        {
+            ref readonly var s = ref sightings[i];
+            var c = s.Center; float r = s.Radius;
+            if (c.X + r < min.X || c.X - r > max.X || c.Y + r < min.Y || c.Y - r > max.Y || c.Z + r < min.Z || c.Z - r > max.Z) continue;
+            into.Add(models[i]);
+        }
+    }
+
+    void RefreshMoved()
+    {
+        for (int k = 0; k < moved.Count; k++)
+        {
+            var m = moved[k];
+            m.sphereStale = false;
+            int at = m.visibilityIndex;
+            if (at < 0) continue;
+            m.CullSphere(out sightings[at].Center, out sightings[at].Radius);
+        }
+        moved.Clear();
+    }
+
     internal void Update()
     {
         // The cameras that look this frame, their views worked out once for every model.
@@ -105,15 +136,7 @@ public sealed class VisibilitySystem
             cameras[k].PrepareView();
             lookingCameras[looking++] = cameras[k];
         }
-        for (int k = 0; k < moved.Count; k++)
-        {
-            var mm = moved[k];
-            mm.sphereStale = false;
-            int at = mm.visibilityIndex;
-            if (at < 0) continue;
-            mm.CullSphere(out sightings[at].Center, out sightings[at].Radius);
-        }
-        moved.Clear();
+        RefreshMoved();
         for (int i = 0; i < models.Count; i++)
         {
             ref var sight = ref sightings[i];

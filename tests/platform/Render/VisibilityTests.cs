@@ -82,6 +82,26 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void Models_near_a_box_include_big_ones_reaching_in_and_ones_moved_this_frame()
+    {
+        GameObject big = null!, mover = null!;
+        var f = new Fixture(s =>
+        {
+            s.Create("far", new Vector3(50, 0, 0)).Add<Model>();
+            big = s.Create("big", new Vector3(12, 0, 0));
+            big.Add<Model>(m => m.Size = new Vector3(20, 1, 1));
+            mover = s.Create("mover", new Vector3(-50, 0, 0));
+            mover.Add<Model>();
+        });
+        f.Frames(1);
+        mover.Transform.Position = new Vector3(0.5f, 0, 0);   // after the last pass, before the question
+
+        var near = new List<Model>();
+        f.World.Visibility.ModelsNear(new Vector3(-1, -1, -1), new Vector3(1, 1, 1), near);
+        Assert.Equal(new[] { "big", "mover" }, near.Select(m => m.Name).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_disabled_camera_sees_nothing()
     {
         var f = View(out var w, out var cam);

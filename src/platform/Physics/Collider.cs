@@ -15,6 +15,7 @@ public abstract class Collider : Component
     internal int serial;           // names the collider in contact pairs; never reused
     internal bool physicsDirty;    // waiting in the physics' list of colliders to look at again
     internal int contactCount;     // trigger and collision contacts it is in
+    internal NavObstacleCache navCache;
 
     /// <summary>Its shape, place or rules may differ from what the physics last worked out: have it looked at again.</summary>
     internal protected void Changed()
@@ -35,7 +36,7 @@ public abstract class Collider : Component
     internal protected override void OnUnlive() => World.Physics.Remove(this);
     internal protected override void EnabledChanged() { if (Enabled) World.Physics.Add(this); else World.Physics.Remove(this); }
     internal protected override void OnRemoved() => World.Physics.Remove(this);
-    internal protected override void OnCloned() { physicsId = -1; serial = 0; physicsDirty = false; contactCount = 0; }
+    internal protected override void OnCloned() { physicsId = -1; serial = 0; physicsDirty = false; contactCount = 0; navCache = default; }
 
     /// <summary>Nearest hit of the ray with this shape within <paramref name="maxDistance"/>.</summary>
     public abstract bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit);

@@ -83,10 +83,12 @@ public sealed partial class PhysicsSystem
         EndContactsSilently(c);
     }
 
-    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); b.inPhysics = true; bodiesChanged = true; }
-    internal void RemoveBody(Rigidbody b) { bodies.Remove(b); b.inPhysics = false; bodiesChanged = true; }
+    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); b.inPhysics = true; BodyChanged(); }
+    internal void RemoveBody(Rigidbody b) { bodies.Remove(b); b.inPhysics = false; BodyChanged(); }
     /// <summary>A body turned kinematic or free: what every collider takes part in is looked up again.</summary>
-    internal void BodyChanged() => bodiesChanged = true;
+    internal void BodyChanged() { bodiesChanged = true; BodyStamp++; }
+    /// <summary>Counts bodies coming, going and turning kinematic or free.</summary>
+    internal uint BodyStamp { get; private set; }
 
     /// <summary>
     /// The collider moved (its transform or a parent's) or a value its shape or rules come from changed. The next

@@ -63,6 +63,7 @@ public class FollowCamera : Behaviour
     readonly List<(float enter, float exit)> spans = new(128);
     readonly List<Model> faded = new(128);
     readonly List<bool> inWay = new(128);
+    readonly List<Model> near = new(512);
     float lookYaw, lookPitch;
     float besideYaw, besideSide = 1f;
 
@@ -175,8 +176,7 @@ public class FollowCamera : Behaviour
                 pos.Y += up;
             }
             // the head and the body both kept in view
-            FadeWhatIsBetween(pivot, pos, own);
-            FadeWhatIsBetween(own.Position + new Vector3(0, bodyHeight * scale, 0), pos, own);
+            FadeWhatIsBetween(pivot, own.Position + new Vector3(0, bodyHeight * scale, 0), pos, own);
         }
         var terrain = World.Terrain;
         if (terrain != null)
@@ -237,31 +237,56 @@ public class FollowCamera : Behaviour
     }
 
     /// <summary>
-    /// Marks every drawn model whose box (upright, as wide as the model's widest side) the line from the pivot to the
-    /// camera enters. The target's own models, flat ones and boxes the pivot stands in are passed.
+    /// Marks every drawn model whose box (upright, as wide as the model's widest side) the line from the head or the
+    /// body to the camera enters. The target's own models, flat ones and boxes the line starts in are passed.
     /// </summary>
-    void FadeWhatIsBetween(Vector3 pivot, Vector3 pos, Transform own)
+    void FadeWhatIsBetween(Vector3 head, Vector3 body, Vector3 pos, Transform own)
     {
-        var to = pos - pivot;
-        float len = to.Length();
-        if (len < 1e-4f) return;
-        var dir = to / len;
-        var models = World.Visibility.Models;
-        // Only boxes that meet the box around the ray's length can be entered (a little slack for rounding).
-        var end = pivot + dir * len;
-        var reachMin = Vector3.Min(pivot, end) - new Vector3(1e-3f);
-        var reachMax = Vector3.Max(pivot, end) + new Vector3(1e-3f);
-        for (int i = 0; i < models.Count; i++)
+        var a = new Sight(head, pos);
+        var b = new Sight(body, pos);
+        if (!a.Long && !b.Long) return;
+        // A model's bounds hold its box, so only those whose bounds reach both lines' box can be entered (with room
+        // for rounding, so no box the lines enter is ever passed).
+        var slack = new Vector3(0.01f);
+        World.Visibility.ModelsNear(Vector3.Min(a.ReachMin, b.ReachMin) - slack, Vector3.Max(a.ReachMax, b.ReachMax) + slack, near);
+        for (int i = 0; i < near.Count; i++)
         {
-            var m = models[i];
+            var m = near[i];
             var mt = m.Transform;
             var size = m.Size * Vector3.Abs(mt.LossyScale);
-            if (size.Y < 0.3f || m.Water || IsUnder(mt, own)) continue;
+            if (size.Y < 0.3f || m.Water) continue;
             float half = MathF.Max(size.X, size.Z) * 0.5f;
             var min = mt.Position + new Vector3(-half, 0f, -half);
             var max = mt.Position + new Vector3(half, size.Y, half);
-            if (max.X < reachMin.X || min.X > reachMax.X || max.Y < reachMin.Y || min.Y > reachMax.Y || max.Z < reachMin.Z || min.Z > reachMax.Z) continue;
-            if (RayEntersBox(pivot, dir, min, max, len, out _)) MarkInWay(m);
+            if ((a.Enters(min, max) || b.Enters(min, max)) && !IsUnder(mt, own)) MarkInWay(m);
+        }
+    }
+
+    /// <summary>A line from a point of the target to the camera, and the box round its length.</summary>
+    readonly struct Sight
+    {
+        readonly Vector3 from, dir;
+        readonly float len;
+        public readonly Vector3 ReachMin, ReachMax;
+        public bool Long => len >= 1e-4f;
+
+        public Sight(Vector3 from, Vector3 to)
+        {
+            this.from = from;
+            var d = to - from;
+            len = d.Length();
+            dir = len >= 1e-4f ? d / len : Vector3.Zero;
+            // Only boxes that meet the box around the line's length can be entered (a little slack for rounding).
+            var end = from + dir * len;
+            ReachMin = Long ? Vector3.Min(from, end) - new Vector3(1e-3f) : new Vector3(float.MaxValue);
+            ReachMax = Long ? Vector3.Max(from, end) + new Vector3(1e-3f) : new Vector3(float.MinValue);
+        }
+
+        public bool Enters(Vector3 min, Vector3 max)
+        {
+            if (!Long) return false;
+            if (max.X < ReachMin.X || min.X > ReachMax.X || max.Y < ReachMin.Y || min.Y > ReachMax.Y || max.Z < ReachMin.Z || min.Z > ReachMax.Z) return false;
+            return RayEntersBox(from, dir, min, max, len, out _);
         }
     }
 

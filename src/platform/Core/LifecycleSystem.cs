@@ -5,6 +5,10 @@ public sealed class LifecycleSystem
 {
     readonly World world;
     readonly List<Behaviour> behaviours = new(1024);
+    // Beside the whole list, in the same order: those whose type has each per-frame call, and those not started yet,
+    // so a pass walks only the behaviours it may call.
+    readonly List<Behaviour> updaters = new(512), lateUpdaters = new(64), fixedUpdaters = new(128), guiUsers = new(64);
+    readonly List<Behaviour> unstarted = new(256);
     bool anyRemoved;
     int nextOrder;
 
@@ -18,6 +22,11 @@ public sealed class LifecycleSystem
         {
             b.order = nextOrder++;
             behaviours.Add(b);
+            unstarted.Add(b);
+            if (b.kind.HasUpdate) updaters.Add(b);
+            if (b.kind.HasLateUpdate) lateUpdaters.Add(b);
+            if (b.kind.HasFixedUpdate) fixedUpdaters.Add(b);
+            if (b.kind.HasOnGUI) guiUsers.Add(b);
             Guard(b, static x => x.CallAwake());
         }
         if (b.Enabled && !b.enabledCalled && b.GameObject.IsLive && !b.IsDestroyed) Guard(b, static x => x.CallOnEnable());
@@ -69,28 +78,31 @@ public sealed class LifecycleSystem
     internal void StartPass()
     {
         // Behaviours that come alive inside a Start wait for the next frame, like any other newcomer.
-        int n = behaviours.Count;
+        int n = unstarted.Count, kept = 0;
         for (int i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = unstarted[i];
             if (!b.started && Live(b)) Guard(b, static x => x.CallStart());
+            if (!b.started && !b.IsDestroyed) unstarted[kept++] = b;
         }
+        // the started and the destroyed leave; newcomers, after n, stay for the next pass
+        unstarted.RemoveRange(kept, n - kept);
     }
 
-    internal void UpdatePass() => Pass(static k => k.HasUpdate, static x => x.CallUpdate());
-    internal void LateUpdatePass() => Pass(static k => k.HasLateUpdate, static x => x.CallLateUpdate());
-    internal void FixedUpdatePass() => Pass(static k => k.HasFixedUpdate, static x => x.CallFixedUpdate());
-    internal void GuiPass() => Pass(static k => k.HasOnGUI, static x => x.CallOnGUI(), startedOnly: false);
+    internal void UpdatePass() => Pass(updaters, static x => x.CallUpdate());
+    internal void LateUpdatePass() => Pass(lateUpdaters, static x => x.CallLateUpdate());
+    internal void FixedUpdatePass() => Pass(fixedUpdaters, static x => x.CallFixedUpdate());
+    internal void GuiPass() => Pass(guiUsers, static x => x.CallOnGUI(), startedOnly: false);
 
-    // One per-frame call, in scene order, to each live behaviour whose type has it. Behaviours that come alive
-    // during the pass wait for the next one.
-    void Pass(Func<BehaviourKind, bool> has, Action<Behaviour> call, bool startedOnly = true)
+    // One per-frame call, in scene order, to each live behaviour of the list (those whose type has it). Behaviours
+    // that come alive during the pass wait for the next one.
+    void Pass(List<Behaviour> list, Action<Behaviour> call, bool startedOnly = true)
     {
-        int n = behaviours.Count;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = behaviours[i];
-            if (has(b.kind) && (b.started || !startedOnly) && Live(b)) Guard(b, call);
+            var b = list[i];
+            if ((b.started || !startedOnly) && Live(b)) Guard(b, call);
         }
     }
 
@@ -99,6 +111,11 @@ public sealed class LifecycleSystem
         if (!anyRemoved) return;
         anyRemoved = false;
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        guiUsers.RemoveAll(static b => b.IsDestroyed);
+        unstarted.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>Runs one engine call on a behaviour; a fault is logged with the behaviour's name and play goes on.</summary>

@@ -23,6 +23,10 @@ public sealed class Transform : Component
 
     /// <summary>Counts the changes of the world placement (this or a parent moved, turned, scaled or was reparented).</summary>
     internal uint Version { get; private set; }
+    /// <summary>A collider of this object has been registered with the physics, which is told when it moves.</summary>
+    internal bool hasColliders;
+    /// <summary>A model of this object has been registered with the visibility, which is told when it moves.</summary>
+    internal bool hasModels;
 
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
@@ -85,7 +89,18 @@ public sealed class Transform : Component
         if (stale) return;
         stale = true;
         Version++;
+        if (hasColliders || hasModels) MarkWatchers();
         for (int i = 0; i < children.Count; i++) children[i].Moved();
+    }
+
+    void MarkWatchers()
+    {
+        var comps = GameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c && c.physicsId >= 0) c.World.Physics.MarkChanged(c);
+            else if (comps[i] is Model m) m.Moved();
+        }
     }
 
     public Vector3 Forward

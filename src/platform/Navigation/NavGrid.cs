@@ -45,13 +45,39 @@ internal sealed class NavGrid
         obstacleBounds.Clear();
         // The physics holds every live, enabled collider of every scene: far fewer than the scene's objects.
         var all = world.Physics.Colliders;
+        uint bodies = world.Physics.BodyStamp, agents = world.Navigation.AgentStamp;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c.GameObject.IsDestroyed || !IsStaticObstacle(c)) continue;
+            if (c.GameObject.IsDestroyed) continue;
+            ref var known = ref c.navCache;
+            var t = c.Transform;
+            if (!known.Known || known.Version != t.Version || known.Bodies != bodies || known.Agents != agents
+                || known.Trigger != c.IsTrigger || known.Center != c.Center || known.Dims != c.ShapeDims)
+                known = Look(c, bodies, agents);
+            if (!known.Obstacle) continue;
             obstacles.Add(c);
-            obstacleBounds.Add(c.Bounds);
+            obstacleBounds.Add(known.Bounds);
         }
+    }
+
+    static NavObstacleCache Look(Collider c, uint bodies, uint agents)
+    {
+        var t = c.Transform;
+        _ = t.Position;   // its placement worked out now, so the next move counts in its version
+        bool obstacle = IsStaticObstacle(c);
+        return new NavObstacleCache
+        {
+            Known = true,
+            Obstacle = obstacle,
+            Trigger = c.IsTrigger,
+            Version = t.Version,
+            Bodies = bodies,
+            Agents = agents,
+            Center = c.Center,
+            Dims = c.ShapeDims,
+            Bounds = obstacle ? c.Bounds : default,
+        };
     }
 
     static bool IsStaticObstacle(Collider c)

@@ -22,8 +22,10 @@ public sealed class NavigationSystem
 
     public IReadOnlyList<NavAgent> Agents => agents;
 
-    internal void Add(NavAgent a) { if (!agents.Contains(a)) agents.Add(a); }
-    internal void Remove(NavAgent a) => agents.Remove(a);
+    internal void Add(NavAgent a) { if (!agents.Contains(a)) agents.Add(a); AgentStamp++; }
+    internal void Remove(NavAgent a) { agents.Remove(a); AgentStamp++; }
+    /// <summary>Counts agents coming and going (what an agent carries is no obstacle to the others).</summary>
+    internal uint AgentStamp { get; private set; }
 
     internal void Advance(float dt)
     {

@@ -4,7 +4,8 @@ namespace PackTrail.Platform;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size { get => size; set { size = value; Changed(); } }
+    Vector3 size = Vector3.One;
 
     internal override Vector3 ShapeDims => Size;
 

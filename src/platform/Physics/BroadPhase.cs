@@ -39,6 +39,8 @@ internal sealed class BroadPhase
 
     public float CellSize { get; private set; } = 4f;
     public int Count => count;
+    /// <summary>How many times the items were filed whole.</summary>
+    public int Builds { get; private set; }
 
     // What an item can take part in (see Interesting).
     public const byte Body = 1, Trigger = 2, Moves = 4;
@@ -52,6 +54,7 @@ internal sealed class BroadPhase
         bounds = itemBounds;
         kinds = itemKinds;
         count = n;
+        Builds++;
         if (isBig.Length < n)
         {
             int size = Grow(n);
@@ -168,6 +171,7 @@ internal sealed class BroadPhase
                         else entries[prev].Next = entries[e].Next;
                         entries[e].Next = freeEntry;
                         freeEntry = e;
+                        if (slots[s].Head < 0) RemoveSlot(s);
                         break;
                     }
                 }
@@ -229,6 +233,29 @@ internal sealed class BroadPhase
             if (s.X == x && s.Y == y && s.Z == z) return h;
             h = (h + 1) & mask;
         }
+    }
+
+    /// <summary>
+    /// Takes a cell that refiling left empty out of the table, so movers crossing a wide field do not fill it with
+    /// empty cells. The cells after it in its run move back where they would no longer be found past the gap.
+    /// </summary>
+    void RemoveSlot(int gap)
+    {
+        int j = gap;
+        while (true)
+        {
+            j = (j + 1) & mask;
+            ref var s = ref slots[j];
+            if (s.Stamp != stamp) break;
+            int home = Hash(s.X, s.Y, s.Z) & mask;
+            // it stays where its home lies after the gap, up to where it stands (round the end of the table)
+            bool stays = gap <= j ? gap < home && home <= j : gap < home || home <= j;
+            if (stays) continue;
+            slots[gap] = s;
+            gap = j;
+        }
+        slots[gap].Stamp = 0;   // never a build's stamp
+        usedSlots--;
     }
 
     /// <summary>

@@ -3,7 +3,8 @@ namespace PackTrail.Platform;
 /// <summary>A capsule along one local axis (0 = X, 1 = Y, 2 = Z).</summary>
 public sealed class CapsuleCollider : CapsuleBase
 {
-    public int Direction = 1;
+    public int Direction { get => direction; set { direction = value; Changed(); } }
+    int direction = 1;
 
     protected override int Axis => Direction;
 }

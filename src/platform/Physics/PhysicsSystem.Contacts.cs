@@ -61,6 +61,7 @@ public sealed partial class PhysicsSystem
     {
         ref var rec = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, Key(a, b), out bool existed);
         rec.A = a; rec.B = b; rec.Stamp = stepStamp;
+        if (!existed) { a.contactCount++; b.contactCount++; }
         var rel = trigger ? Vector3.Zero : VelocityOf(i) - VelocityOf(j);
         if (!existed) calls.Add(new PendingCall { Kind = trigger ? CallKind.TriggerEnter : CallKind.CollisionEnter, A = a, B = b, Contact = contact, RelativeVelocity = rel });
         calls.Add(new PendingCall { Kind = trigger ? CallKind.TriggerStay : CallKind.CollisionStay, A = a, B = b, Contact = contact, RelativeVelocity = rel });
@@ -81,7 +82,13 @@ public sealed partial class PhysicsSystem
             endedKeys.Add(kv.Key);
             calls.Add(new PendingCall { Kind = exit, A = kv.Value.A, B = kv.Value.B });
         }
-        for (int k = 0; k < endedKeys.Count; k++) contacts.Remove(endedKeys[k]);
+        RemoveEnded(contacts);
+    }
+
+    void RemoveEnded(Dictionary<long, ContactRecord> contacts)
+    {
+        for (int k = 0; k < endedKeys.Count; k++)
+            if (contacts.Remove(endedKeys[k], out var rec)) { rec.A.contactCount--; rec.B.contactCount--; }
     }
 
     /// <summary>A collider left the world (disabled, deactivated, destroyed): its contacts end without an Exit call.</summary>
@@ -93,10 +100,11 @@ public sealed partial class PhysicsSystem
 
     void Purge(Dictionary<long, ContactRecord> contacts, Collider c)
     {
-        if (contacts.Count == 0) return;
+        // Most colliders that go (a level unloading, scenery switched off) touch nothing: no need to look.
+        if (contacts.Count == 0 || c.contactCount == 0) return;
         endedKeys.Clear();
         foreach (var kv in contacts) if (kv.Value.A == c || kv.Value.B == c) endedKeys.Add(kv.Key);
-        for (int k = 0; k < endedKeys.Count; k++) contacts.Remove(endedKeys[k]);
+        RemoveEnded(contacts);
     }
 
     void Dispatch()

@@ -24,6 +24,8 @@ public sealed partial class PhysicsSystem
     byte[] kinds = new byte[512];
     ShapeKey[] keys = new ShapeKey[512];
     readonly BroadPhase grid = new();
+    readonly List<Collider> changed = new(256);   // marked since the last grid update
+    readonly List<int> everyUpdate = new(4);        // slots worked out at every update: terrains, shapes that failed
     readonly List<(int A, int B)> pairs = new(2048);
     bool setChanged = true;
     bool bodiesChanged = true;   // a body came or went: every collider's rules are looked up again
@@ -35,6 +37,12 @@ public sealed partial class PhysicsSystem
     internal PhysicsSystem(World world) => this.world = world;
 
     public int ColliderCount => colliders.Count;
+
+    /// <summary>
+    /// How many times the broad phase was built whole: when colliders come or go, or when refiling movers runs out of
+    /// room in its table. Between those only what moved is refiled.
+    /// </summary>
+    public int GridBuilds => grid.Builds;
 
     /// <summary>What a slot's shape and rules were worked out from; while it holds, they are kept.</summary>
     struct ShapeKey
@@ -59,6 +67,7 @@ public sealed partial class PhysicsSystem
         if (c.serial == 0) c.serial = nextSerial++;
         c.physicsId = colliders.Count;
         colliders.Add(c);
+        c.Transform.hasColliders = true;
         setChanged = true;
     }
 
@@ -74,8 +83,23 @@ public sealed partial class PhysicsSystem
         EndContactsSilently(c);
     }
 
-    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); bodiesChanged = true; }
-    internal void RemoveBody(Rigidbody b) { bodies.Remove(b); bodiesChanged = true; }
+    internal void AddBody(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); b.inPhysics = true; BodyChanged(); }
+    internal void RemoveBody(Rigidbody b) { bodies.Remove(b); b.inPhysics = false; BodyChanged(); }
+    /// <summary>A body turned kinematic or free: what every collider takes part in is looked up again.</summary>
+    internal void BodyChanged() { bodiesChanged = true; BodyStamp++; }
+    /// <summary>Counts bodies coming, going and turning kinematic or free.</summary>
+    internal uint BodyStamp { get; private set; }
+
+    /// <summary>
+    /// The collider moved (its transform or a parent's) or a value its shape or rules come from changed. The next
+    /// grid update looks at it again; a collider not marked is as it was, and is passed over.
+    /// </summary>
+    internal void MarkChanged(Collider c)
+    {
+        if (c.physicsDirty) return;
+        c.physicsDirty = true;
+        changed.Add(c);
+    }
 
     /// <summary>One fixed step: move bodies, then trigger and collision calls.</summary>
     internal void Step(float dt)
@@ -99,7 +123,7 @@ public sealed partial class PhysicsSystem
     {
         int n = colliders.Count;
         bool whole = setChanged || grid.Count != n;
-        bool describeAll = whole || bodiesChanged;
+        bool lookAll = whole || bodiesChanged;
         if (shapes.Length < n)
         {
             int size = shapes.Length;
@@ -107,34 +131,36 @@ public sealed partial class PhysicsSystem
             shapes = new Shape[size]; boxes = new Bounds[size]; info = new SlotInfo[size]; kinds = new byte[size]; keys = new ShapeKey[size];
             whole = true;
         }
-        var pad = new Vector3(ContactOffset);
-        for (int i = 0; i < n; i++)
+        if (lookAll)
         {
-            var c = colliders[i];
-            ref var key = ref keys[i];
-            bool known = key.Collider == c;
-            var t = known ? key.Transform! : c.Transform;   // a component keeps its transform
-            uint version = t.Version;
-            var center = c.Center;
-            var dims = c.ShapeDims;
-            bool same = known && key.Version == version && key.Center == center && key.Dims == dims
-                && shapes[i].Kind != ShapeKind.Terrain && shapes[i].Kind != ShapeKind.None;
-            if (!same)
+            everyUpdate.Clear();
+            for (int i = 0; i < n; i++)
             {
-                shapes[i] = Shape.Of(c);
-                var box = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
-                bool moved = box.Min != boxes[i].Min || box.Max != boxes[i].Max;
-                boxes[i] = box;
-                if (moved && !whole && !grid.Refile(i)) whole = true;
+                Look(i, lookAll, ref whole);
+                if (LookedAtEveryUpdate(i)) everyUpdate.Add(i);
             }
-            // A collider that moved may have a new parent, and with it another body.
-            if (describeAll || !same) info[i] = Describe(c);
-            ref var d = ref info[i];
-            d.Trigger = c.IsTrigger;
-            d.Dynamic = d.Body != null && !d.Body.IsKinematic;
-            kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
-            key.Collider = c; key.Transform = t; key.Version = version; key.Center = center; key.Dims = dims;
         }
+        else
+        {
+            // Only what was marked, and what is worked out every time; every other slot is as the last update left it.
+            int kept = 0;
+            for (int k = 0; k < everyUpdate.Count; k++)
+            {
+                int i = everyUpdate[k];
+                Look(i, false, ref whole);
+                if (LookedAtEveryUpdate(i)) everyUpdate[kept++] = i;
+            }
+            everyUpdate.RemoveRange(kept, everyUpdate.Count - kept);
+            for (int k = 0; k < changed.Count; k++)
+            {
+                int i = changed[k].physicsId;
+                if (i < 0 || i >= n || colliders[i] != changed[k]) continue;
+                Look(i, false, ref whole);
+                if (LookedAtEveryUpdate(i) && !everyUpdate.Contains(i)) everyUpdate.Add(i);
+            }
+        }
+        for (int k = 0; k < changed.Count; k++) changed[k].physicsDirty = false;
+        changed.Clear();
         // Slots left behind when colliders went still name them, their transforms and bodies: let them go, or a level
         // unloaded for a smaller one stays alive through them.
         if (slotsFilled > n)
@@ -147,6 +173,42 @@ public sealed partial class PhysicsSystem
         gridFrame = world.Time.FrameCount;
         setChanged = false;
         bodiesChanged = false;
+    }
+
+    /// <summary>A terrain's heights, or a shape that could not be made yet, can change unmarked.</summary>
+    bool LookedAtEveryUpdate(int i) => shapes[i].Kind == ShapeKind.Terrain || shapes[i].Kind == ShapeKind.None;
+
+    /// <summary>
+    /// Works slot <paramref name="i"/>'s shape and rules out again where what they come from changed, refiling it in
+    /// the grid when its bounds moved (or asking for the whole grid, through <paramref name="whole"/>).
+    /// </summary>
+    void Look(int i, bool describe, ref bool whole)
+    {
+        var c = colliders[i];
+        ref var key = ref keys[i];
+        bool known = key.Collider == c;
+        var t = known ? key.Transform! : c.Transform;   // a component keeps its transform
+        uint version = t.Version;
+        var center = c.Center;
+        var dims = c.ShapeDims;
+        bool same = known && key.Version == version && key.Center == center && key.Dims == dims
+            && shapes[i].Kind != ShapeKind.Terrain && shapes[i].Kind != ShapeKind.None;
+        if (!same)
+        {
+            shapes[i] = Shape.Of(c);
+            var pad = new Vector3(ContactOffset);
+            var box = new Bounds(shapes[i].Bounds.Min - pad, shapes[i].Bounds.Max + pad);
+            bool moved = box.Min != boxes[i].Min || box.Max != boxes[i].Max;
+            boxes[i] = box;
+            if (moved && !whole && !grid.Refile(i)) whole = true;
+        }
+        // A collider that moved may have a new parent, and with it another body.
+        if (describe || !same) info[i] = Describe(c);
+        ref var d = ref info[i];
+        d.Trigger = c.IsTrigger;
+        d.Dynamic = d.Body != null && !d.Body.IsKinematic;
+        kinds[i] = (byte)((d.HasBody ? BroadPhase.Body : 0) | (d.Trigger ? BroadPhase.Trigger : 0) | (d.Dynamic || d.Character ? BroadPhase.Moves : 0));
+        key.Collider = c; key.Transform = t; key.Version = version; key.Center = center; key.Dims = dims;
     }
 
     static SlotInfo Describe(Collider c)

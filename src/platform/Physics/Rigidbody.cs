@@ -5,7 +5,19 @@ namespace PackTrail.Platform;
 /// <summary>A simulated body. Kinematic bodies are moved by the game only; others fall and carry their velocity.</summary>
 public sealed class Rigidbody : Component
 {
-    public bool IsKinematic;
+    /// <summary>Moved by the game only: no gravity, no velocity of its own, and it pushes what it meets.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            if (inPhysics) World.Physics.BodyChanged();
+        }
+    }
+    bool isKinematic;
+    internal bool inPhysics;   // registered with the physics while live
     public bool UseGravity = true;
     public Vector3 Velocity;
     public Vector3 AngularVelocity;
@@ -24,4 +36,5 @@ public sealed class Rigidbody : Component
     internal protected override void OnLive() => World.Physics.AddBody(this);
     internal protected override void OnUnlive() => World.Physics.RemoveBody(this);
     internal protected override void OnRemoved() => World.Physics.RemoveBody(this);
+    internal protected override void OnCloned() => inPhysics = false;
 }

@@ -14,7 +14,8 @@ public sealed class Model : Component
     public string Material = "";
     public Color Tint = Color.White;
     /// <summary>Size of the model's box in local units (for culling and for plain shapes).</summary>
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size { get => size; set { size = value; Moved(); } }
+    Vector3 size = Vector3.One;
     public bool CastShadows = true;
     /// <summary>What the model does while no clip or animator drives it.</summary>
     public IdleMotion Idle;
@@ -74,6 +75,15 @@ public sealed class Model : Component
     uint boundsVersion;
     bool boundsValid;
 
+    internal int visibilityIndex = -1;   // place in the visibility's list while registered
+    internal bool sphereStale;           // waiting for the visibility to work its culling sphere out again
+
+    /// <summary>Its object moved or its size changed: the visibility works its culling sphere out again.</summary>
+    internal void Moved()
+    {
+        if (visibilityIndex >= 0) World.Visibility.MarkMoved(this);
+    }
+
     internal protected override void OnLive() => World.Visibility.Add(this);
     internal protected override void OnUnlive() { World.Visibility.Remove(this); }
     internal protected override void OnRemoved() => World.Visibility.Remove(this);
@@ -81,5 +91,7 @@ public sealed class Model : Component
     {
         IsVisible = false;   // a copy is seen (and told so) on its own
         boundsValid = false;
+        visibilityIndex = -1;
+        sphereStale = false;
     }
 }

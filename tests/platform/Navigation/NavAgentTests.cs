@@ -131,6 +131,53 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 10)) < 0.1f);
     }
 
+    // What the navigation worked out about each collider is kept until the collider or the bodies change: a wall that
+    // becomes an obstacle any way after a plan must be walked round on the next.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("centre moved")]
+    [InlineData("grown")]
+    [InlineData("no longer a trigger")]
+    [InlineData("its body made kinematic")]
+    public void A_collider_that_becomes_an_obstacle_after_a_plan_is_walked_round(string how)
+    {
+        NavAgent agent = null!;
+        GameObject wall = null!;
+        var f = new Fixture(s =>
+        {
+            wall = s.Create("wall", new Vector3(how == "moved" ? 40 : 0, how == "grown" ? 0 : 1, 5));
+            wall.Add<BoxCollider>(b =>
+            {
+                b.Size = how == "grown" ? new Vector3(12, 0.2f, 1) : new Vector3(12, 2, 1);
+                if (how == "centre moved") b.Center = new Vector3(40, 0, 0);
+                b.IsTrigger = how == "no longer a trigger";
+            });
+            if (how == "its body made kinematic") wall.Add<Rigidbody>(r => r.UseGravity = false);
+            agent = s.Create("wolf").Add<NavAgent>(n => { n.Speed = 5f; n.AngularSpeed = 360f; });
+        });
+        agent.SetDestination(new Vector3(0, 0, -3));
+        f.Frames(3);
+        Assert.Single(agent.Path);
+
+        var box = wall.GetComponent<BoxCollider>()!;
+        switch (how)
+        {
+            case "moved": wall.Transform.Position = new Vector3(0, 1, 5); break;
+            case "centre moved": box.Center = Vector3.Zero; break;
+            case "grown": box.Size = new Vector3(12, 4, 1); break;
+            case "no longer a trigger": box.IsTrigger = false; break;
+            case "its body made kinematic": wall.GetComponent<Rigidbody>()!.IsKinematic = true; break;
+        }
+        agent.SetDestination(new Vector3(0, 0, 10));
+        bool crossed = false;
+        for (int i = 0; i < 60 * 20 && agent.RemainingDistance > 0.05f; i++)
+        {
+            f.Frames(1);
+            crossed |= InsideWall(agent.Transform.Position);
+        }
+        Assert.False(crossed);
+    }
+
     [Theory]
     [InlineData(true, false)]   // a trigger volume is no obstacle
     [InlineData(false, true)]   // a falling body is no obstacle

@@ -41,6 +41,66 @@ public class VisibilityTests
         Assert.Equal(2, w.Calls.Count);
     }
 
+    // The pass keeps each model's culling sphere until the model is told it moved: every way its place or size can
+    // change must reach it.
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("size grown")]
+    [InlineData("new parent")]
+    [InlineData("a model before it left")]
+    public void A_model_brought_into_view_any_way_is_reported(string how)
+    {
+        GameObject holder = null!, ahead = null!, first = null!;
+        Watcher w = null!;
+        var f = new Fixture(s =>
+        {
+            s.Create("Main Camera").Add<Camera>();
+            first = s.Create("first", new Vector3(0, 0, -20));
+            first.Add<Model>();
+            ahead = s.Create("ahead", new Vector3(0, 0, 10));
+            holder = s.Create("holder", new Vector3(0, 0, -10));
+            var car = s.Create("car", new Vector3(0, 0, -10), holder);
+            car.Add<Model>();
+            w = car.Add<Watcher>();
+        });
+        f.Frames(2);
+        Assert.Empty(w.Calls);
+
+        switch (how)
+        {
+            case "parent moved": holder.Transform.Position = new Vector3(0, 0, 10); break;
+            case "size grown": w.GetComponent<Model>()!.Size = new Vector3(40f); break;
+            case "new parent": w.Transform.SetParent(ahead.Transform, worldPositionStays: false); break;
+            case "a model before it left":
+                first.SetActive(false);
+                f.Frames(1);
+                w.Transform.Position = new Vector3(0, 0, 10);
+                break;
+        }
+        f.Frames(1);
+        Assert.Equal(new[] { "visible" }, w.Calls);
+    }
+
+    [Fact]
+    public void Models_near_a_box_include_big_ones_reaching_in_and_ones_moved_this_frame()
+    {
+        GameObject big = null!, mover = null!;
+        var f = new Fixture(s =>
+        {
+            s.Create("far", new Vector3(50, 0, 0)).Add<Model>();
+            big = s.Create("big", new Vector3(12, 0, 0));
+            big.Add<Model>(m => m.Size = new Vector3(20, 1, 1));
+            mover = s.Create("mover", new Vector3(-50, 0, 0));
+            mover.Add<Model>();
+        });
+        f.Frames(1);
+        mover.Transform.Position = new Vector3(0.5f, 0, 0);   // after the last pass, before the question
+
+        var near = new List<Model>();
+        f.World.Visibility.ModelsNear(new Vector3(-1, -1, -1), new Vector3(1, 1, 1), near);
+        Assert.Equal(new[] { "big", "mover" }, near.Select(m => m.Name).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_disabled_camera_sees_nothing()
     {

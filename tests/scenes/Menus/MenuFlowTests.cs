@@ -74,8 +74,9 @@ public class MenuFlowTests
         Assert.True(m.Shown("WolfSelection"));
         Assert.False(m.Shown("MainMenu"));
         var cam = m.World.Find("MainCamera")!.Transform;
-        Assert.True(Vector3.Distance(new Vector3(3.7f, 18f, 51.6f), cam.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(3.7f, 16.2f, 49.5f), cam.Position) < 1e-3f);
         Assert.Equal(180f, cam.EulerAngles.Y, 2);
+        Assert.Equal(10f, cam.EulerAngles.X, 2);
         Assert.True(m.Shown("ShowWolfLeo"));
         Assert.False(m.Shown("ShowWolfDommy"));
     }

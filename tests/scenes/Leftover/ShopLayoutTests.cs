@@ -42,6 +42,33 @@ public class ShopLayoutTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hubs_title_words_lie_on_the_plate_either_side_of_the_wolfs_head(int width, int height)
+    {
+        var run = new ExtrasRun(SceneNames.Showroom);
+        run.Input.ScreenWidth = width; run.Input.ScreenHeight = height;
+        run.World.Run(2);
+        var menu = run.World.Find("menuObj")!.GetComponent<MenuScript>()!;
+        var logo = run.World.Gui.Commands.First(c => c.Kind == GuiCommandKind.Texture && c.Texture == menu.logo);
+        var at = Vector2.Transform(new Vector2(logo.Rect.X, logo.Rect.Y), logo.Matrix);
+        var end = Vector2.Transform(new Vector2(logo.Rect.XMax, logo.Rect.YMax), logo.Matrix);
+        // a picture keeps its aspect: the head is a square in the middle of the logo's rectangle
+        float side = MathF.Min(end.X - at.X, end.Y - at.Y), middle = (at.X + end.X) / 2;
+        var plate = run.World.Find("ExtrasTitlePlate")!.GetComponent<UiElement>()!.ScreenRect;
+        foreach (var name in new[] { "ExtrasTitlePack", "ExtrasTitleTrail" })
+        {
+            var word = run.World.Find(name)!.GetComponent<UiText>()!;
+            var r = word.ScreenRect;
+            float w = word.Text.Length * GlyphWidth * word.FontSize * run.World.Ui.ScaleOf(word);
+            float x0 = word.Align == TextAlign.MiddleRight ? r.XMax - w : r.X, x1 = x0 + w;
+            Assert.True(x0 >= plate.X && x1 <= plate.XMax && r.Y >= plate.Y && r.YMax <= plate.YMax, $"{name} {x0}..{x1} leaves the plate {plate} at {width}x{height}");
+            Assert.True(x1 <= middle - side / 2 || x0 >= middle + side / 2, $"{name} {x0}..{x1} runs into the head ({middle - side / 2}..{middle + side / 2}) at {width}x{height}");
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void A_screen_of_the_extras_keeps_its_texts_apart_inside_the_window_and_its_labels_on_their_buttons(string name, int width, int height)
     {

@@ -25,8 +25,8 @@ static class SceneryModels
         .Build();
 
     /// <summary>
-    /// A house: walls under a hipped roof, a framed door on a step at the front, framed windows on every side and a
-    /// chimney.
+    /// A house: walls under a hipped roof, a framed door on a step and framed windows at the front, windows on the
+    /// other sides and a chimney.
     /// </summary>
     public static ModelDef House()
     {
@@ -37,32 +37,18 @@ static class SceneryModels
             .Add(Shape.Box, Joint.Root, Slot.Dark, 0, 0.67f, 1.83f, 0.8f, 1.3f, 0.04f)
             .Fixed(Shape.Box, Joint.Root, 0x8c8a86, 0, 0.06f, 2.0f, 1.3f, 0.12f, 0.42f)
             .Add(Shape.Box, Joint.Root, Slot.Dark, 1.3f, 3.6f, -0.6f, 0.4f, 1.0f, 0.4f);
-        // front, back and sides: a white frame with the pane set in it
+        // the front's windows framed in white; the back and the sides have plain panes (every part is a draw)
         foreach (float x in new[] { -1.25f, 1.25f })
         {
-            Window(b, x, 1.6f, 1.8f, false);
-            Window(b, x, 1.6f, -1.8f, false);
+            b.Fixed(Shape.Box, Joint.Root, Trim, x, 1.6f, 1.81f, 0.86f, 0.76f, 0.04f);
+            b.Add(Shape.Box, Joint.Root, Slot.Light, x, 1.6f, 1.83f, 0.7f, 0.6f, 0.03f);
+            b.Add(Shape.Box, Joint.Root, Slot.Light, x, 1.6f, -1.81f, 0.7f, 0.6f, 0.05f);
         }
-        foreach (float x in new[] { -2.0f, 2.0f }) Window(b, x, 1.6f, 0f, true);
+        foreach (float x in new[] { -2.0f, 2.0f }) b.Add(Shape.Box, Joint.Root, Slot.Light, x * 1.005f, 1.6f, 0f, 0.05f, 0.6f, 0.7f);
         return b.Build();
     }
 
     const uint Trim = 0xf4f1ea;
-
-    static void Window(ModelBuilder b, float x, float y, float z, bool side)
-    {
-        float outward = side ? MathF.Sign(x) : MathF.Sign(z);
-        if (side)
-        {
-            b.Fixed(Shape.Box, Joint.Root, Trim, x + 0.01f * outward, y, z, 0.04f, 0.76f, 0.86f);
-            b.Add(Shape.Box, Joint.Root, Slot.Light, x + 0.03f * outward, y, z, 0.03f, 0.6f, 0.7f);
-        }
-        else
-        {
-            b.Fixed(Shape.Box, Joint.Root, Trim, x, y, z + 0.01f * outward, 0.86f, 0.76f, 0.04f);
-            b.Add(Shape.Box, Joint.Root, Slot.Light, x, y, z + 0.03f * outward, 0.7f, 0.6f, 0.03f);
-        }
-    }
 
     /// <summary>A water surface as big as its model's size; the renderer lays its swell over it.</summary>
     public static ModelDef Water() => new ModelBuilder().Palette(0x2f78b8, 0x7fc4e8, 0x1c4a73).Sized()

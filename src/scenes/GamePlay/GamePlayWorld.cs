@@ -141,7 +141,7 @@ public static class GamePlayWorld
 
     /// <summary>
     /// The paint on a piece of road, on its top and tilted with it: a white line along each edge, running on over the joint into the
-    /// next piece, and a dashed centre line, two dashes a piece.
+    /// next piece, and a dashed centre line, a dash a piece (each mark is a draw).
     /// </summary>
     static void RoadMarks(Scene scene, GameObject road, float length)
     {
@@ -153,7 +153,7 @@ public static class GamePlayWorld
             mark.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = paint; m.Size = new Vector3(width, 0.012f, along); m.CastShadows = false; });
         }
         foreach (float x in new[] { -4.1f, 4.1f }) Mark("RoadEdgeLine", x, 0f, 0.18f, length + 0.2f);
-        foreach (float z in new[] { -length / 4f, length / 4f }) Mark("RoadCentreDash", 0f, z, 0.16f, 2.6f);
+        Mark("RoadCentreDash", 0f, 0f, 0.16f, 4f);
     }
 
     /// <summary>How long a piece of the town road is along the ground.</summary>

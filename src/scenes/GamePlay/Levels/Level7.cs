@@ -90,7 +90,7 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var rng = new Rng(7707);
         var reedTint = new Color(0.42f, 0.5f, 0.3f);
         for (int side = -1; side <= 1; side += 2)
-            for (float x = -StreamLength / 2 + rng.Range(0f, 2f); x < StreamLength / 2; x += rng.Range(1.6f, 3.6f))
+            for (float x = -StreamLength / 2 + rng.Range(0f, 2f); x < StreamLength / 2; x += rng.Range(3f, 6f))
             {
                 float edge = Middle(x) + side * (Width(x) / 2 + rng.Range(0.05f, 0.7f));
                 var at = level.Ground(x, edge);

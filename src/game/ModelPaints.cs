@@ -32,9 +32,10 @@ public static class ModelPaints
         ["Leo"] = (Color.Hex(0xa8743e), Color.Hex(0xf0dcb4), Color.Hex(0x2e2218), Color.Hex(0x5a3a20)),     // russet, dark saddle
         ["Dommy"] = (Color.Hex(0xf2efe8), Color.Hex(0xffffff), Color.Hex(0x3a3632), Color.Hex(0x9aa3ad)),   // snow white, grey saddle
         ["Max"] = (Color.Hex(0x2c2c33), Color.Hex(0xd8d8dc), Color.Hex(0x0e0e10), Color.Hex(0xd8d8dc)),     // charcoal, white mask
-        // The rival packs' rust-red fur, the omega's faded grey, the den dogs' tan coat: plain coats, no marking.
-        ["Rival"] = (Color.Hex(0x8e3b26), Color.Hex(0xc98a5e), Color.Hex(0x1e100c), Color.Hex(0x8e3b26)),
-        ["Omega"] = (Color.Hex(0xa8a49a), Color.Hex(0xdcd8cc), Color.Hex(0x55524c), Color.Hex(0xa8a49a)),
+        // The rival packs' rust-red fur with a dark saddle, the omega's faded grey with a smoky one, the den dogs'
+        // tan coat with no marking.
+        ["Rival"] = (Color.Hex(0x8e3b26), Color.Hex(0xd9a27a), Color.Hex(0x1e100c), Color.Hex(0x4a1c12)),
+        ["Omega"] = (Color.Hex(0xa8a49a), Color.Hex(0xe4e0d6), Color.Hex(0x55524c), Color.Hex(0x6e6a64)),
         ["Dog"] = (Color.Hex(0xc49a5a), Color.Hex(0xf2e4c8), Color.Hex(0x3e2a16), Color.Hex(0xc49a5a)),
     };
 

@@ -6,34 +6,42 @@ namespace PackTrail.Desktop.Models;
 static class AnimalModels
 {
     /// <summary>
-    /// A wolf: long legs under a deep chest and a lean waist, a thick ruff at the neck, a long tapering muzzle, upright
-    /// pointed ears and a bushy tail that hangs in a curve.
+    /// A wolf: long legs under a deep chest that narrows to a lean waist, a thick ruff at the neck over a pale throat,
+    /// a long tapering muzzle, upright pointed ears, a darker saddle along the back and a bushy tail that hangs in a
+    /// curve. The torso, neck and upper legs overlap into one outline, so no joint shows as a seam from any side.
     /// </summary>
     public static ModelDef Wolf() => new ModelBuilder().Palette(0x7d7f86, 0xcfd0d4, 0x26272b).Shadow(0.7f)
         .Pivot(Joint.Body, 0, 0.72f, 0).Pivot(Joint.Head, 0, 0.88f, 0.45f).Pivot(Joint.Jaw, 0, 0.93f, 0.74f).Pivot(Joint.Tail, 0, 0.82f, -0.56f)
-        .Add(Shape.Capsule, Joint.Body, Slot.Main, 0, 0.76f, -0.06f, 0.34f, 1.0f, 0.36f, 90)
-        .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 0.76f, 0.28f, 0.42f, 0.5f, 0.5f)
-        .Add(Shape.Sphere, Joint.Body, Slot.Light, 0, 0.64f, 0.36f, 0.3f, 0.32f, 0.34f)
-        .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 0.77f, -0.42f, 0.38f, 0.4f, 0.4f)
-        .Add(Shape.Capsule, Joint.Body, Slot.Light, 0, 0.64f, -0.06f, 0.24f, 0.62f, 0.16f, 90)
-        .Add(Shape.Capsule, Joint.Body, Slot.Accent, 0, 0.93f, -0.1f, 0.24f, 0.72f, 0.08f, 90)
-        .Add(Shape.Sphere, Joint.Head, Slot.Main, 0, 0.92f, 0.44f, 0.46f, 0.46f, 0.38f)
-        .Add(Shape.Sphere, Joint.Head, Slot.Main, 0, 1.02f, 0.62f, 0.3f, 0.28f, 0.32f)
-        .Add(Shape.Sphere, Joint.Head, Slot.Light, 0, 0.94f, 0.64f, 0.32f, 0.2f, 0.24f)
-        .Add(Shape.Taper, Joint.Head, Slot.Main, 0, 0.985f, 0.84f, 0.16f, 0.34f, 0.15f, 96)
-        .Add(Shape.Taper, Joint.Head, Slot.Light, 0, 0.95f, 0.83f, 0.14f, 0.3f, 0.1f, 96)
-        .Add(Shape.Sphere, Joint.Head, Slot.Dark, 0, 0.99f, 1.0f, 0.07f, 0.06f, 0.06f)
+        // chest, waist and haunch: a deep round chest, a taper back to the loins, the haunch as round as the chest is deep
+        .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 0.76f, 0.24f, 0.4f, 0.52f, 0.58f)
+        .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 0.8f, -0.08f, 0.35f, 0.4f, 0.92f)
+        .Add(Shape.Sphere, Joint.Body, Slot.Main, 0, 0.77f, -0.4f, 0.36f, 0.44f, 0.44f)
+        .Add(Shape.Sphere, Joint.Body, Slot.Light, 0, 0.63f, 0.28f, 0.3f, 0.3f, 0.42f)
+        // the saddle: a darker blanket of fur over the shoulders and back
+        .Add(Shape.Sphere, Joint.Body, Slot.Accent, 0, 0.925f, -0.08f, 0.28f, 0.16f, 0.8f)
+        // neck and ruff, carried with the head; the throat pale
+        .Add(Shape.Taper, Joint.Head, Slot.Main, 0, 0.9f, 0.46f, 0.34f, 0.4f, 0.34f, 50)
+        .Add(Shape.Sphere, Joint.Head, Slot.Main, 0, 0.9f, 0.42f, 0.46f, 0.48f, 0.4f)
+        .Add(Shape.Sphere, Joint.Head, Slot.Light, 0, 0.82f, 0.54f, 0.3f, 0.32f, 0.22f)
+        .Add(Shape.Sphere, Joint.Head, Slot.Main, 0, 1.02f, 0.62f, 0.31f, 0.28f, 0.32f)
+        .Add(Shape.Sphere, Joint.Head, Slot.Light, 0, 0.95f, 0.65f, 0.32f, 0.2f, 0.24f)
+        .Add(Shape.Taper, Joint.Head, Slot.Main, 0, 0.99f, 0.82f, 0.19f, 0.36f, 0.17f, 97)
+        .Add(Shape.Taper, Joint.Head, Slot.Light, 0, 0.95f, 0.81f, 0.16f, 0.32f, 0.11f, 96)
+        .Add(Shape.Sphere, Joint.Head, Slot.Dark, 0, 0.99f, 0.99f, 0.075f, 0.065f, 0.065f)
         .Add(Shape.Sphere, Joint.Head, Slot.Dark, -0.08f, 1.06f, 0.74f, 0.05f, 0.04f, 0.04f)
         .Add(Shape.Sphere, Joint.Head, Slot.Dark, 0.08f, 1.06f, 0.74f, 0.05f, 0.04f, 0.04f)
-        .Add(Shape.Cone, Joint.Head, Slot.Main, -0.09f, 1.2f, 0.56f, 0.11f, 0.2f, 0.06f, -8, 0, 14)
-        .Add(Shape.Cone, Joint.Head, Slot.Main, 0.09f, 1.2f, 0.56f, 0.11f, 0.2f, 0.06f, -8, 0, -14)
-        .Add(Shape.Cone, Joint.Head, Slot.Light, -0.088f, 1.19f, 0.585f, 0.06f, 0.13f, 0.02f, -8, 0, 14)
-        .Add(Shape.Cone, Joint.Head, Slot.Light, 0.088f, 1.19f, 0.585f, 0.06f, 0.13f, 0.02f, -8, 0, -14)
+        .Add(Shape.Cone, Joint.Head, Slot.Main, -0.095f, 1.17f, 0.57f, 0.14f, 0.2f, 0.12f, -8, 0, 16)
+        .Add(Shape.Cone, Joint.Head, Slot.Main, 0.095f, 1.17f, 0.57f, 0.14f, 0.2f, 0.12f, -8, 0, -16)
+        .Add(Shape.Cone, Joint.Head, Slot.Light, -0.093f, 1.16f, 0.615f, 0.08f, 0.13f, 0.02f, -8, 0, 16)
+        .Add(Shape.Cone, Joint.Head, Slot.Light, 0.093f, 1.16f, 0.615f, 0.08f, 0.13f, 0.02f, -8, 0, -16)
         .Add(Shape.Capsule, Joint.Head, Slot.Accent, 0, 1.1f, 0.7f, 0.1f, 0.22f, 0.05f, 78)
-        .Add(Shape.Taper, Joint.Jaw, Slot.Light, 0, 0.91f, 0.86f, 0.11f, 0.26f, 0.06f, 96)
-        .Limbs(0.66f, 0.3f, -0.4f, 0.11f, 0.115f, Foot.Paw)
-        .Add(Shape.Horn, Joint.Tail, Slot.Main, 0, 0.83f, -0.54f, 1.1f, 0.62f, 0.7f, 70, 0, 180)
-        .Add(Shape.Sphere, Joint.Tail, Slot.Dark, 0, 0.3f, -0.77f, 0.07f, 0.12f, 0.07f, -20)
+        .Add(Shape.Taper, Joint.Jaw, Slot.Light, 0, 0.91f, 0.85f, 0.12f, 0.26f, 0.07f, 96)
+        .Limbs(0.66f, 0.3f, -0.4f, 0.11f, 0.13f, Foot.Paw)
+        // shoulders and thighs: the legs' tops, full where they meet the body
+        .Add(Shape.Sphere, Joint.LegFL, Slot.Main, -0.12f, 0.64f, 0.31f, 0.16f, 0.34f, 0.26f)
+        .Add(Shape.Sphere, Joint.LegFR, Slot.Main, 0.12f, 0.64f, 0.31f, 0.16f, 0.34f, 0.26f)
+        .Add(Shape.Horn, Joint.Tail, Slot.Main, 0, 0.83f, -0.54f, 1.25f, 0.62f, 0.8f, 70, 0, 180)
+        .Add(Shape.Sphere, Joint.Tail, Slot.Dark, 0, 0.3f, -0.77f, 0.08f, 0.13f, 0.08f, -20)
         .Build();
 
     /// <summary>A rabbit: a round body on big folded hind feet, small fore legs, long upright ears and a white scut.</summary>

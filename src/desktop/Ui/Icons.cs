@@ -162,6 +162,7 @@ static class Icons
                 Raylib.DrawTriangle(new(o.X + h * 0.2f, o.Y - h * 0.35f), new(o.X + h * 0.7f, o.Y - h * 0.2f), new(o.X + h * 0.55f, o.Y - h * 0.9f), c);
                 Raylib.DrawCircleV(new(o.X, o.Y - h * 0.05f), h * 0.6f, c);
                 Raylib.DrawTriangle(new(o.X - h * 0.4f, o.Y + h * 0.1f), new(o.X, o.Y + h * 0.85f), new(o.X + h * 0.4f, o.Y + h * 0.1f), c);
+                WolfFace(o, h, UiColor.Rgba(30, 34, 48, c.A));
                 break;
             case Kind.Circle:
                 Raylib.DrawCircleV(o, h, c);
@@ -173,6 +174,25 @@ static class Icons
                 Wheel(o, h, c);
                 break;
         }
+    }
+
+    // The face on the wolf's head: the ears' hollows, slanted eyes and the nose, in the dark ink.
+    static void WolfFace(Vector2 o, float h, RColor ink)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Triangle(o + new Vector2(side * 0.58f, -0.36f) * h, o + new Vector2(side * 0.36f, -0.42f) * h, o + new Vector2(side * 0.52f, -0.72f) * h, ink);
+            Triangle(o + new Vector2(side * 0.1f, -0.06f) * h, o + new Vector2(side * 0.38f, -0.2f) * h, o + new Vector2(side * 0.3f, 0.02f) * h, ink);
+        }
+        Raylib.DrawCircleV(o + new Vector2(0, 0.76f) * h, h * 0.1f, ink);
+    }
+
+    // Raylib fills only triangles wound one way on screen; this takes the corners in either order.
+    static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor col)
+    {
+        float turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (turn > 0f) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, col);
     }
 
     // A steering wheel: a dark rim with a light grip at the top (so its turn shows), three spokes and a hub.

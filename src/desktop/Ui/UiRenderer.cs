@@ -119,7 +119,7 @@ sealed class UiRenderer : IDisposable
             if (b.IsHovered && !b.IsPressed) Raylib.DrawRectangleRoundedLinesEx(R(face), round, 10, MathF.Max(2f, 3f * scale), UiColor.Rgba(255, 255, 255, 200));
             // a soft highlight on the upper half (round buttons keep their plain face)
             if (round < 0.9f)
-                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * 0.45f), round, 10, UiColor.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
+                Raylib.DrawRectangleRounded(new Rectangle(face.X + 3 * scale, face.Y + 2 * scale, face.Width - 6 * scale, face.Height * ButtonLook.Shine), round, 10, UiColor.Rgba(255, 255, 255, (byte)(40 * baseColor.A)));
         }
         float luma = 0.3f * baseColor.R + 0.59f * baseColor.G + 0.11f * baseColor.B;
         var ink = baseColor.A < 0.3f || luma < 0.62f ? UiColor.Rgba(255, 255, 255, 255) : UiColor.Rgba(35, 38, 48, 255);

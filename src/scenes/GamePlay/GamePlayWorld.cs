@@ -124,6 +124,7 @@ public static class GamePlayWorld
             var road = scene.Create("Road", at, root);
             road.Transform.Rotation = Rotation.Euler(pitch, 0, 0);
             road.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Material = "Road"; m.Tint = new Color(0.32f, 0.32f, 0.34f); m.Size = new Vector3(9f, 0.06f, length + 0.2f); m.CastShadows = false; });
+            RoadMarks(scene, road, length);
         }
         float[] houseZ = { -38f, -22f, 22f, 38f };
         foreach (float dz in houseZ)
@@ -136,6 +137,23 @@ public static class GamePlayWorld
                 house.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = size; });
                 house.Add<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0, size.Y / 2, 0); });
             }
+    }
+
+    /// <summary>
+    /// The paint on a piece of road, on its top and tilted with it: a white line along each edge, running on over the joint into the
+    /// next piece, and a dashed centre line, a dash a piece (each mark is a draw).
+    /// </summary>
+    static void RoadMarks(Scene scene, GameObject road, float length)
+    {
+        var paint = new Color(0.86f, 0.86f, 0.8f);
+        void Mark(string name, float x, float z, float width, float along)
+        {
+            var mark = scene.Create(name, road);
+            mark.Transform.LocalPosition = new Vector3(x, 0.061f, z);
+            mark.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = paint; m.Size = new Vector3(width, 0.012f, along); m.CastShadows = false; });
+        }
+        foreach (float x in new[] { -4.1f, 4.1f }) Mark("RoadEdgeLine", x, 0f, 0.18f, length + 0.2f);
+        Mark("RoadCentreDash", 0f, 0f, 0.16f, 4f);
     }
 
     /// <summary>How long a piece of the town road is along the ground.</summary>

@@ -28,6 +28,10 @@ public static class ExtrasHubScreen
         // kept on the logo's place as the menu stretches to the window.
         var plate = UiKit.Card(scene, "ExtrasTitlePlate", hub, UiKit.Top, new(0, 58), new(560, 214), 36);
         plate.GameObject.Add<TitlePlate>(t => { t.menu = title; t.plate = plate; });
+        // The game's name either side of the wolf's head, so the logo reads as the title; each word keeps to the room
+        // the head leaves it at the narrowest window.
+        UiKit.Text(scene, "ExtrasTitlePack", plate.GameObject, "PACK", UiKit.Left, new(14, 0), new(160, 80), 46, UiColors.Gold, bold: true, align: TextAlign.MiddleRight);
+        UiKit.Text(scene, "ExtrasTitleTrail", plate.GameObject, "TRAIL", UiKit.Right, new(-14, 0), new(160, 80), 46, UiColors.Gold, bold: true, align: TextAlign.MiddleLeft);
 
         ExtrasMenu menu = null!;
         void Click(string name) => menu.BtnController(name);

@@ -23,7 +23,7 @@ public static class ShowroomScene
         sun.Transform.Rotation = Rotation.Euler(35f, 20f, 0f);
         sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.97f, 0.92f); l.Intensity = 1.1f; });
         var floor = scene.Create("Floor", new Vector3(0, -3.4f, 4f));
-        floor.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(40, 0.2f, 20); m.Tint = new Color(0.16f, 0.2f, 0.32f); });
+        floor.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(40, 0.2f, 20); m.Tint = new Color(0.21f, 0.28f, 0.48f); });
 
         var shop = new ShopContext { Scene = scene, Camera = camera };
         var wallet = scene.Create("Wallet");

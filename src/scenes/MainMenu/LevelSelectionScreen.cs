@@ -48,11 +48,12 @@ public static class LevelSelectionScreen
         });
     }
 
-    // Dimmed, with a lock; a click on it says what opens it.
+    // Dimmed, with a lock; a click on it says what opens it. The lock sits wholly in the tile's upper, shining part
+    // (a button's highlight covers its upper 45 %), the number below.
     static GameObject LockedLook(Scene scene, GameObject screen, int number, Vector2 pos, float size, Action<string> click)
     {
         var look = UiKit.Button(scene, "LevelLocked" + number, screen, "", UiKit.Center, pos, new(size, size), UiColors.Locked, click).GameObject;
-        UiKit.Image(scene, "Lock", look, "lock", UiKit.Center, new(0, -12), new(64, 64), new Color(0.7f, 0.72f, 0.78f, 0.9f));
+        UiKit.Image(scene, "Lock", look, "lock", UiKit.Top, new(0, 0.08f * size), new(0.3f * size, 0.3f * size), new Color(0.7f, 0.72f, 0.78f, 0.9f));
         UiKit.Text(scene, "LockedNumber", look, number.ToString(), UiKit.Bottom, new(0, -10), new(140, 44), 32, new(0.6f, 0.62f, 0.68f));
         return look;
     }

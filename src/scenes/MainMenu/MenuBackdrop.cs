@@ -9,7 +9,7 @@ public static class MenuBackdrop
 {
     public static readonly Vector3 DenCentre = new(3.7f, 0f, 36f);
     public static readonly Vector3 TitleView = new(3.7f, 21f, 64f);
-    static readonly Vector3 ShowRock = new(3.7f, 0f, 44.5f);
+    static readonly Vector3 ShowRock = new(3.7f, 0f, 41f);
     static readonly string[] Furs = WolfFurs.Names;
 
     /// <summary>Builds the den; returns the three wolves on the show rock (hidden), one per wolf index.</summary>
@@ -51,14 +51,14 @@ public static class MenuBackdrop
         fire.Add<ChangeAudioVolume>(c => c.volumeVar = 0.4f);
 
         // The pack resting around the fire, seen from the title screen.
-        var resting = new[] { new Vector3(-8.5f, 0f, 1f), new Vector3(-4.5f, 0f, -4.5f), new Vector3(8f, 0f, 1f) };
+        var resting = new[] { new Vector3(-8.5f, 0f, 1f), new Vector3(-4.5f, 0f, -4.5f), new Vector3(4.6f, 0f, -4f) };
         for (int i = 0; i < 3; i++)
             Wolf(scene, "DenWolf" + Furs[i], i, Ground(terrain, DenCentre + resting[i]), 150f + 30f * i, true);
         // One of them answers the arrow keys and the game pad while the title screen is up.
         scene.FindAny("DenWolf" + Furs[2])!.Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
 
-        // Low enough that the show camera looks down over its crown at the whole wolf.
-        var size = new Vector3(2.6f, 2f, 2.2f);
+        // A flat stone for a stage: the show camera looks down over it at the whole wolf, nothing in front of it.
+        var size = new Vector3(1.8f, 0.3f, 1.6f);
         var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, size, new(0.58f, 0.55f, 0.52f), 0);
         // The rock's crown: its shape rises to 0.95 of its size, and the shown wolf stands right on it.
         var top = rock.Transform.Position + new Vector3(0f, size.Y * 0.95f, 0f);

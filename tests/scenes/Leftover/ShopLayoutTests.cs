@@ -23,11 +23,8 @@ public class ShopLayoutTests
         return data;
     }
 
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_hubs_title_plate_lies_under_the_whole_logo(int width, int height)
+    // The hub at a window size, a frame in: where its logo is drawn (top-left and bottom-right) and its title plate.
+    static (ExtrasRun run, Vector2 at, Vector2 end, Rect plate) Hub(int width, int height)
     {
         var run = new ExtrasRun(SceneNames.Showroom);
         run.Input.ScreenWidth = width; run.Input.ScreenHeight = height;
@@ -36,9 +33,38 @@ public class ShopLayoutTests
         var logo = run.World.Gui.Commands.First(c => c.Kind == GuiCommandKind.Texture && c.Texture == menu.logo);
         var at = Vector2.Transform(new Vector2(logo.Rect.X, logo.Rect.Y), logo.Matrix);
         var end = Vector2.Transform(new Vector2(logo.Rect.XMax, logo.Rect.YMax), logo.Matrix);
-        var plate = run.World.Find("ExtrasTitlePlate")!.GetComponent<UiElement>()!.ScreenRect;
+        return (run, at, end, run.World.Find("ExtrasTitlePlate")!.GetComponent<UiElement>()!.ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hubs_title_plate_lies_under_the_whole_logo(int width, int height)
+    {
+        var (run, at, end, plate) = Hub(width, height);
         Assert.True(plate.X <= at.X && plate.Y <= at.Y && plate.XMax >= end.X && plate.YMax >= end.Y,
             $"the plate {plate} leaves the logo ({at}..{end}) uncovered at {width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hubs_title_words_lie_on_the_plate_either_side_of_the_wolfs_head(int width, int height)
+    {
+        var (run, at, end, plate) = Hub(width, height);
+        // a picture keeps its aspect: the head is a square in the middle of the logo's rectangle
+        float side = MathF.Min(end.X - at.X, end.Y - at.Y), middle = (at.X + end.X) / 2;
+        foreach (var name in new[] { "ExtrasTitlePack", "ExtrasTitleTrail" })
+        {
+            var word = run.World.Find(name)!.GetComponent<UiText>()!;
+            var r = word.ScreenRect;
+            float w = word.Text.Length * GlyphWidth * word.FontSize * run.World.Ui.ScaleOf(word);
+            float x0 = word.Align == TextAlign.MiddleRight ? r.XMax - w : r.X, x1 = x0 + w;
+            Assert.True(x0 >= plate.X && x1 <= plate.XMax && r.Y >= plate.Y && r.YMax <= plate.YMax, $"{name} {x0}..{x1} leaves the plate {plate} at {width}x{height}");
+            Assert.True(x1 <= middle - side / 2 || x0 >= middle + side / 2, $"{name} {x0}..{x1} runs into the head ({middle - side / 2}..{middle + side / 2}) at {width}x{height}");
+        }
     }
 
     [Theory]

@@ -54,12 +54,15 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
         var stream = scene.Create("Stream", level.Ground(0, StreamZ), level.Root);
         for (float x = -StreamLength / 2; x < StreamLength / 2; x += 8f)
         {
-            var at = level.Ground(x + 4f, StreamZ);
+            float mid = x + 4f, width = Width(mid);
+            var at = level.Ground(mid, Middle(mid));
             var piece = scene.Create("StreamWater", at + new Vector3(0, 0.12f, 0), stream);
-            piece.Transform.Rotation = Rotation.Euler(0, 90f, 0);
-            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(StreamWidth, 0.05f, 8.6f); m.CastShadows = false; });
-            GamePlayWorld.WaterVolume(piece, new Vector3(StreamWidth, 2f, 8.6f));
+            // turned along the bend, so the pieces follow one winding line
+            piece.Transform.Rotation = Rotation.Euler(0, 90f - MathF.Atan(Slope(mid)) * Mathf.Rad2Deg, 0);
+            piece.Add<Model>(m => { m.Kind = ModelKind.Water; m.Size = new Vector3(width, 0.05f, 8.6f); m.CastShadows = false; });
+            GamePlayWorld.WaterVolume(piece, new Vector3(width, 2f, 8.6f));
         }
+        Banks(level, stream);
         var bed = scene.Create("StreamBed", level.Ground(0, StreamZ), level.Root);
         bed.Add<BoxCollider>(b => { b.Size = new Vector3(StreamLength, 2f, StreamWidth + 1.2f); b.Center = new Vector3(0, 1f, 0); b.IsTrigger = true; });
         var surface = bed.Add<waterSurfaceExit>(w => w.water = []);
@@ -71,5 +74,38 @@ sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -2
             splash.Add<Model>(m => { m.Kind = ModelKind.Sphere; m.Tint = new Color(0.85f, 0.95f, 1.1f, 0.75f); m.Size = new Vector3(1.5f, 0.08f, 2.4f); m.CastShadows = false; });
             surface.water = [splash];
         });
+    }
+
+    // The stream winds a little either side of its line (within its bed, where the splash shows) and narrows and
+    // widens as it goes, so its banks never run as one straight edge.
+    const float Bend = 0.5f, BendLength = 9f;
+    static float Middle(float x) => StreamZ + Bend * MathF.Sin(x / BendLength);
+    static float Slope(float x) => Bend / BendLength * MathF.Cos(x / BendLength);
+    static float Width(float x) => StreamWidth - 0.3f + 0.3f * MathF.Sin(x * 0.37f + 1f);
+
+    /// <summary>Reeds and pebbles along both banks, at uneven steps and distances from the water.</summary>
+    static void Banks(LevelBuild level, GameObject stream)
+    {
+        var scene = level.Scene;
+        var rng = new Rng(7707);
+        var reedTint = new Color(0.42f, 0.5f, 0.3f);
+        for (int side = -1; side <= 1; side += 2)
+            for (float x = -StreamLength / 2 + rng.Range(0f, 2f); x < StreamLength / 2; x += rng.Range(3f, 6f))
+            {
+                float edge = Middle(x) + side * (Width(x) / 2 + rng.Range(0.05f, 0.7f));
+                var at = level.Ground(x, edge);
+                bool pebble = rng.Value < 0.3f;
+                var thing = scene.Create(pebble ? "BankStone" : "Reeds", at + new Vector3(0, pebble ? -0.1f : 0f, 0), stream);
+                thing.Transform.Rotation = Rotation.Euler(0, rng.Range(0f, 360f), 0);
+                float s = pebble ? rng.Range(0.35f, 0.8f) : rng.Range(0.4f, 0.75f);
+                thing.Transform.LocalScale = new Vector3(s, pebble ? s * 0.6f : s * 1.3f, s);
+                thing.Add<Model>(m =>
+                {
+                    m.Kind = pebble ? ModelKind.Rock : ModelKind.Bush;
+                    m.Size = pebble ? new Vector3(1f) : new Vector3(1.8f, 1.2f, 1.8f);
+                    if (!pebble) m.Tint = reedTint;
+                    m.CastShadows = false;
+                });
+            }
     }
 }

@@ -22,6 +22,7 @@ sealed class WorldRenderer : IDisposable
     readonly SkyPainter sky = new();
     int skyScene;
     readonly WaterSurfaces water = new();
+    readonly ScentVeil veil = new();
     Lighting lighting = Lighting.Create();
     float frameTime;
 
@@ -68,6 +69,8 @@ sealed class WorldRenderer : IDisposable
 
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
+        veil.Set(drawn.Muted);
+        veil.BeginSky();
         DrawSky(width, height, fwd, cam.FieldOfView);
         // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
         if (world.Scene != null && world.Scene.GetHashCode() != skyScene)
@@ -79,6 +82,7 @@ sealed class WorldRenderer : IDisposable
         }
         if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time,
                 world.Ui.TopRow > 0 ? world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale : 0f);
+        veil.EndSky();
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
@@ -89,6 +93,9 @@ sealed class WorldRenderer : IDisposable
         modelLit.SetFrame(lighting, gpuEye, time);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
+        modelLit.SetVeil(veil.Value);
+        sceneryLit.SetVeil(veil.Value);
+        terrainLit.SetVeil(veil.Value);
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time, height);
@@ -100,7 +107,12 @@ sealed class WorldRenderer : IDisposable
         ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);
         DrawTransparent(time, world.Terrain);
-        if (drawn.Muted > 0f) DrawScents(drawn, width, height, time);
+        if (veil.On)
+        {
+            // the scents shine through the veil, not under it
+            modelLit.SetVeil(ScentVeil.None);
+            DrawScents(drawn, time);
+        }
         Raylib.EndMode3D();
         tracks.Sweep();
     }
@@ -113,7 +125,7 @@ sealed class WorldRenderer : IDisposable
         int horizon = (int)Math.Clamp(h * 0.5f - focal * MathF.Tan(pitch), -h, 2 * h);
         var zen = GpuConvert.ToRaylib(lighting.Zenith);
         var hor = GpuConvert.ToRaylib(lighting.Horizon);
-        Raylib.ClearBackground(hor);
+        Raylib.ClearBackground(veil.Over(hor));
         // the gradient spans one screen height above the horizon; below it the fogged ground takes over
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
     }
@@ -236,14 +248,11 @@ sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// The muted world: everything drawn so far dimmed and greyed, then the trails that shine and the models that have a
-    /// scent drawn over it in their scent colours, through whatever stands in front of them.
+    /// Over the muted world, the trails that shine and the models that have a scent in their scent colours, through
+    /// whatever stands in front of them.
     /// </summary>
-    void DrawScents(VisibilitySystem drawn, int width, int height, float time)
+    void DrawScents(VisibilitySystem drawn, float time)
     {
-        Raylib.EndMode3D();
-        Raylib.DrawRectangle(0, 0, width, height, GpuConvert.ToRaylib(new Platform.Color(0.05f, 0.06f, 0.08f, 0.62f * drawn.Muted)));
-        Raylib.BeginMode3D(View);
         Rlgl.DisableDepthTest();
         var trails = drawn.Trails;
         for (int i = 0; i < trails.Count; i++)
@@ -323,6 +332,7 @@ sealed class WorldRenderer : IDisposable
         water.Dispose();
         scenery.Dispose();
         meshes.Dispose();
+        veil.Dispose();
         modelLit.Dispose();
         sceneryLit.Dispose();
         terrainLit.Dispose();

@@ -22,6 +22,7 @@ sealed class WorldRenderer : IDisposable
     readonly SkyPainter sky = new();
     int skyScene;
     readonly WaterSurfaces water = new();
+    readonly ScentPass scents = new();
     readonly ScentVeil veil = new();
     Lighting lighting = Lighting.Create();
     float frameTime;
@@ -70,6 +71,7 @@ sealed class WorldRenderer : IDisposable
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
         veil.Set(drawn.Muted);
+        scents.Begin(drawn.Muted);
         veil.BeginSky();
         DrawSky(width, height, fwd, cam.FieldOfView);
         // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
@@ -111,7 +113,7 @@ sealed class WorldRenderer : IDisposable
         {
             // the scents shine through the veil, not under it
             modelLit.SetVeil(ScentVeil.None);
-            DrawScents(drawn, time);
+            scents.Draw(drawn.Trails, time);
         }
         Raylib.EndMode3D();
         tracks.Sweep();
@@ -149,7 +151,7 @@ sealed class WorldRenderer : IDisposable
             // smaller than a pixel or two on screen: nothing a player could make out
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
-            if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
+            if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) { scents.Unseen(m, cam); continue; }
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
@@ -170,6 +172,8 @@ sealed class WorldRenderer : IDisposable
         var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
+        bool shines = scents.Shines(m);
+        if (shines) scents.Open(m, lit);
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)
@@ -183,8 +187,10 @@ sealed class WorldRenderer : IDisposable
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
             if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(local));
+            var gpu = GpuConvert.ForGpu(local);
+            Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
             if (glow) lit.SetEmissive(0f);
+            if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
         }
     }
 
@@ -245,61 +251,6 @@ sealed class WorldRenderer : IDisposable
             else DrawPosed(m, def, w, time, lit);
         }
         Rlgl.EnableDepthMask();
-    }
-
-    /// <summary>
-    /// Over the muted world, the trails that shine and the models that have a scent in their scent colours, through
-    /// whatever stands in front of them.
-    /// </summary>
-    void DrawScents(VisibilitySystem drawn, float time)
-    {
-        Rlgl.DisableDepthTest();
-        var trails = drawn.Trails;
-        for (int i = 0; i < trails.Count; i++)
-        {
-            var trail = trails[i];
-            if (trail.Shine <= 0f || !trail.IsActiveAndEnabled) continue;
-            // newest first: past the first one too old, all the rest are too
-            for (int k = 0; k < trail.Count; k++)
-            {
-                float fade = 1f - trail.AgeAt(k, time) / trail.Span;
-                if (fade <= 0f) break;
-                var at = GpuConvert.ToGpu(trail.PointAt(k)) + new Vector3(0f, 0.05f, 0f);
-                float r = 0.12f + 0.14f * fade;
-                var col = trail.Color with { A = 0.85f * trail.Shine * fade };
-                Raylib.DrawCylinder(at, r, r, 0.02f, 8, GpuConvert.ToRaylib(col));
-            }
-        }
-        Rlgl.DrawRenderBatchActive();
-        var lit = modelLit.For(lighting);
-        var models = drawn.Models;
-        for (int i = 0; i < models.Count; i++)
-        {
-            var m = models[i];
-            if (m.Scent <= 0f || !m.IsActiveAndEnabled) continue;
-            var def = ModelLibrary.Get(m.Kind);
-            if (def.Instanced) continue;
-            var w = GpuConvert.World(m.Transform);
-            if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            // the pose this frame already took: asked again without moving its stride or blend on
-            Rig.Solve(def, PoseOf(m, def, time, 0f), joints);
-            var colors = ModelColors.For(def, m);
-            // a soft halo, so a far scent still shows as more than a speck
-            var b = m.WorldBounds;
-            Raylib.DrawSphereEx(GpuConvert.ToGpu(b.Center), 0.35f * b.Size.X + 0.4f, 6, 8, GpuConvert.ToRaylib(m.ScentColor with { A = 0.22f * m.Scent }));
-            Rlgl.DrawRenderBatchActive();
-            lit.SetEmissive(0.9f * m.Scent);
-            for (int p = 0; p < def.Parts.Length; p++)
-            {
-                ref readonly var part = ref def.Parts[p];
-                var col = Platform.Color.Lerp(colors.Of(part), m.ScentColor, 0.85f);
-                lit.SetColor(col with { A = 0.3f + 0.7f * m.Scent });
-                Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(def.Locals[p] * joints[(int)part.Joint] * w));
-            }
-            lit.SetEmissive(0f);
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
     }
 
     /// <summary>Foam spreading and fading on the water round every body that stands in it (the ones that cast a

@@ -109,7 +109,7 @@ sealed class WorldRenderer : IDisposable
         ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);
         DrawTransparent(time, world.Terrain);
-        if (veil.On)
+        if (drawn.Muted > 0f)
         {
             // the scents shine through the veil, not under it
             modelLit.SetVeil(ScentVeil.None);

@@ -14,7 +14,8 @@ namespace PackTrail.Bench;
 /// in play, the wolf sniffing at the barrier so the cars move on while the people walk; "Level1", "Level7" and
 /// "Level9" are those hunts in play; "Rescue" is level 8 in play, dark, lit by the hikers' lanterns, the portal and
 /// the light over the wolf. "Objective" is level 0 with its objective panel typed out over the den, "Follow" level 0
-/// in play. "Level1Scent", "HuntScent" and "RescueScent" are levels 1, 3 and 8 in play with the scent view held.
+/// in play. "Level1Scent", "HuntScent", "RescueScent" and "TownScent" are levels 1, 3, 8 and 11 in play with the scent view held
+/// (each beside its case without the view, "Level1", "Hunt", "Rescue" and "Town": measure them as pairs, several rounds).
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 120)]
 public class WindowFpsBench
@@ -24,7 +25,7 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest", "Level1Scent", "HuntScent", "RescueScent")]
+    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest", "Level1Scent", "HuntScent", "RescueScent", "TownScent")]
     public string Scene = null!;
 
     // The scenes that are a level in play, and their level index.
@@ -32,7 +33,7 @@ public class WindowFpsBench
     {
         ["Follow"] = 0, ["Level1"] = 1, ["Omega"] = 2, ["Hunt"] = 3, ["Rival"] = 4, ["Escort"] = 5, ["LionAttack"] = 6,
         ["Level7"] = 7, ["Rescue"] = 8, ["Level9"] = 9, ["Pack"] = 10, ["Town"] = 11,
-        ["Level1Scent"] = 1, ["HuntScent"] = 3, ["RescueScent"] = 8,
+        ["Level1Scent"] = 1, ["HuntScent"] = 3, ["RescueScent"] = 8, ["TownScent"] = 11,
     };
 
     [GlobalSetup]
@@ -52,7 +53,7 @@ public class WindowFpsBench
         if (!string.IsNullOrEmpty(refused)) throw new InvalidOperationException(refused);
         if (Scene.EndsWith("Scent", StringComparison.Ordinal)) host.ScriptInput.KeyDown(KeyCode.Q);
         for (int i = 0; i < 120; i++) host.StepFrame();
-        if (Scene != "Town") return;
+        if (!Scene.StartsWith("Town", StringComparison.Ordinal)) return;
         // The wolf at the car check: the first car is let through while the frames are measured.
         var wolf = world.Find("Player") ?? throw new InvalidOperationException("no wolf in play");
         wolf.Transform.Position = (world.Find("CheckPad") ?? throw new InvalidOperationException("no car check")).Transform.Position;

@@ -23,6 +23,12 @@ sealed class LitPair : IDisposable
         Plain.SetFrame(l, eye, t);
     }
 
+    public void SetVeil(Vector4 v)
+    {
+        Full.SetVeil(v);
+        Plain.SetVeil(v);
+    }
+
     /// <summary>The build this frame's lights need anywhere.</summary>
     public LitProgram For(in Lighting l) => l.LightCount > 0 || !Plain.Valid ? Full : Plain;
 

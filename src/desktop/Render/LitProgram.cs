@@ -8,7 +8,7 @@ sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
     public Material Material;
-    readonly int viewPos, sunDir, sunColor, skyAmbient, groundAmbient, fogColor, fogDensity, emissive, lightCount, lightPos, lightColor, time, wave;
+    readonly int viewPos, sunDir, sunColor, skyAmbient, groundAmbient, fogColor, fogDensity, emissive, lightCount, lightPos, lightColor, time, wave, veil;
 
     public LitProgram(string vertex, string fragment)
     {
@@ -17,9 +17,10 @@ sealed unsafe class LitProgram : IDisposable
         skyAmbient = Loc("skyAmbient"); groundAmbient = Loc("groundAmbient");
         fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emissive = Loc("emissive");
         lightCount = Loc("lightCount"); lightPos = Loc("lightPos"); lightColor = Loc("lightColor");
-        time = Loc("time"); wave = Loc("wave");
+        time = Loc("time"); wave = Loc("wave"); veil = Loc("veil");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
+        SetVeil(ScentVeil.None);
     }
 
     // the window library falls back to its own default shader when ours fails to compile
@@ -44,6 +45,8 @@ sealed unsafe class LitProgram : IDisposable
     }
 
     public void SetEmissive(float e) => Raylib.SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Float);
+    /// <summary>The scent view's veil over what this draws (<see cref="ScentVeil"/>); <see cref="ScentVeil.None"/> for none.</summary>
+    public void SetVeil(Vector4 v) => Raylib.SetShaderValue(Shader, veil, v, ShaderUniformDataType.Vec4);
     public void SetWave(float w) => Raylib.SetShaderValue(Shader, wave, w, ShaderUniformDataType.Float);
 
     public void SetColor(Platform.Color c)

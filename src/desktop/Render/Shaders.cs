@@ -31,9 +31,11 @@ vec3 sunAndSky(vec3 base, vec3 n, vec3 p, out float fog) {
 }
 " + Tone;
 
-    // A soft shoulder instead of clipping.
+    // A soft shoulder instead of clipping; and the scent view's veil over the finished colour (see ScentVeil).
     const string Tone = @"
 vec3 toned(vec3 c) { return vec3(1.0) - exp(-c * 1.5); }
+uniform vec4 veil;
+vec3 veiled(vec3 c) { return c * veil.a + veil.rgb; }
 ";
 
     /// <summary>
@@ -74,7 +76,7 @@ void main() {
     float fog;
     vec3 lit = sunAndSky(base, n, wp.xyz, fog);
 #ifdef PLAIN
-    fragFinal = vec4(mix(toned(lit + base * emissive), fogColor, fog), colDiffuse.a * vertexColor.a);
+    fragFinal = vec4(veiled(mix(toned(lit + base * emissive), fogColor, fog)), colDiffuse.a * vertexColor.a);
 #else
     fragLit = lit; fragFog = fog;
     fragPos = wp.xyz; fragNormal = n; fragColor = vertexColor; fragBase = base;
@@ -97,7 +99,7 @@ void main() {
     float fog;
     vec3 lit = sunAndSky(vertexColor.rgb, n, vertexPosition, fog);
 #ifdef PLAIN
-    fragFinal = vec4(mix(toned(lit), fogColor, fog), 1.0);
+    fragFinal = vec4(veiled(mix(toned(lit), fogColor, fog)), 1.0);
 #else
     fragLit = lit; fragFog = fog;
     fragPos = vertexPosition; fragNormal = n; fragBase = vertexColor.rgb;
@@ -144,7 +146,7 @@ void main() {
             col += sunColor * pow(max(dot(n, h), 0.0), 60.0) * 0.8;
         }
     }
-    finalColor = vec4(mix(toned(col), fogColor, fragFog), colDiffuse.a * fragColor.a);
+    finalColor = vec4(veiled(mix(toned(col), fogColor, fragFog)), colDiffuse.a * fragColor.a);
 }";
 
     // The ground's normal comes flat from its face; normalising it again costs nothing.
@@ -155,7 +157,7 @@ out vec4 finalColor;
 void main() {
     vec3 col = fragLit;
     if (lightCount > 0) col += fragBase * localLight(normalize(fragNormal), fragPos);
-    finalColor = vec4(mix(toned(col), fogColor, fragFog), 1.0);
+    finalColor = vec4(veiled(mix(toned(col), fogColor, fragFog)), 1.0);
 }";
 
     public static readonly string SceneryFragment = WorldSpaceFragment("");

@@ -22,6 +22,8 @@ sealed class WorldRenderer : IDisposable
     readonly SkyPainter sky = new();
     int skyScene;
     readonly WaterSurfaces water = new();
+    readonly ScentPass scents = new();
+    readonly ScentVeil veil = new();
     Lighting lighting = Lighting.Create();
     float frameTime;
 
@@ -68,6 +70,9 @@ sealed class WorldRenderer : IDisposable
 
         var t = cam.Transform;
         var fwd = t.Forward; var up = t.Up;
+        veil.Set(drawn.Muted);
+        scents.Begin(drawn.Muted);
+        veil.BeginSky();
         DrawSky(width, height, fwd, cam.FieldOfView);
         // the sun, clouds, moon and stars hang over the open air: a scene with ground to stand on, not a studio
         if (world.Scene != null && world.Scene.GetHashCode() != skyScene)
@@ -79,6 +84,7 @@ sealed class WorldRenderer : IDisposable
         }
         if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time,
                 world.Ui.TopRow > 0 ? world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale : 0f);
+        veil.EndSky();
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
@@ -89,6 +95,9 @@ sealed class WorldRenderer : IDisposable
         modelLit.SetFrame(lighting, gpuEye, time);
         sceneryLit.SetFrame(lighting, gpuEye, time);
         terrainLit.SetFrame(lighting, gpuEye, time);
+        modelLit.SetVeil(veil.Value);
+        sceneryLit.SetVeil(veil.Value);
+        terrainLit.SetVeil(veil.Value);
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time, height);
@@ -100,7 +109,12 @@ sealed class WorldRenderer : IDisposable
         ground.DrawDetail(cam, terrainLit, lighting);
         DrawShadows(world);
         DrawTransparent(time, world.Terrain);
-        if (drawn.Muted > 0f) DrawScents(drawn, width, height, time);
+        if (drawn.Muted > 0f)
+        {
+            // the scents shine through the veil, not under it
+            modelLit.SetVeil(ScentVeil.None);
+            scents.Draw(drawn.Trails, time);
+        }
         Raylib.EndMode3D();
         tracks.Sweep();
     }
@@ -113,7 +127,7 @@ sealed class WorldRenderer : IDisposable
         int horizon = (int)Math.Clamp(h * 0.5f - focal * MathF.Tan(pitch), -h, 2 * h);
         var zen = GpuConvert.ToRaylib(lighting.Zenith);
         var hor = GpuConvert.ToRaylib(lighting.Horizon);
-        Raylib.ClearBackground(hor);
+        Raylib.ClearBackground(veil.Over(hor));
         // the gradient spans one screen height above the horizon; below it the fogged ground takes over
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, horizon - h, w, h, zen, hor);
     }
@@ -137,7 +151,7 @@ sealed class WorldRenderer : IDisposable
             // smaller than a pixel or two on screen: nothing a player could make out
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
-            if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) continue;
+            if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) { scents.Unseen(m, cam); continue; }
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             var lit = modelLit.For(lighting, bounds);
@@ -158,6 +172,8 @@ sealed class WorldRenderer : IDisposable
         var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
+        bool shines = scents.Shines(m);
+        if (shines) scents.Open(m, lit);
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)
@@ -171,8 +187,10 @@ sealed class WorldRenderer : IDisposable
             lit.SetColor(col);
             bool glow = part.Slot == Slot.Glow;
             if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(local));
+            var gpu = GpuConvert.ForGpu(local);
+            Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
             if (glow) lit.SetEmissive(0f);
+            if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
         }
     }
 
@@ -235,64 +253,6 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>
-    /// The muted world: everything drawn so far dimmed and greyed, then the trails that shine and the models that have a
-    /// scent drawn over it in their scent colours, through whatever stands in front of them.
-    /// </summary>
-    void DrawScents(VisibilitySystem drawn, int width, int height, float time)
-    {
-        Raylib.EndMode3D();
-        Raylib.DrawRectangle(0, 0, width, height, GpuConvert.ToRaylib(new Platform.Color(0.05f, 0.06f, 0.08f, 0.62f * drawn.Muted)));
-        Raylib.BeginMode3D(View);
-        Rlgl.DisableDepthTest();
-        var trails = drawn.Trails;
-        for (int i = 0; i < trails.Count; i++)
-        {
-            var trail = trails[i];
-            if (trail.Shine <= 0f || !trail.IsActiveAndEnabled) continue;
-            // newest first: past the first one too old, all the rest are too
-            for (int k = 0; k < trail.Count; k++)
-            {
-                float fade = 1f - trail.AgeAt(k, time) / trail.Span;
-                if (fade <= 0f) break;
-                var at = GpuConvert.ToGpu(trail.PointAt(k)) + new Vector3(0f, 0.05f, 0f);
-                float r = 0.12f + 0.14f * fade;
-                var col = trail.Color with { A = 0.85f * trail.Shine * fade };
-                Raylib.DrawCylinder(at, r, r, 0.02f, 8, GpuConvert.ToRaylib(col));
-            }
-        }
-        Rlgl.DrawRenderBatchActive();
-        var lit = modelLit.For(lighting);
-        var models = drawn.Models;
-        for (int i = 0; i < models.Count; i++)
-        {
-            var m = models[i];
-            if (m.Scent <= 0f || !m.IsActiveAndEnabled) continue;
-            var def = ModelLibrary.Get(m.Kind);
-            if (def.Instanced) continue;
-            var w = GpuConvert.World(m.Transform);
-            if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            // the pose this frame already took: asked again without moving its stride or blend on
-            Rig.Solve(def, PoseOf(m, def, time, 0f), joints);
-            var colors = ModelColors.For(def, m);
-            // a soft halo, so a far scent still shows as more than a speck
-            var b = m.WorldBounds;
-            Raylib.DrawSphereEx(GpuConvert.ToGpu(b.Center), 0.35f * b.Size.X + 0.4f, 6, 8, GpuConvert.ToRaylib(m.ScentColor with { A = 0.22f * m.Scent }));
-            Rlgl.DrawRenderBatchActive();
-            lit.SetEmissive(0.9f * m.Scent);
-            for (int p = 0; p < def.Parts.Length; p++)
-            {
-                ref readonly var part = ref def.Parts[p];
-                var col = Platform.Color.Lerp(colors.Of(part), m.ScentColor, 0.85f);
-                lit.SetColor(col with { A = 0.3f + 0.7f * m.Scent });
-                Raylib.DrawMesh(meshes[part.Shape], lit.Material, GpuConvert.ForGpu(def.Locals[p] * joints[(int)part.Joint] * w));
-            }
-            lit.SetEmissive(0f);
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-    }
-
     /// <summary>Foam spreading and fading on the water round every body that stands in it (the ones that cast a
     /// shadow: animals and people), a ring after another while it is there.</summary>
     void Splashes(in Matrix4x4 water, float time)
@@ -323,6 +283,7 @@ sealed class WorldRenderer : IDisposable
         water.Dispose();
         scenery.Dispose();
         meshes.Dispose();
+        veil.Dispose();
         modelLit.Dispose();
         sceneryLit.Dispose();
         terrainLit.Dispose();

@@ -41,9 +41,15 @@ public class AttackRabbit : Behaviour
         if ((level == 1 || level == 7) && GuiController.findkutta && Find("Rabbit") == null) cube.SetActive(true);
     }
 
+    /// <summary>Play is over, lost or won: a touch after that is no catch (the stag that reached its refuge as the
+    /// wolf's leap met it stays escaped, and is not felled and eaten to a win behind the fail panel).</summary>
+    static bool Over => GuiController.gameOver || GuiController.missionComplete;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Enemy")) return;
+        if (Over && other.Name == "Rabbit") return;
+        anim ??= GetComponentInChildren<ClipAnimation>();
         if (other.Name == "Rabbit")
         {
             anim.Play("Hit Up");
@@ -67,6 +73,8 @@ public class AttackRabbit : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Enemy")) return;
+        // a touch can come in the physics step before the first Start of a wolf just switched on
+        anim ??= GetComponentInChildren<ClipAnimation>();
         if (other.Name != "STAG")
         {
             counter += 1f;
@@ -80,7 +88,7 @@ public class AttackRabbit : Behaviour
         }
 
         Log.Debug("stop runing");
-        if (!anim.IsPlaying("Attack Jump")) return;
+        if (Over || !anim.IsPlaying("Attack Jump")) return;
         var stagClips = other.GetComponentInChildren<ClipAnimation>();
         // caught once: another leap at the fallen stag neither stands it up to fall again nor moves it
         if (stagClips != null && stagClips.IsPlaying("death")) return;

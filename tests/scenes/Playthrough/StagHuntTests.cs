@@ -50,6 +50,30 @@ public class StagHuntTests
     }
 
     [Fact]
+    public void A_leap_that_meets_the_stag_as_it_reaches_its_refuge_does_not_fell_it_behind_the_fail_panel()
+    {
+        var g = Started();
+        var w = g.World;
+        var stag = w.Find("STAG")!;
+        var refuge = stag.GetComponent<destinationPoint>()!.destination.Transform.Position;
+        var wolf = w.Find("Player")!;
+        // the stag arrives as the wolf, right behind it, is in its leap
+        stag.Transform.Position = refuge + new Vector3(0, 0, 1.5f);
+        wolf.Transform.Position = refuge + new Vector3(0, 0, 6f);
+        g.Play("until flag gameOver timeout 5");
+        wolf.Transform.Position = stag.Transform.Position + new Vector3(0, 0, 1f);
+        wolf.GetComponentInChildren<ClipAnimation>()!.Play("Attack Jump");
+        g.Play("""
+            frames 10
+            wait 5
+            expect flag missionComplete false
+            expect active GameOverPanel
+            """);
+        Assert.True(stag.ActiveSelf);
+        Assert.False(stag.GetComponentInChildren<ClipAnimation>()!.IsPlaying("death"));
+    }
+
+    [Fact]
     public void The_objective_names_the_way_finder_the_screen_shows_over_the_stag()
     {
         var g = new ScriptedGame(3);

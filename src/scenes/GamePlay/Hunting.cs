@@ -137,7 +137,8 @@ public static class Hunting
         {
             if (level.Game.Player is not GameObject wolf) return;
             // no swing of the camera for the prey: it would turn the view aside just as the chase closes in
-            var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; });
+            // drawn from well to the side as well: a wolf running beside its prey turns onto it as it leaps
+            var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; l.drawAngle = 75f; });
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
         });
     }

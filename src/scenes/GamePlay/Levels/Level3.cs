@@ -26,13 +26,13 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
     public static readonly Vector2 Refuge = new(12, 46);
     /// <summary>Slower than the wolf's 7, so the wolf gains about 2 units a second on it.</summary>
     public const float FlightSpeed = 5f;
-    /// <summary>After its first sprint of 5 s the stag tires over 2 s to this, and the wolf gains 3 units a second.</summary>
-    public const float TiredSpeed = 4f;
-    public const float SprintSeconds = 5f, TiringSeconds = 2f;
+    /// <summary>After its first sprint of 4 s the stag tires over 2 s to this, and the wolf gains 3.5 units a second.</summary>
+    public const float TiredSpeed = 3.5f;
+    public const float SprintSeconds = 4f, TiringSeconds = 2f;
     public static readonly Vector2[] Lap = { new(-38, 8), new(-22, 8), new(-22, 26), new(-38, 26) };
 
     /// <summary>The stag's trigger reaches a little past its body (2.2 long), so a leap that meets it is a catch.</summary>
-    public const float StagReach = 2.5f;
+    public const float StagReach = 2.8f;
     /// <summary>The other stag's coat: pale grey, never taken for the brown one the hunt is after.</summary>
     public static readonly Color DecoyCoat = new(1.45f, 1.75f, 2.2f);
 

@@ -133,10 +133,19 @@ public static class GamePlayWorld
                 float x = town.X + side * 20f, z = town.Z + dz;
                 var house = scene.Create("House", new Vector3(x, LevelAreas.Height(x, z), z), root);
                 house.Transform.Rotation = Rotation.Euler(0, side > 0 ? -90f : 90f, 0);
-                var size = new Vector3(9f, 7f, 8f);
-                house.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = size; });
-                house.Add<BoxCollider>(b => { b.Size = size; b.Center = new Vector3(0, size.Y / 2, 0); });
+                House(house);
             }
+    }
+
+    /// <summary>What a house covers, roof and eaves included, and its walls, to the ridge: the wolf and the people walk
+    /// right up to the walls, under the eaves, and the camera sees through only what stands in its way.</summary>
+    public static readonly Vector3 HouseSize = new(6.4f, 4.1f, 5.8f), HouseWalls = new(4f, 4.1f, 3.6f);
+
+    /// <summary>A house on this object: drawn at its own size, solid to its walls.</summary>
+    public static void House(GameObject house)
+    {
+        house.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = HouseSize; });
+        house.Add<BoxCollider>(b => { b.Size = HouseWalls; b.Center = new Vector3(0, HouseWalls.Y / 2, 0); });
     }
 
     /// <summary>

@@ -96,8 +96,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var booth = s.Create("Booth", level.Ground(9.5f, BarrierZ - 1f), root);
         booth.Transform.Rotation = Rotation.Euler(0, -90f, 0);
         booth.Transform.LocalScale = new Vector3(0.35f, 0.45f, 0.35f);
-        booth.Add<Model>(m => { m.Kind = ModelKind.House; m.Size = new Vector3(9f, 7f, 8f); });
-        booth.Add<BoxCollider>(b => { b.Size = new Vector3(9f, 7f, 8f); b.Center = new Vector3(0, 3.5f, 0); });
+        GamePlayWorld.House(booth);
 
         // The check point: the head of the queue and the shoulder beside it, where the wolf stands to sniff the car.
         var check = s.Create("b_cube", level.Ground(3.8f, CheckZ), root);

@@ -9,7 +9,7 @@ namespace PackTrail.Scenes;
 /// carries its catch home to the glowing mark where the alpha and the pups wait.
 /// </summary>
 sealed class Level1() : LevelDefinition(1, new("den", -140, -245, 36), new(0, -18, 0), countdown: 130, missionBonus: 1000,
-    objective: "Catch the three rabbits: run into each one, no key needed, and stay on it to eat it. Then carry your catch to the glowing mark at the den, where your family waits.")
+    objective: "Catch the three rabbits: run into each one or leap on it (Space), and stay on it to eat it. Then carry your catch to the glowing mark at the den, where your family waits.")
 {
     /// <summary>Where the rabbits run their loops, north of the den in the open meadow (the stream lies to the west).</summary>
     public static readonly Vector2[] Rabbits = { new(-9, 2), new(10, 8), new(1, 20) };

@@ -8,7 +8,7 @@ namespace PackTrail.Scenes;
 /// its seventh bite on the wolf loses.
 /// </summary>
 sealed class Level4() : LevelDefinition(4, new("hills", 150, -225, 40), new(0, -20, 0), countdown: 50, missionBonus: 2000,
-    objective: "A rival wolf wants your ground. Bite it five times (leap at it with Space when it is close) to win. Seven of its bites and you die.")
+    objective: "A rival wolf wants your ground. Bite it five times (leap at it with Space when it is close) to win. Seven of its bites and you die: keep moving round it between leaps: its bites land on a wolf that stays in its reach.")
 {
     public static readonly Vector2 RivalStart = new(0, 10);
 

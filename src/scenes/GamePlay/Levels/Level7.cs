@@ -9,7 +9,7 @@ namespace PackTrail.Scenes;
 /// eat them all, then bring the catch to the glowing mark by the den.
 /// </summary>
 sealed class Level7() : LevelDefinition(7, new("night", -215, 45, 45), new(0, -20, 0), countdown: 90, missionBonus: 2000,
-    objective: "Night hunt: catch the six rabbits on both sides of the stream: run into each one, no key needed, and stay on it to eat it. Then carry your catch to the glowing mark by the den.")
+    objective: "Night hunt: catch the six rabbits on both sides of the stream: run into each one or leap on it (Space), and stay on it to eat it. Then carry your catch to the glowing mark by the den.")
 {
     public static readonly Vector2[] Rabbits = { new(-16, -4), new(15, -6), new(-22, 22), new(20, 24), new(-5, 34), new(9, 16) };
     public static readonly Vector2 Den = new(3, -27);

@@ -148,6 +148,7 @@ public class LevelElevenPlaythroughTests
 
             until text MissionNotice == "He is nearly at his car!" timeout 90
             expect flag gameOver false
+            expect field EnemyAI.indexes == 5
             until flag gameOver true timeout 30
             frames 2
             expect active GameOverPanel

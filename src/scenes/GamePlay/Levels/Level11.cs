@@ -159,7 +159,8 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         root.Add<aaarrw>(a => a.aar = end);
 
         // Where he runs to, marked while he runs: his getaway car waits at the barrier, and reaching it ends the chase.
-        var getaway = s.Create("GetawayMark", route[^1].Transform.Position + new Vector3(0, 3.4f, 0), root);
+        // over the car waiting at the check point, in its lane, not over the middle of the road where his way ends
+        var getaway = s.Create("GetawayMark", level.Ground(LaneX, CheckZ) + new Vector3(0, 3.4f, 0), root);
         getaway.Transform.Rotation = Rotation.Euler(90f, 0, 0);   // pointing down at the car
         getaway.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = new Color(1f, 0.25f, 0.2f); m.Size = new Vector3(1.2f, 1.2f, 1.5f); m.CastShadows = false; });
         getaway.SetActive(false);

@@ -272,6 +272,8 @@ sealed class UiRenderer : IDisposable
             var s = Raylib.GetWorldToScreenEx(GpuConvert.ToGpu(t.Transform.Position), view.View, w, h);
             var size = fonts.Measure(t.Text, px, true);
             var area = world.Ui.ContentRect;
+            // a label belongs to what it names: with that off the screen it is not pinned to the edge
+            if (s.X < area.X - size.X / 2 || s.X > area.XMax + size.X / 2 || s.Y < area.Y - size.Y || s.Y > area.YMax + size.Y) continue;
             float x = Math.Clamp(s.X - size.X / 2, area.X + 8, MathF.Max(area.X + 8, area.XMax - size.X - 8));
             // below the screen's top row of controls, which are drawn over it
             float top = area.Y + world.Ui.TopRow * world.Ui.Scale;

@@ -113,7 +113,7 @@ static class HudPanels
     public static void Tutorial(GamePlayContext ctx, Scene s, GameObject hud, GuiController gui)
     {
         // Low between the stick and the action buttons, so the way ahead stays in view.
-        var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(-50, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
+        var panel = Glass(s, "Tutorial", hud, Bottom, new Vector2(10, -30), new Vector2(570, 190), Badge, active: false, blocks: false).GameObject;
         TutorialRow(s, panel, "TutorialMove", "ring", "Move: the stick, WASD or the arrows", "Move: the left stick or the d-pad", 18);
         TutorialRow(s, panel, "TutorialAttack", "paw", "Leap: the paw button or Space", "Leap: the paw button or X", 72);
         TutorialRow(s, panel, "TutorialJump", "up", "Hop: the arrow button or J", "Hop: the arrow button or A", 126);

@@ -330,7 +330,7 @@ public class HudSceneTests
             var ads = GameAds.Service(world);
             world.Ads = ads;
             ads.ShowBanner(banner, BannerType.Smart);
-            foreach (var name in new[] { "GamePlayControls", "PlayerPowerBar", "EnemyPowerBar", "MissionNoticeCard", "WorldEdgeNotice", "ConPanel", "AlphaMsg", "msg" })
+            foreach (var name in new[] { "GamePlayControls", "PlayerPowerBar", "EnemyPowerBar", "MissionNoticeCard", "WorldEdgeNotice", "ConPanel", "AlphaMsg", "msg", "Tutorial", "MoveKeysHint0" })
                 world.Scene!.FindAny(name)?.SetActive(true);
             world.Run(1);
             return world;
@@ -349,6 +349,9 @@ public class HudSceneTests
             Apart(InPlay[i], "ConPanel");
             Apart(InPlay[i], "AlphaMsg");
         }
+        // the controls card of the first seconds of play comes before any talk, beside the controls it names
+        foreach (var name in InPlay) Apart("Tutorial", name);
+        Apart("Tutorial", "MoveKeysHint0");
         foreach (var name in TopRow) Apart("ObjectiveCard", name);
         foreach (var name in new[] { "ObjectiveCard", "ConPanel", "AlphaMsg", "MissionProgressBadge" })
             Assert.True(At(name).Y >= worlds[0].Ui.ContentRect.Y - 0.5f && At(name).YMax <= worlds[0].Ui.ContentRect.YMax + 0.5f, name + " is under the banner");

@@ -28,12 +28,13 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     public static readonly Vector2 SniffAt = new(13, 30);
     public static readonly Vector2 HideAt = new(21, 30);
     /// <summary>
-    /// The stranger's way round the town, as offsets: out of the alley and behind the east houses, past the end of
-    /// the queue, across the road, up the west side and back over to "car1". About 73 s at his speed, pauses
-    /// included; half the wolf's speed, so a chase straight after him from the find ends it.
+    /// The stranger's way round the town, as offsets: out of the alley and down the east pavement, in front of the
+    /// houses where the wolf can see him, past the end of the queue, across the road, up the west side and back over
+    /// to "car1". About 70 s at his speed, pauses included; half the wolf's speed, so a chase straight after him from
+    /// the find ends it. (Behind the houses a player lost sight of him at the first corner.)
     /// </summary>
     public static readonly Vector2[] EscapeRoute =
-        { new(32, 8), new(26, -40), new(0, -60), new(-14, -30), new(-12, 12), new(0.2f, CheckZ) };
+        { new(12, 10), new(11, -40), new(0, -60), new(-10, -30), new(-10, 12), new(0.2f, CheckZ) };
     public const float StrangerSpeed = 3.5f;
     /// <summary>
     /// How far his catch volume reaches round him: the wolf's body inside it while it plays "Attack2" catches him, so a

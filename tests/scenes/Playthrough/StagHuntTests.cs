@@ -153,6 +153,28 @@ public class StagHuntTests
         Assert.Equal(caught, g.World.Log.Contains("wolf attack....."));
     }
 
+    [Fact]
+    public void A_leap_from_six_metres_behind_the_fleeing_stag_reaches_it()
+    {
+        var g = Started();
+        var w = g.World;
+        var stag = w.Find("STAG")!;
+        var refuge = stag.GetComponent<destinationPoint>()!.destination.Transform.Position;
+        var away = refuge - stag.Transform.Position;
+        away.Y = 0f;
+        away = Vector3.Normalize(away);
+        var wolf = w.Find("Player")!;
+        wolf.Transform.Position = stag.Transform.Position - away * 10f + new Vector3(0, 0.3f, 0);
+        wolf.Transform.Rotation = Rotation.LookRotation(away);
+        g.Play("""
+            key down Up
+            until field destinationPoint.dis < 6 timeout 8
+            key tap Space
+            until log "wolf attack....." timeout 2
+            key up Up
+            """);
+    }
+
     [Theory]
     // how far ahead the stag grazes when the wolf leaps at it, and what the notice then says
     [InlineData(9f, "Too far: get closer and leap")]

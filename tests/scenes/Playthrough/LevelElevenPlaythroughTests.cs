@@ -36,6 +36,33 @@ public class LevelElevenPlaythroughTests
         expect static BombDisposeTimer.activationTime > 99.9
         """;
 
+    [Theory]
+    [InlineData(true)]    // the run leans onto him and the catch comes
+    [InlineData(false)]   // the same run without the lean crosses his path behind him
+    public void Holding_the_catch_on_the_stranger_draws_the_wolf_onto_him(bool draws)
+    {
+        var g = new Game();
+        g.Play(FlushOut + "\nwait 6");
+        var guy = g.Any("Model_Badguy");
+        g.World.FindObjectOfType<CatchDraw>()!.Enabled = draws;
+        var wolf = g.Any("Player");
+        var ahead = guy.Transform.Forward;
+        ahead.Y = 0f;
+        ahead = Vector3.Normalize(ahead);
+        // nine metres to his side, running at him but forty degrees behind his line, as a chase at the keys lags
+        var side = new Vector3(ahead.Z, 0f, -ahead.X);
+        wolf.Transform.Position = guy.Transform.Position + side * 9f + new Vector3(0, 0.5f, 0);
+        wolf.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(-side * MathF.Cos(0.7f) - ahead * MathF.Sin(0.7f)));
+        g.Play("""
+            key down F
+            key down Up
+            wait 4
+            key up Up
+            key up F
+            """);
+        Assert.Equal(draws, GuiController.missionComplete);
+    }
+
     [Fact]
     public void Sniffing_out_the_stranger_chasing_him_and_catching_him_with_the_second_attack_wins()
     {

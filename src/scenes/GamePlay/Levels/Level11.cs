@@ -152,7 +152,13 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         guy.Add<CollisionDetection>(c => c.enemyDeathSound = SoundBank.Cry);
         guy.Add<EnemyRunFlag>();
         var hint = guy.Add<CatchHint>();
-        level.WhenBuilt(() => hint.wolfClips = level.Game.Player?.GetComponentInChildren<ClipAnimation>(true)!);
+        // holding F on him leans the wolf's run towards him
+        var draw = guy.Add<CatchDraw>(d => d.prey = guy);
+        level.WhenBuilt(() =>
+        {
+            hint.wolfClips = level.Game.Player?.GetComponentInChildren<ClipAnimation>(true)!;
+            draw.wolf = level.Game.Player!;
+        });
 
         // A guide for whoever places the route; hidden when the level starts.
         var end = s.Create("EscapeMarker", route[^1].Transform.Position, root);

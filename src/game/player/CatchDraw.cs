@@ -1,0 +1,44 @@
+using System.Numerics;
+using PackTrail.Platform;
+
+namespace PackTrail.Game;
+
+/// <summary>
+/// The catch held on a fleeing enemy draws the wolf onto him: while the wolf plays its catch clip and the enemy is
+/// near enough and roughly ahead, the wolf turns towards him, as a hunter closing in does, so a chase at the keys,
+/// a step behind every turn he takes, still ends beside him. The player's own steering goes on; this only leans it.
+/// </summary>
+public class CatchDraw : Behaviour
+{
+    public GameObject wolf;
+    public GameObject prey;
+    public string clip = "Attack2";
+    /// <summary>How near the enemy must be to draw the wolf, units, and how far off its heading, degrees either side.</summary>
+    public float drawRange = 12f;
+    public float drawAngle = 75f;
+    /// <summary>How fast the wolf turns to him (slerp factor per second).</summary>
+    public float turn = 5f;
+    /// <summary>Nearer than this the wolf is on him: no more turning (it would spin round him).</summary>
+    public float close = 1.2f;
+
+    ClipAnimation clips;
+
+    protected override void Update()
+    {
+        if (wolf == null || prey == null || !prey.ActiveInHierarchy || !wolf.ActiveInHierarchy) return;
+        if (GuiController.pause || GuiController.gameOver || GuiController.missionComplete) return;
+        clips ??= wolf.GetComponentInChildren<ClipAnimation>();
+        if (clips == null || !clips.IsPlaying(clip)) return;
+        var t = wolf.Transform;
+        var to = prey.Transform.Position - t.Position;
+        to.Y = 0f;
+        float d = to.Length();
+        if (d > drawRange || d < close) return;
+        var ahead = t.Forward;
+        ahead.Y = 0f;
+        if (ahead.LengthSquared() < 1e-6f) return;
+        float cos = Vector3.Dot(Vector3.Normalize(ahead), to / d);
+        if (cos < MathF.Cos(drawAngle * Mathf.Deg2Rad)) return;
+        t.Rotation = Rotation.Slerp(t.Rotation, Rotation.LookRotation(to / d), MathF.Min(1f, turn * Time.DeltaTime));
+    }
+}

@@ -64,6 +64,33 @@ public class LevelElevenPlaythroughTests
     }
 
     [Fact]
+    public void The_find_turns_the_wolf_to_face_the_stranger()
+    {
+        var g = new Game();
+        g.Play("""
+            frames 2
+            click Start
+            until active Player timeout 10
+            goto SniffZone within 1 timeout 30
+            """);
+        var wolf = g.Any("Player");
+        var guy = g.Any("Model_Badguy");
+        var away = wolf.Transform.Position - guy.Transform.Position;
+        away.Y = 0f;
+        wolf.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(away));   // its back to him as it sniffs
+        g.Play("""
+            until static SniffingDetection.timerStart == true timeout 15
+            wait 0.6
+            """);
+        var to = guy.Transform.Position - wolf.Transform.Position;
+        to.Y = 0f;
+        var ahead = wolf.Transform.Forward;
+        ahead.Y = 0f;
+        float cos = Vector3.Dot(Vector3.Normalize(ahead), Vector3.Normalize(to));
+        Assert.True(cos > MathF.Cos(20f * MathF.PI / 180f), $"the wolf faces {MathF.Acos(cos) * 180f / MathF.PI:F0} degrees off him");
+    }
+
+    [Fact]
     public void Sniffing_out_the_stranger_chasing_him_and_catching_him_with_the_second_attack_wins()
     {
         var g = new Game();

@@ -154,10 +154,12 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var hint = guy.Add<CatchHint>();
         // holding F on him leans the wolf's run towards him
         var draw = guy.Add<CatchDraw>(d => d.prey = guy);
+        // and the find turns the wolf to him, so the chase starts with him ahead
+        var face = guy.Add<FaceTheFind>(f => f.found = guy);
         level.WhenBuilt(() =>
         {
             hint.wolfClips = level.Game.Player?.GetComponentInChildren<ClipAnimation>(true)!;
-            draw.wolf = level.Game.Player!;
+            draw.wolf = face.wolf = level.Game.Player!;
         });
 
         // A guide for whoever places the route; hidden when the level starts.

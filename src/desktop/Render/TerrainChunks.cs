@@ -39,6 +39,9 @@ sealed class TerrainChunks : IDisposable
     Platform.Color[] patchCol = Array.Empty<Platform.Color>();
     Raylib_cs.Color[] patchGpuCol = Array.Empty<Raylib_cs.Color>();
     bool ringStands;
+    // the pieces in view this frame, sorted near to far, so nearer hills hide the ground behind them before it is lit
+    int[] order = Array.Empty<int>();
+    float[] orderDistance = Array.Empty<float>();
 
     /// <param name="models">The scene's models: those lying flat on the ground keep the grass's tufts from under them.</param>
     public void Draw(Terrain? t, IReadOnlyList<Platform.Model> models, Platform.Camera cam, LitPair lit, in Lighting lighting)
@@ -55,6 +58,8 @@ sealed class TerrainChunks : IDisposable
                 chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds, pieces));
             }
             terrain = t; heights = t.Heights;
+            order = new int[chunks.Count];
+            orderDistance = new float[chunks.Count];
             MakeDetailPool(t, models);
         }
         var eye = cam.Transform.Position;
@@ -63,10 +68,19 @@ sealed class TerrainChunks : IDisposable
         // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog. A
         // piece that rises above the eye (the ridge round the world) stands against the sky's gradient, not the fog's
         // colour, so it is drawn however far: left out, it would leave a gap of sky in the hills.
-        foreach (var (mesh, coarse, bounds, pieces) in chunks)
+        int shown = 0;
+        for (int i = 0; i < chunks.Count; i++)
         {
+            var bounds = chunks[i].bounds;
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
             if ((d2 >= hidden * hidden && bounds.Max.Y <= eye.Y) || !cam.Sees(bounds)) continue;
+            order[shown] = i; orderDistance[shown] = d2; shown++;
+        }
+        Array.Sort(orderDistance, order, 0, shown);
+        for (int k = 0; k < shown; k++)
+        {
+            var (mesh, coarse, bounds, pieces) = chunks[order[k]];
+            float d2 = orderDistance[k];
             // the coarse copy only where its seams with a fine neighbour are lost below the horizon: on the ridge's
             // steep faces a coarse piece beside a fine one would open cracks of sky between them
             bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0 && bounds.Max.Y <= eye.Y;

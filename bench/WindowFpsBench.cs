@@ -7,8 +7,9 @@ using PackTrail.Scenes;
 namespace PackTrail.Bench;
 
 /// <summary>
-/// One frame in the real window at 1280 x 720 (step, draw, present) without a frame cap. Frames per second are
-/// 1 / the mean. Needs a display: run under xvfb-run -a -s "-screen 0 1280x720x24". "GamePlay" is the start of a
+/// One frame in the real window (step, draw, present) without a frame cap, at 1280 x 720 unless PACKTRAIL_BENCH_SIZES
+/// names other sizes ("1280x720,1920x1080"). Frames per second are 1 / the mean. Needs a display as large: run under
+/// xvfb-run -a -s "-screen 0 1920x1080x24". PACKTRAIL_BENCH_SCENES ("Rescue,Town") runs only the scenes it names. "GamePlay" is the start of a
 /// level (its objective panel over the world); "Hunt" is the stag hunt in play, after "Start"; "Omega", "Rival",
 /// "Escort", "LionAttack" and "Pack" are levels 2, 4, 5, 6 and 10 in play the same way; "Town" is the town checkpoint
 /// in play, the wolf sniffing at the barrier so the cars move on while the people walk; "Level1", "Level7" and
@@ -25,8 +26,36 @@ public class WindowFpsBench
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 
-    [Params("Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest", "Level1Scent", "HuntScent", "RescueScent", "TownScent")]
+    [ParamsSource(nameof(Scenes))]
     public string Scene = null!;
+
+    [ParamsSource(nameof(Sizes))]
+    public string Size = null!;
+
+    static readonly string[] AllScenes = ["Gallery", "GamePlay", "Objective", "Follow", "Hunt", "Omega", "Rival", "Escort", "LionAttack", "Pack", "Town", "Rescue", "Level1", "Level7", "Level9", "Forest", "Level1Scent", "HuntScent", "RescueScent", "TownScent"];
+
+    /// <summary>Every scene, or those PACKTRAIL_BENCH_SCENES names (an unknown name stops the run before it starts).</summary>
+    public static IEnumerable<string> Scenes() => Pick("PACKTRAIL_BENCH_SCENES", AllScenes, AllScenes);
+
+    public static IEnumerable<string> Sizes() => Pick("PACKTRAIL_BENCH_SIZES", ["1280x720"], null);
+
+    static string[] Pick(string variable, string[] fallback, string[]? known)
+    {
+        var text = Environment.GetEnvironmentVariable(variable);
+        if (string.IsNullOrWhiteSpace(text)) return fallback;
+        var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var n in names)
+            if (known != null ? Array.IndexOf(known, n) < 0 : !TryParseSize(n, out _, out _))
+                throw new ArgumentException($"{variable}: '{n}' is not one of {string.Join(", ", known ?? ["WIDTHxHEIGHT"])}");
+        return names;
+    }
+
+    static bool TryParseSize(string text, out int w, out int h)
+    {
+        w = h = 0;
+        int x = text.IndexOf('x');
+        return x > 0 && int.TryParse(text.AsSpan(0, x), out w) && int.TryParse(text.AsSpan(x + 1), out h) && w >= 320 && h >= 240;
+    }
 
     // The scenes that are a level in play, and their level index.
     static readonly Dictionary<string, int> InPlay = new()
@@ -45,7 +74,8 @@ public class WindowFpsBench
         world = GameSetup.CreateWorld(new GameOptions { Level = level, DataDir = dataDir }, settings: new MemorySettings());
         if (Scene == "Forest") world.Scenes.Run("Forest", s => ForestLook.Build(s, ForestLook.Mood.Day));
         else world.Scenes.LoadNow(level != null ? "GamePlay" : Scene);
-        host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
+        TryParseSize(Size, out int width, out int height);
+        host = new WindowHost(world, new WindowSettings { Width = width, Height = height, TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false });
         // the objective types out a letter every few frames; the panel is measured once it stands complete
         for (int i = 0; i < (level0 ? 1200 : 30); i++) host.StepFrame();
         if (!play) return;

@@ -74,4 +74,20 @@ public sealed class LightingTests
         var box = new Bounds(new Vector3(x - 1, 0, z - 1), new Vector3(x + 1, 2, z + 1));
         Assert.Equal(reached, l.Reaches(box));
     }
+
+    [Theory]
+    [InlineData(0f, 0b01)]     // beside the first lamp only
+    [InlineData(40f, 0b10)]    // beside the second only
+    [InlineData(20f, 0b00)]    // halfway: out of both lamps' reach, drawn plain
+    public void A_box_is_given_only_the_lights_that_reach_it(float z, int mask)
+    {
+        var l = Look(s =>
+        {
+            s.Create("near lamp", new Vector3(0, 1, 0)).Add<Light>(t => { t.Type = LightType.Point; t.Range = 6; });
+            s.Create("far lamp", new Vector3(0, 1, 40)).Add<Light>(t => { t.Type = LightType.Point; t.Range = 6; });
+        }, Day);
+        var box = new Bounds(new Vector3(-2, 0, z - 2), new Vector3(2, 2, z + 2));
+        Assert.Equal(mask, l.ReachMask(box));
+        Assert.Equal(mask != 0, l.Reaches(box));
+    }
 }

@@ -9,7 +9,7 @@ namespace PackTrail.Desktop.Tests;
 
 public sealed class TerrainMeshTests
 {
-    static List<TerrainMesh.Chunk> Hills(int resolution)
+    static List<TerrainMesh.Chunk> Hills(int resolution, int pieceCells = 0)
     {
         var world = GameSetup.CreateWorld(new GameOptions());
         Terrain terrain = null!;
@@ -18,7 +18,7 @@ public sealed class TerrainMeshTests
             terrain = s.Create("Terrain", new Vector3(-40, 0, -40)).Add<Terrain>(t => { t.Resolution = resolution; t.SizeX = 80; t.SizeZ = 80; });
             terrain.Generate((x, z) => 6f * Perlin.Noise(x * 0.07f + 1f, z * 0.07f + 2f) + 0.3f * MathF.Sin(x * 1.7f) * MathF.Cos(z * 2.3f));
         });
-        return TerrainMesh.Build(terrain!);
+        return TerrainMesh.Build(terrain!, pieceCells: pieceCells);
     }
 
     // Triangle edges lying along the piece's border, as GPU-space point pairs.
@@ -98,5 +98,36 @@ public sealed class TerrainMeshTests
                 seen.Add((int)(c.R * 24) << 10 | (int)(c.G * 24) << 5 | (int)(c.B * 24));
             }
         Assert.True(seen.Count >= 12, $"only {seen.Count} shades of ground");
+    }
+
+    [Theory]
+    [InlineData(65)]   // every piece full size
+    [InlineData(71)]   // pieces at the far edges are narrower, and so are their last small pieces
+    public void A_pieces_small_pieces_hold_its_triangles_each_inside_its_own_box(int resolution)
+    {
+        foreach (var chunk in Hills(resolution, pieceCells: 4))
+        {
+            Assert.NotEmpty(chunk.Pieces);
+            var whole = Triangles(chunk);
+            var parts = new List<(Vector3, Vector3, Vector3)>();
+            foreach (var piece in chunk.Pieces)
+            {
+                foreach (var p in piece.Positions)
+                {
+                    var e = new Vector3(p.X, p.Y, -p.Z);
+                    Assert.True(Vector3.Clamp(e, piece.Bounds.Min, piece.Bounds.Max) == e, $"{e} outside its piece's box");
+                }
+                parts.AddRange(Triangles(piece));
+            }
+            Assert.Equal(whole.Count, parts.Count);
+            Assert.True(whole.ToHashSet().SetEquals(parts), "the small pieces do not hold the same triangles as their piece");
+        }
+    }
+
+    static List<(Vector3, Vector3, Vector3)> Triangles(TerrainMesh.Chunk c)
+    {
+        var list = new List<(Vector3, Vector3, Vector3)>();
+        for (int i = 0; i < c.Positions.Length; i += 3) list.Add((c.Positions[i], c.Positions[i + 1], c.Positions[i + 2]));
+        return list;
     }
 }

@@ -86,17 +86,24 @@ public struct Lighting
     }
 
     /// <summary>Whether a local light's reach touches this box (world space): beyond it the light adds nothing.</summary>
-    public readonly bool Reaches(in Bounds box)
+    public readonly bool Reaches(in Bounds box) => ReachMask(box) != 0;
+
+    /// <summary>The local lights whose reach touches this box (world space), one bit each by index.</summary>
+    public readonly int ReachMask(in Bounds box)
     {
+        int mask = 0;
         for (int i = 0; i < LightCount; i++)
         {
             var l = LightPos[i];
             // the flip to GPU space is its own inverse
             var p = GpuConvert.ToGpu(new Vector3(l.X, l.Y, l.Z));
-            if (Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) < l.W * l.W) return true;
+            if (Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) < l.W * l.W) mask |= 1 << i;
         }
-        return false;
+        return mask;
     }
+
+    /// <summary>Every local light, as a <see cref="ReachMask"/>.</summary>
+    public readonly int AllLights => (1 << LightCount) - 1;
 
     static float Luma(Platform.Color c) => MathF.Min(1f, 0.3f * c.R + 0.59f * c.G + 0.11f * c.B + 0.15f);
 }

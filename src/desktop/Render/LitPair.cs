@@ -29,11 +29,32 @@ sealed class LitPair : IDisposable
         Plain.SetVeil(v);
     }
 
-    /// <summary>The build this frame's lights need anywhere.</summary>
-    public LitProgram For(in Lighting l) => l.LightCount > 0 || !Plain.Valid ? Full : Plain;
+    /// <summary>The build this frame's lights need anywhere, given all of them.</summary>
+    public LitProgram For(in Lighting l)
+    {
+        if (l.LightCount == 0 && Plain.Valid) return Plain;
+        Full.SetLights(l, l.AllLights);
+        return Full;
+    }
 
-    /// <summary>The build what lies in this box (world space) needs: the plain one where no local light reaches.</summary>
-    public LitProgram For(in Lighting l, in Bounds box) => Plain.Valid && !l.Reaches(box) ? Plain : Full;
+    /// <summary>
+    /// The build what lies in this box (world space) needs: the plain one where no local light reaches, else the full
+    /// one given only the lights that reach the box.
+    /// </summary>
+    public LitProgram For(in Lighting l, in Bounds box)
+    {
+        int mask = l.ReachMask(box);
+        return mask == 0 && Plain.Valid ? Plain : FullFor(l, mask);
+    }
+
+    /// <summary>The full build, whatever the lights, given those that reach the box (the water's highlight wants it).</summary>
+    public LitProgram FullFor(in Lighting l, in Bounds box) => FullFor(l, l.ReachMask(box));
+
+    LitProgram FullFor(in Lighting l, int mask)
+    {
+        Full.SetLights(l, mask);
+        return Full;
+    }
 
     public void Dispose()
     {

@@ -8,6 +8,10 @@ sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
     public Material Material;
+    // the local lights a draw is given: those that reach what it draws, packed to the front
+    readonly Vector4[] lightsPos = new Vector4[Lighting.MaxLights];
+    readonly Vector3[] lightsColor = new Vector3[Lighting.MaxLights];
+    int lightsGiven = -1;
     readonly int viewPos, sunDir, sunColor, skyAmbient, groundAmbient, fogColor, fogDensity, emissive, lightCount, lightPos, lightColor, time, wave, veil;
 
     public LitProgram(string vertex, string fragment)
@@ -34,14 +38,30 @@ sealed unsafe class LitProgram : IDisposable
         Set(skyAmbient, l.SkyAmbient); Set(groundAmbient, l.GroundAmbient); Set(fogColor, l.FogColor);
         Raylib.SetShaderValue(Shader, fogDensity, l.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, time, t, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, lightCount, l.LightCount, ShaderUniformDataType.Int);
-        if (l.LightCount > 0)
-        {
-            fixed (Vector4* p = l.LightPos) Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, l.LightCount);
-            fixed (Vector3* c = l.LightColor) Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec3, l.LightCount);
-        }
+        lightsGiven = -1;
+        SetLights(l, l.AllLights);
         SetEmissive(0f);
         SetWave(0f);
+    }
+
+    /// <summary>
+    /// Gives the next draws only the local lights in <paramref name="mask"/> (a <see cref="Lighting.ReachMask"/>): a
+    /// light that cannot reach what is drawn adds nothing there, and every pixel pays for each light it is given.
+    /// </summary>
+    public void SetLights(in Lighting l, int mask)
+    {
+        if (mask == lightsGiven) return;
+        lightsGiven = mask;
+        int n = 0;
+        for (int i = 0; i < l.LightCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            lightsPos[n] = l.LightPos[i]; lightsColor[n] = l.LightColor[i]; n++;
+        }
+        Raylib.SetShaderValue(Shader, lightCount, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        fixed (Vector4* p = lightsPos) Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, n);
+        fixed (Vector3* c = lightsColor) Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec3, n);
     }
 
     public void SetEmissive(float e) => Raylib.SetShaderValue(Shader, emissive, e, ShaderUniformDataType.Float);

@@ -35,6 +35,8 @@ sealed class SceneryChunks : IDisposable
         // by Lod: the meshes of each copy, and whether it is built
         public readonly List<Mesh>[] Lods = { new(1), new(1), new(1) };
         public readonly bool[] Ready = new bool[3];
+        // the copy drawn this frame
+        public List<Mesh>? Shown;
     }
 
     readonly Dictionary<long, Chunk> chunks = new();
@@ -47,6 +49,9 @@ sealed class SceneryChunks : IDisposable
     // false once a square changed: the next draw builds every copy it needs at once (a load, not a hitch)
     bool settled;
     int budget;
+    // this frame's squares in view, sorted near to far, so the depth test turns away what the nearer trees hide
+    Chunk[] order = new Chunk[64];
+    float[] orderDistance = new float[64];
 
     public SceneryChunks(Meshes meshes) => this.meshes = meshes;
 
@@ -105,6 +110,7 @@ sealed class SceneryChunks : IDisposable
         var eye = cam.Transform.Position;
         budget = settled ? 1 : int.MaxValue;
         settled = true;
+        int shown = 0;
         foreach (var c in chunks.Values)
         {
             float d = Vector3.Distance(Vector3.Clamp(eye, c.Bounds.Min, c.Bounds.Max), eye);
@@ -116,10 +122,23 @@ sealed class SceneryChunks : IDisposable
                 Tend(c, lod, d, lod == Lod.Near ? 0f : lod == Lod.Far ? detail : distant, lod == Lod.Near ? detail : lod == Lod.Far ? distant : limit);
             }
             if (d > limit || !cam.Sees(c.Bounds)) continue;
-            var list = Drawable(c, want);
-            if (list == null || list.Count == 0) continue;
+            c.Shown = Drawable(c, want);
+            if (c.Shown == null || c.Shown.Count == 0) continue;
+            if (shown == order.Length)
+            {
+                Array.Resize(ref order, shown * 2);
+                Array.Resize(ref orderDistance, shown * 2);
+            }
+            order[shown] = c; orderDistance[shown] = d; shown++;
+        }
+        Array.Sort(orderDistance, order, 0, shown);
+        for (int k = 0; k < shown; k++)
+        {
+            var c = order[k];
             var material = programs.For(light, c.Bounds).Material;
+            var list = c.Shown!;
             for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
+            order[k] = null!;
         }
     }
 

@@ -20,12 +20,14 @@ sealed class TerrainChunks : IDisposable
     public const float DetailLead = 8f;
     /// <summary>Patches built in one frame at most once the ring stands: a few, so moving on never hitches a frame.</summary>
     public const int DetailBuildsPerFrame = 4;
+    /// <summary>Cells a side of the smaller pieces a ground piece is drawn in where a local light reaches part of it.</summary>
+    public const int LitPieceCells = 4;
     /// <summary>Cells a side of one grass patch.</summary>
     const int DetailCells = 4;
 
     Terrain? terrain;
     float[]? heights;
-    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds)> chunks = new();
+    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds, (Mesh mesh, Bounds bounds)[] pieces)> chunks = new();
     // the grass's tufts and flowers: a fixed pool of patch meshes round the eye, refilled in place as it moves
     TerrainMesh.Grid grid;
     List<Bounds> covers = new();
@@ -37,6 +39,9 @@ sealed class TerrainChunks : IDisposable
     Platform.Color[] patchCol = Array.Empty<Platform.Color>();
     Raylib_cs.Color[] patchGpuCol = Array.Empty<Raylib_cs.Color>();
     bool ringStands;
+    // the pieces in view this frame, sorted near to far, so nearer hills hide the ground behind them before it is lit
+    int[] order = Array.Empty<int>();
+    float[] orderDistance = Array.Empty<float>();
 
     /// <param name="models">The scene's models: those lying flat on the ground keep the grass's tufts from under them.</param>
     public void Draw(Terrain? t, IReadOnlyList<Platform.Model> models, Platform.Camera cam, LitPair lit, in Lighting lighting)
@@ -45,12 +50,16 @@ sealed class TerrainChunks : IDisposable
         if (t != terrain || t.Heights != heights)
         {
             Unload();
-            foreach (var c in TerrainMesh.Build(t))
+            foreach (var c in TerrainMesh.Build(t, pieceCells: LitPieceCells))
             {
                 var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
-                chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds));
+                var pieces = new (Mesh, Bounds)[c.Pieces.Length];
+                for (int i = 0; i < pieces.Length; i++) pieces[i] = (Meshes.Upload(c.Pieces[i].Positions, c.Pieces[i].Normals, c.Pieces[i].Colors), c.Pieces[i].Bounds);
+                chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds, pieces));
             }
             terrain = t; heights = t.Heights;
+            order = new int[chunks.Count];
+            orderDistance = new float[chunks.Count];
             MakeDetailPool(t, models);
         }
         var eye = cam.Transform.Position;
@@ -59,14 +68,30 @@ sealed class TerrainChunks : IDisposable
         // only the pieces in view: most of a big terrain is behind the camera, out to the sides or lost in the fog. A
         // piece that rises above the eye (the ridge round the world) stands against the sky's gradient, not the fog's
         // colour, so it is drawn however far: left out, it would leave a gap of sky in the hills.
-        foreach (var (mesh, coarse, bounds) in chunks)
+        int shown = 0;
+        for (int i = 0; i < chunks.Count; i++)
         {
+            var bounds = chunks[i].bounds;
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
             if ((d2 >= hidden * hidden && bounds.Max.Y <= eye.Y) || !cam.Sees(bounds)) continue;
+            order[shown] = i; orderDistance[shown] = d2; shown++;
+        }
+        Array.Sort(orderDistance, order, 0, shown);
+        for (int k = 0; k < shown; k++)
+        {
+            var (mesh, coarse, bounds, pieces) = chunks[order[k]];
+            float d2 = orderDistance[k];
             // the coarse copy only where its seams with a fine neighbour are lost below the horizon: on the ridge's
             // steep faces a coarse piece beside a fine one would open cracks of sky between them
             bool far = d2 > CoarseGround * CoarseGround && coarse.VaoId != 0 && bounds.Max.Y <= eye.Y;
-            Raylib.DrawMesh(far ? coarse : mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
+            if (far || pieces.Length == 0 || !lighting.Reaches(bounds))
+            {
+                Raylib.DrawMesh(far ? coarse : mesh, lit.For(lighting, bounds).Material, Matrix4x4.Identity);
+                continue;
+            }
+            // a light reaches into this piece: its light is worked out per pixel only on the smaller pieces it reaches
+            for (int i = 0; i < pieces.Length; i++)
+                if (cam.Sees(pieces[i].bounds)) Raylib.DrawMesh(pieces[i].mesh, lit.For(lighting, pieces[i].bounds).Material, Matrix4x4.Identity);
         }
     }
 
@@ -161,10 +186,11 @@ sealed class TerrainChunks : IDisposable
         foreach (var mesh in detailMeshes) Raylib.UnloadMesh(mesh);
         detailMeshes = Array.Empty<Mesh>();
         ring = null;
-        foreach (var (mesh, coarse, _) in chunks)
+        foreach (var (mesh, coarse, _, pieces) in chunks)
         {
             Raylib.UnloadMesh(mesh);
             if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
+            foreach (var (piece, _) in pieces) Raylib.UnloadMesh(piece);
         }
         chunks.Clear();
     }

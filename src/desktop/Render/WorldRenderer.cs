@@ -16,7 +16,7 @@ sealed class WorldRenderer : IDisposable
     readonly SceneryChunks scenery;
     readonly MotionTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
-    readonly List<(Model model, Matrix4x4 world, bool far, LitProgram lit)> transparent = new(16);
+    readonly List<(Model model, Matrix4x4 world, bool far)> transparent = new(16);
     readonly List<(Vector3 at, float radius)> shadows = new(64);
     readonly TerrainChunks ground = new();
     readonly SkyPainter sky = new();
@@ -154,14 +154,13 @@ sealed class WorldRenderer : IDisposable
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) { scents.Unseen(m, cam); continue; }
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
-            var lit = modelLit.For(lighting, bounds);
             if (m.Water || m.Tint.A < 0.99f || m.Fade < 0.99f)
             {
                 bool far = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye) > FineWater * FineWater;
-                transparent.Add((m, w, far, lit));
+                transparent.Add((m, w, far));
                 continue;
             }
-            DrawPosed(m, def, w, time, lit, small: across < DetailPixels * DetailPixels * d2);
+            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
             if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
@@ -233,12 +232,12 @@ sealed class WorldRenderer : IDisposable
     {
         if (transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var (m, w, far, lit) in transparent)
+        foreach (var (m, w, far) in transparent)
         {
             var def = ModelLibrary.Get(m.Kind);
             if (m.Water)
             {
-                var surfaceLit = modelLit.Full;
+                var surfaceLit = modelLit.FullFor(lighting, m.WorldBounds);
                 var colors = ModelColors.For(def, m);
                 surfaceLit.SetColor(colors.Main with { A = 0.78f * m.Tint.A });
                 surfaceLit.SetWave(0.12f);
@@ -248,7 +247,7 @@ sealed class WorldRenderer : IDisposable
                 surfaceLit.SetWave(0f);
                 Splashes(w, time);
             }
-            else DrawPosed(m, def, w, time, lit);
+            else DrawPosed(m, def, w, time, modelLit.For(lighting, m.WorldBounds));
         }
         Rlgl.EnableDepthMask();
     }

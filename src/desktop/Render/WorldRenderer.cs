@@ -172,7 +172,9 @@ sealed class WorldRenderer : IDisposable
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
         bool shines = scents.Shines(m);
-        if (shines) scents.Open(m, lit);
+        // the glow is drawn after the world, when the full build holds another draw's lamps: it takes the plain build,
+        // its own shine far brighter than any lamp on it (and a lantern-lit glow cost the view as much as the world)
+        if (shines) scents.Open(m, modelLit.Plain.Valid ? modelLit.Plain : lit);
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         for (int i = 0; i < def.Parts.Length; i++)

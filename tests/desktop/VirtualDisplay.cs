@@ -36,16 +36,34 @@ public sealed class VirtualDisplay : IDisposable
     {
         var existing = Existing();
         if (existing != null) { Display = existing; return; }
+        if (!Start()) return;
+        // raylib reads the native environment, not .NET's copy of it
+        Environment.SetEnvironmentVariable("DISPLAY", Display);
+        setenv("DISPLAY", Display!, 1);
+    }
+
+    VirtualDisplay(params string[] options)
+    {
+        Start(options);
+    }
+
+    /// <summary>A server of our own that offers no OpenGL, for child processes told its name; DISPLAY is left as it is.</summary>
+    public static VirtualDisplay WithoutOpenGl() => new("-extension", "GLX");
+
+    bool Start(params string[] options)
+    {
         var binary = XvfbBinary;
-        if (binary == null) { Unavailable = Missing; return; }
+        if (binary == null) { Unavailable = Missing; return false; }
         // The server picks a free display number itself and names it once it takes connections. Choosing a number
         // here and waiting for its socket raced other test runs on the machine: a socket another run's server made
         // passed for ours, and when that run ended and stopped its server our windows lost their display.
-        var p = Process.Start(new ProcessStartInfo(binary)
+        var info = new ProcessStartInfo(binary)
         {
             ArgumentList = { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
             RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
-        })!;
+        };
+        foreach (var o in options) info.ArgumentList.Add(o);
+        var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         var line = p.StandardOutput.ReadLineAsync();
@@ -54,13 +72,11 @@ public sealed class VirtualDisplay : IDisposable
             try { if (!p.HasExited) p.Kill(); } catch (InvalidOperationException) { }
             p.Dispose();
             Unavailable = "Xvfb did not name a display it serves";
-            return;
+            return false;
         }
         xvfb = p;
         Display = $":{n}";
-        // raylib reads the native environment, not .NET's copy of it
-        Environment.SetEnvironmentVariable("DISPLAY", Display);
-        setenv("DISPLAY", Display, 1);
+        return true;
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace PackTrail.Desktop.Tests;
 
 /// <summary>
-/// A display for the window tests: the one in DISPLAY if it answers, else an Xvfb of our own on a free display
-/// number, stopped when the tests end. Without either the window tests show as skipped, with the reason
+/// A display for the window tests: the one in DISPLAY if it answers, else an Xvfb of our own on a display number it
+/// picks itself, stopped when the tests end. Without either the window tests show as skipped, with the reason
 /// (<see cref="Missing"/>); a display that should have come and did not fails them (<see cref="Require"/>).
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
@@ -36,46 +36,46 @@ public sealed class VirtualDisplay : IDisposable
     {
         var existing = Existing();
         if (existing != null) { Display = existing; return; }
-        var binary = XvfbBinary;
-        if (binary == null) { Unavailable = Missing; return; }
-        for (int n = 90; n < 190 && Display == null; n++)
-        {
-            if (InUse(n)) continue;
-            var p = Process.Start(new ProcessStartInfo(binary)
-            {
-                ArgumentList = { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
-                RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
-            });
-            var sw = Stopwatch.StartNew();
-            while (!p!.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && sw.ElapsedMilliseconds < 10000) Thread.Sleep(50);
-            if (p.HasExited) continue;
-            xvfb = p;
-            Display = $":{n}";
-        }
-        if (Display == null) { Unavailable = "Xvfb would not start on any display number"; return; }
+        if (!Start()) return;
         // raylib reads the native environment, not .NET's copy of it
         Environment.SetEnvironmentVariable("DISPLAY", Display);
-        setenv("DISPLAY", Display, 1);
+        setenv("DISPLAY", Display!, 1);
     }
 
-    /// <summary>A display number is taken while the server named in its lock file lives. A server that was killed
-    /// leaves its lock and socket behind; those are cleared so the number can be used again.</summary>
-    static bool InUse(int n)
+    VirtualDisplay(params string[] options)
     {
-        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
-        if (!File.Exists(lockFile)) return File.Exists(socket);
-        try
+        Start(options);
+    }
+
+    /// <summary>A server of our own that offers no OpenGL, for child processes told its name; DISPLAY is left as it is.</summary>
+    public static VirtualDisplay WithoutOpenGl() => new("-extension", "GLX");
+
+    bool Start(params string[] options)
+    {
+        var binary = XvfbBinary;
+        if (binary == null) { Unavailable = Missing; return false; }
+        // The server picks a free display number itself and names it once it takes connections. Choosing a number
+        // here and waiting for its socket raced other test runs on the machine: a socket another run's server made
+        // passed for ours, and when that run ended and stopped its server our windows lost their display.
+        var info = new ProcessStartInfo(binary)
         {
-            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && pid > 0 && kill(pid, 0) != 0
-                && Marshal.GetLastWin32Error() == 3 /* ESRCH: no such process */)
-            {
-                File.Delete(lockFile);
-                File.Delete(socket);
-                return false;
-            }
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        foreach (var o in options) info.ArgumentList.Add(o);
+        var p = Process.Start(info)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(60)) || !int.TryParse(line.Result, out int n))
+        {
+            try { if (!p.HasExited) p.Kill(); } catch (InvalidOperationException) { }
+            p.Dispose();
+            Unavailable = "Xvfb did not name a display it serves";
+            return false;
         }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        xvfb = p;
+        Display = $":{n}";
         return true;
     }
 
@@ -88,7 +88,12 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb == null) return;
-        try { if (!xvfb.HasExited) { xvfb.Kill(); xvfb.WaitForExit(5000); } } catch (InvalidOperationException) { }
+        // asked to end, the server takes its lock file and socket with it; killed, it would leave them behind
+        try
+        {
+            if (!xvfb.HasExited && (kill(xvfb.Id, 15 /* SIGTERM */) != 0 || !xvfb.WaitForExit(5000))) { xvfb.Kill(); xvfb.WaitForExit(5000); }
+        }
+        catch (InvalidOperationException) { }
         xvfb.Dispose();
     }
 }

@@ -39,6 +39,19 @@ public sealed class WindowLaunchTests : IDisposable
         Assert.Matches(@"--window 16384x16384 does not fit the screen, which is \d+x\d+", error);
     }
 
+    // The window library gives up on such a display, and raylib would go on drawing through no GL at all.
+    [WindowFact]
+    public void A_display_without_opengl_is_refused_with_the_reason()
+    {
+        display.Require();
+        using var bare = VirtualDisplay.WithoutOpenGl();
+        bare.Require();
+        using var game = new GameProcess(new[] { "--script", Script("frames 1"), "--data-dir", Path.Combine(dir, "data") },
+            new Dictionary<string, string?> { ["DISPLAY"] = bare.Display });
+        Assert.Equal(2, game.Exit());
+        Assert.Contains($"the X display '{bare.Display}' offers no OpenGL", game.Error);
+    }
+
     [WindowFact]
     public void A_scripts_key_reaches_the_game_through_the_window()
     {

@@ -54,9 +54,16 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
     {
         var flags = ConfigFlags.ResizableWindow;
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(320, settings.Width), Math.Max(240, settings.Height), "Pack Trail");
+        // When the window system fails it, raylib's InitWindow goes on regardless and draws through the GL of the
+        // window before (or none): the process dies. So the display is asked first and the refusal is ours, and
+        // the question stays connected until the window is up, so a virtual server cannot reset in between.
+        using (var display = DisplayCheck.Hold(Environment.GetEnvironmentVariable("DISPLAY"), out var problem))
+        {
+            if (display == null && problem != null) throw new InvalidOperationException($"the window could not be opened: {problem}");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(Math.Max(320, settings.Width), Math.Max(240, settings.Height), "Pack Trail");
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         open = true;
         Raylib.SetWindowMinSize(640, 360);

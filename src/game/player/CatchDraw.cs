@@ -31,14 +31,7 @@ public class CatchDraw : Behaviour
         if (clips == null || !clips.IsPlaying(clip)) return;
         var t = wolf.Transform;
         var to = prey.Transform.Position - t.Position;
-        to.Y = 0f;
-        float d = to.Length();
-        if (d > drawRange || d < close) return;
-        var ahead = t.Forward;
-        ahead.Y = 0f;
-        if (ahead.LengthSquared() < 1e-6f) return;
-        float cos = Vector3.Dot(Vector3.Normalize(ahead), to / d);
-        if (cos < MathF.Cos(drawAngle * Mathf.Deg2Rad)) return;
-        t.Rotation = Rotation.Slerp(t.Rotation, Rotation.LookRotation(to / d), MathF.Min(1f, turn * Time.DeltaTime));
+        if (to.X * to.X + to.Z * to.Z < close * close || !Steering.Ahead(t, prey.Transform.Position, drawRange, drawAngle)) return;
+        Steering.Face(t, prey.Transform.Position, turn * Time.DeltaTime);
     }
 }

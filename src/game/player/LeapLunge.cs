@@ -64,7 +64,7 @@ public class LeapLunge : Behaviour
         {
             var to = ToPrey();
             if (to.LengthSquared() <= meet * meet) { carryLeft = 0f; return; }
-            Face(to, turn * dt);
+            Steering.Face(cc.Transform, prey.Transform.Position, turn * dt);
         }
         var ahead = cc.Transform.Forward;
         ahead.Y = 0f;
@@ -80,23 +80,5 @@ public class LeapLunge : Behaviour
     }
 
     // the prey near and within the cone before the wolf
-    bool Draws()
-    {
-        if (prey == null || !prey.ActiveInHierarchy) return false;
-        var to = ToPrey();
-        float d = to.Length();
-        if (d > drawRange) return false;
-        if (d < 1e-3f) return true;
-        var ahead = cc.Transform.Forward;
-        ahead.Y = 0f;
-        if (ahead.LengthSquared() < 1e-6f) return false;
-        float cos = Vector3.Dot(Vector3.Normalize(ahead), to / d);
-        return cos >= MathF.Cos(drawAngle * Mathf.Deg2Rad);
-    }
-
-    void Face(Vector3 to, float step)
-    {
-        if (to.LengthSquared() < 0.04f) return;
-        cc.Transform.Rotation = Rotation.Slerp(cc.Transform.Rotation, Rotation.LookRotation(Vector3.Normalize(to)), MathF.Min(1f, step));
-    }
+    bool Draws() => prey != null && prey.ActiveInHierarchy && Steering.Ahead(cc.Transform, prey.Transform.Position, drawRange, drawAngle);
 }

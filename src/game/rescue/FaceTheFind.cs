@@ -26,10 +26,6 @@ public class FaceTheFind : Behaviour
         was = now;
         if (left <= 0f || wolf == null || found == null || !found.ActiveInHierarchy) return;
         left -= Time.DeltaTime;
-        var to = found.Transform.Position - wolf.Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() < 0.01f) return;
-        var t = wolf.Transform;
-        t.Rotation = Rotation.Slerp(t.Rotation, Rotation.LookRotation(System.Numerics.Vector3.Normalize(to)), MathF.Min(1f, turn * Time.DeltaTime));
+        Steering.Face(wolf.Transform, found.Transform.Position, turn * Time.DeltaTime);
     }
 }

@@ -179,10 +179,8 @@ public sealed class InputState
     /// <see cref="LookSensitivity"/> (and turned over by <see cref="InvertLook"/>), in -2..2.</summary>
     public float GetAxis(string name)
     {
-        if (name == "Horizontal")
-            return Mathf.Clamp(Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A) + now.PadStick.X * StickSensitivity, -1f, 1f);
-        if (name == "Vertical")
-            return Mathf.Clamp(Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S) + now.PadStick.Y * StickSensitivity, -1f, 1f);
+        if (name == "Horizontal") return Mathf.Clamp(KeyAxis(name) + now.PadStick.X * StickSensitivity, -1f, 1f);
+        if (name == "Vertical") return Mathf.Clamp(KeyAxis(name) + now.PadStick.Y * StickSensitivity, -1f, 1f);
         if (name == "LookHorizontal") return Mathf.Clamp(now.PadLook.X * LookSensitivity, -2f, 2f);
         if (name == "LookVertical") return Mathf.Clamp(now.PadLook.Y * LookSensitivity * (InvertLook ? -1f : 1f), -2f, 2f);
         return 0f;

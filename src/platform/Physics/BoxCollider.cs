@@ -4,7 +4,7 @@ namespace PackTrail.Platform;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get => size; set { size = value; Changed(); } }
+    public Vector3 Size { get => size; set { if (size == value) return; size = value; Changed(); } }
     Vector3 size = Vector3.One;
 
     internal override Vector3 ShapeDims => Size;

@@ -8,8 +8,8 @@ namespace PackTrail.Platform;
 /// </summary>
 public abstract class CapsuleBase : Collider
 {
-    public float Radius { get => radius; set { radius = value; Changed(); } }
-    public float Height { get => height; set { height = value; Changed(); } }
+    public float Radius { get => radius; set { if (radius == value) return; radius = value; Changed(); } }
+    public float Height { get => height; set { if (height == value) return; height = value; Changed(); } }
     float radius = 0.5f, height = 2f;
 
     /// <summary>The local axis the capsule lies along (0 = X, 1 = Y, 2 = Z).</summary>

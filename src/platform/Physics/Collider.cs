@@ -5,9 +5,9 @@ namespace PackTrail.Platform;
 /// <summary>A collision shape on an object. A trigger reports overlaps instead of blocking.</summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get => isTrigger; set { isTrigger = value; Changed(); } }
+    public bool IsTrigger { get => isTrigger; set { if (isTrigger == value) return; isTrigger = value; Changed(); } }
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get => center; set { center = value; Changed(); } }
+    public Vector3 Center { get => center; set { if (center == value) return; center = value; Changed(); } }
 
     bool isTrigger;
     Vector3 center;

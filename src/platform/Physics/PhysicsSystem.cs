@@ -136,7 +136,7 @@ public sealed partial class PhysicsSystem
             everyUpdate.Clear();
             for (int i = 0; i < n; i++)
             {
-                Look(i, lookAll, ref whole);
+                Look(i, true, ref whole);
                 if (LookedAtEveryUpdate(i)) everyUpdate.Add(i);
             }
         }

@@ -4,7 +4,7 @@ namespace PackTrail.Platform;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get => radius; set { radius = value; Changed(); } }
+    public float Radius { get => radius; set { if (radius == value) return; radius = value; Changed(); } }
     float radius = 0.5f;
 
     public float WorldRadius { get { var s = Vector3.Abs(Transform.LossyScale); return Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)); } }

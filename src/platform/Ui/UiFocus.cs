@@ -22,8 +22,8 @@ public sealed class UiFocus
     // The focus was put where it is by the screen coming up, not by the player: a main action that shows up a moment
     // later (buttons a screen switches on as it starts) still takes it.
     bool placed;
-    // Real seconds: when the focus was last put there by a screen coming up, and when play last had the controls.
-    float placedAt = float.NegativeInfinity, playedAt = float.NegativeInfinity;
+    // Real seconds: when play last had the controls; a screen whose focus came up within SettleTime of it is out of play.
+    float playedAt = float.NegativeInfinity;
     bool outOfPlay;
 
     /// <summary>
@@ -132,10 +132,9 @@ public sealed class UiFocus
         }
 
         if (!canPress || current.IsNone || !Usable(current)) return false;
-        bool spaceIsPlays = outOfPlay;
         bool enter = input.GetKeyDown(KeyCode.Enter) && !input.GetKey(KeyCode.LeftAlt) && !input.GetKey(KeyCode.RightAlt);
         // A key that is another button's own shortcut on this screen is that button's.
-        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !spaceIsPlays && !Bound(KeyCode.Space, null)
+        if (enter && !Bound(KeyCode.Enter, null) || input.GetKeyDown(KeyCode.Space) && !outOfPlay && !Bound(KeyCode.Space, null)
             || input.GetPadDown(PadButton.South) && !Bound(KeyCode.None, PadButton.South))
         {
             press(current);
@@ -207,8 +206,7 @@ public sealed class UiFocus
         SetTarget(Pick());
         placed = true;
         if (current == was) return;
-        placedAt = world.Time.RealTimeSinceStart;
-        outOfPlay = placedAt - playedAt < SettleTime;
+        outOfPlay = world.Time.RealTimeSinceStart - playedAt < SettleTime;
     }
 
     Item Pick()

@@ -27,11 +27,13 @@ public class AttackRabbit : Behaviour
 
     ClipAnimation anim;
 
+    // looked up as the wolf comes alive: a touch can come in the physics step before its first Start
+    protected override void Awake() => anim = GetComponentInChildren<ClipAnimation>();
+
     protected override void Start()
     {
         ShowDeadRabbits(false);
         counter = 0f;
-        anim = GetComponentInChildren<ClipAnimation>();
     }
 
     protected override void Update()
@@ -49,16 +51,11 @@ public class AttackRabbit : Behaviour
     {
         if (!other.CompareTag("Enemy")) return;
         if (Over && other.Name == "Rabbit") return;
-        anim ??= GetComponentInChildren<ClipAnimation>();
         if (other.Name == "Rabbit")
         {
             anim.Play("Hit Up");
             Kill(other.GameObject);
             MissionNotice.Say("Caught! Stay on it to eat.");
-            var patrol = other.GetComponent<EnemyAI>();
-            if (patrol != null) patrol.Enabled = false;
-            var agent = other.GetComponent<NavAgent>();
-            if (agent != null) agent.Enabled = false;
         }
         else if (other.Name == "Cube" && Find("Rabbit") == null)
         {
@@ -73,8 +70,6 @@ public class AttackRabbit : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Enemy")) return;
-        // a touch can come in the physics step before the first Start of a wolf just switched on
-        anim ??= GetComponentInChildren<ClipAnimation>();
         if (other.Name != "STAG")
         {
             counter += 1f;
@@ -101,10 +96,6 @@ public class AttackRabbit : Behaviour
         anim.FadeOut("Attack Jump", LeapDown);
         var flight = other.GetComponent<destinationPoint>();
         if (flight != null) flight.Enabled = false;
-        var patrol = other.GetComponent<EnemyAI>();
-        if (patrol != null) patrol.Enabled = false;
-        var legs = other.GetComponent<NavAgent>();
-        if (legs != null) legs.Enabled = false;
         LayBefore(other.Transform, stagAt, fallsAway: true);
         onStag = true;
         StartCoroutine(StagDistroy(other));
@@ -170,7 +161,10 @@ public class AttackRabbit : Behaviour
         prey.GetComponentInChildren<ClipAnimation>()?.Play("death");
         var sound = prey.GetComponent<AudioSource>();
         if (sound != null) sound.Enabled = true;
-        prey.GetComponent<EnemyAI>()?.StopCoroutine(nameof(EnemyAI.WAit));
+        var patrol = prey.GetComponent<EnemyAI>();
+        if (patrol != null) { patrol.StopCoroutine(nameof(EnemyAI.WAit)); patrol.Enabled = false; }
+        var legs = prey.GetComponent<NavAgent>();
+        if (legs != null) legs.Enabled = false;
     }
 
     void ShowDeadRabbits(bool show)

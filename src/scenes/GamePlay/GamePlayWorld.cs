@@ -137,6 +137,10 @@ public static class GamePlayWorld
             }
     }
 
+    /// <summary>The red of the marks over what a mission is after (the stag, the stranger, his car): a deep one, as a
+    /// lighter red glows orange under the sun.</summary>
+    public static readonly Color MarkRed = new(0.85f, 0.04f, 0.04f);
+
     /// <summary>What a house covers, roof and eaves included, and its walls, to the ridge: the wolf and the people walk
     /// right up to the walls, under the eaves, and the camera sees through only what stands in its way.</summary>
     public static readonly Vector3 HouseSize = new(6.4f, 4.1f, 5.8f), HouseWalls = new(4f, 4.1f, 3.6f);

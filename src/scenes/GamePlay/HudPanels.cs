@@ -21,19 +21,31 @@ static class HudPanels
         Text(s, "ObjectiveTitle", card, "Objective", Top, new Vector2(0, 28), new Vector2(700, 56), 44f, Gold, true);
         gui.objectiveText = Text(s, "ObjectiveText", card, "", Top, new Vector2(0, 104), new Vector2(760, 190), 32f, align: TextAlign.UpperLeft);
         var controls = Hint(s, "ObjectiveControls", card, Top, new Vector2(0, 296), new Vector2(760, 36), 24f,
-            "Move WASD or arrows  ·  Leap Space  ·  Hop J  ·  Hold Q: scent view  ·  Pause Esc",
-            "Move left stick  ·  Leap X  ·  Hop A  ·  Hold a trigger: scent view  ·  Pause Start");
+            ControlsLine(pad: false, catchKey: false), ControlsLine(pad: true, catchKey: false));
         // The levels with a second action name its key too.
         for (int i = 0; i < ctx.Levels.Count; i++)
             if (ctx.Levels[i].SecondAction && ctx.LevelRoots[i] != null)
                 s.Create("ObjectiveControlsCatch", ctx.LevelRoots[i]).Add<HintWording>(w =>
                 {
                     w.hint = controls;
-                    w.keyboard = "Move WASD or arrows  ·  Leap Space  ·  Catch: hold F  ·  Hop J  ·  Hold Q: scent  ·  Pause Esc";
-                    w.pad = "Move left stick  ·  Leap X  ·  Catch: hold Y  ·  Hop A  ·  Hold a trigger: scent  ·  Pause Start";
+                    w.keyboard = ControlsLine(pad: false, catchKey: true);
+                    w.pad = ControlsLine(pad: true, catchKey: true);
                 });
         Button(s, "Start", card, "Start", Bottom, new Vector2(0, -32), Wide, Go, gui.BtnController, icon: "play", shortcut: KeyCode.Enter).MainAction = true;
         gui.ObjectivePanel = panel;
+    }
+
+    /// <summary>The objective's line of controls, for the keyboard or the pad; with the catch key, the scent view's words
+    /// are cut short so the line still fits.</summary>
+    static string ControlsLine(bool pad, bool catchKey)
+    {
+        string scent = catchKey ? "scent" : "scent view";
+        var parts = new List<string> { pad ? "Move left stick" : "Move WASD or arrows", pad ? "Leap X" : "Leap Space" };
+        if (catchKey) parts.Add(pad ? "Catch: hold Y" : "Catch: hold F");
+        parts.Add(pad ? "Hop A" : "Hop J");
+        parts.Add(pad ? "Hold a trigger: " + scent : "Hold Q: " + scent);
+        parts.Add(pad ? "Pause Start" : "Pause Esc");
+        return string.Join("  ·  ", parts);
     }
 
     public static void Pause(Scene s, GameObject hud, GuiController gui, SettingsMenu settings)

@@ -25,9 +25,6 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     /// <summary>The raised arm's angle about the road's axis; the arm lies towards -x, so it turns up through -80.</summary>
     public const float ArmRaised = -80f;
 
-    /// <summary>The marks' red: a deep one, as a lighter red glows orange under the sun.</summary>
-    static readonly Color MarkRed = new(0.85f, 0.05f, 0.04f);
-
     public static readonly Vector2 SniffAt = new(13, 30);
     public static readonly Vector2 HideAt = new(21, 30);
     /// <summary>
@@ -174,7 +171,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         // over the car waiting at the check point, in its lane, not over the middle of the road where his way ends
         var getaway = s.Create("GetawayMark", level.Ground(LaneX, CheckZ) + new Vector3(0, 3.4f, 0), root);
         getaway.Transform.Rotation = Rotation.Euler(90f, 0, 0);   // pointing down at the car
-        getaway.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = MarkRed; m.Size = new Vector3(1.2f, 1.2f, 1.5f); m.CastShadows = false; });
+        getaway.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = GamePlayWorld.MarkRed; m.Size = new Vector3(1.2f, 1.2f, 1.5f); m.CastShadows = false; });
         // named, so it is not taken for a second stranger's mark (the arrow points down: its -z is up)
         var carLabel = s.Create("GetawayLabel", getaway);
         carLabel.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
@@ -186,7 +183,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         var mark = s.Create("StrangerMark", guy);
         mark.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
         mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);   // pointing down at him
-        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = MarkRed; m.Size = new Vector3(0.7f, 0.7f, 0.9f); m.CastShadows = false; });
+        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = GamePlayWorld.MarkRed; m.Size = new Vector3(0.7f, 0.7f, 0.9f); m.CastShadows = false; });
         mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 5f; });
         return guy;
     }

@@ -36,9 +36,6 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
     /// <summary>The other stag's coat: pale grey, never taken for the brown one the hunt is after.</summary>
     public static readonly Color DecoyCoat = new(1.45f, 1.75f, 2.2f);
 
-    /// <summary>A deep red: a lighter one glows orange.</summary>
-    public static readonly Color MarkRed = new(0.85f, 0.04f, 0.04f);
-
     static readonly Vector3 StagSize = new(1f, 2.6f, 2.2f);
     /// <summary>Its solid body: to the top of its back, not its antlers, which the wolf's head passes under.</summary>
     static readonly Vector3 StagBody = new(1f, 1.4f, 2.2f);
@@ -113,7 +110,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         var mark = level.Scene.Create("StagMark", stag);
         mark.Transform.LocalPosition = new Vector3(0, 3.4f, 0);
         mark.Transform.LocalRotation = Rotation.Euler(90f, 0, 0);
-        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = MarkRed; m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
+        mark.Add<Model>(m => { m.Kind = ModelKind.Arrow; m.Tint = GamePlayWorld.MarkRed; m.Size = new Vector3(0.8f, 0.8f, 1f); m.CastShadows = false; });
         mark.Add<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.3f, 0.25f); l.Intensity = 1.2f; l.Range = 6f; });
         mark.Add<HideWhenCaught>(h => h.prey = stag);
     }
@@ -127,13 +124,13 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         var scene = level.Scene;
         var mark = scene.Create("StagRefugeMark", level.Ground(Refuge.X, Refuge.Y), level.Root);
         var disc = scene.Create("RefugeDisc", mark);
-        disc.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = MarkRed; m.Size = new Vector3(4f, 0.05f, 4f); m.Fade = 0.55f; m.CastShadows = false; });
+        disc.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = GamePlayWorld.MarkRed; m.Size = new Vector3(4f, 0.05f, 4f); m.Fade = 0.55f; m.CastShadows = false; });
         var pole = scene.Create("RefugePole", mark);
         pole.Transform.LocalPosition = new Vector3(1.6f, 0, 0);
         pole.Add<Model>(m => { m.Kind = ModelKind.Cylinder; m.Tint = new Color(0.35f, 0.25f, 0.15f); m.Size = new Vector3(0.18f, 6f, 0.18f); });
         var flag = scene.Create("RefugeFlag", pole);
         flag.Transform.LocalPosition = new Vector3(1.1f, 4.9f, 0);
-        flag.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = MarkRed; m.Size = new Vector3(2.2f, 1.3f, 0.08f); });
+        flag.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Tint = GamePlayWorld.MarkRed; m.Size = new Vector3(2.2f, 1.3f, 0.08f); });
         var label = scene.Create("RefugeLabel", mark);
         label.Transform.LocalPosition = new Vector3(1.6f, 7.2f, 0);
         label.Add<Text3D>(t => { t.Text = "Refuge"; t.CharacterSize = 1.2f; t.Color = new Color(1f, 0.35f, 0.3f); });

@@ -4,9 +4,9 @@ using PackTrail.Platform;
 namespace PackTrail.Game;
 
 /// <summary>
-/// Makes the wolf's jump attack a real leap: the moment "Attack Jump" starts on the ground, the wolf springs off the
-/// live joystick's hop and is carried forward faster while it is in the air, so the lunge can be seen and closes on
-/// the prey ahead. A prey animal near enough and roughly ahead draws the leap: the wolf turns to it as it springs and
+/// Makes the wolf's jump attack a real leap: the moment "Attack Jump" starts on the ground (or as the wolf lands, when
+/// pressed a moment off it), the wolf springs off the live joystick's hop and is carried forward faster while it is in
+/// the air, so the lunge can be seen and closes on the prey ahead. A prey animal near enough and roughly ahead draws the leap: the wolf turns to it as it springs and
 /// keeps on it in the air, as a hunter's leap does, so a leap a little off its line still meets it. It watches the
 /// clip, so the space key and the attack button both leap.
 /// </summary>
@@ -28,12 +28,15 @@ public class LeapLunge : Behaviour
     /// bodies meet, and a leap carried on would land the wolf inside its catch.</summary>
     public float meet = 1.8f;
 
+    /// <summary>How long into the clip a leap pressed off the ground may still spring once the wolf lands, seconds.</summary>
+    public float springWithin = 0.35f;
+
     CharacterController cc;
     AnimationState jump;
     float lastTime = -1f, carryLeft;
-    bool leaving, drawn;
+    bool leaving, drawn, waiting;
 
-    /// <summary>Leaps so far; a watcher of the leaps sees a new one by the count.</summary>
+    /// <summary>Leaps pressed so far, sprung or not; a watcher of the leaps sees a new one by the count.</summary>
     public int leaps;
 
     protected override void Update()
@@ -46,12 +49,19 @@ public class LeapLunge : Behaviour
         // a fresh start of the clip: it just began, or began again before the last one ended
         bool started = jump.Enabled && (lastTime < 0f || jump.Time < lastTime) && jump.Time < 0.2f;
         lastTime = jump.Enabled ? jump.Time : -1f;
-        if (started && cc.IsGrounded)
+        if (started)
         {
+            leaps++;
+            waiting = true;
+        }
+        // pressed a moment off the ground (a bump on a slope, the end of the last leap): it springs as it lands
+        if (waiting && (!jump.Enabled || jump.Time > springWithin)) waiting = false;
+        if (waiting && cc.IsGrounded)
+        {
+            waiting = false;
             World.Joysticks.Live?.Jump();
             carryLeft = carry;
             leaving = true;
-            leaps++;
             drawn = Draws();
         }
         if (carryLeft <= 0f) return;

@@ -154,6 +154,21 @@ public class StagHuntTests
     }
 
     [Fact]
+    public void A_leap_pressed_a_moment_off_the_ground_springs_as_the_wolf_lands_and_meets_the_stag()
+    {
+        var g = Started();
+        var (w, wolf) = Facing(g, 5f, 20f);
+        // a bump on the hillside: the key comes while the wolf is still in the air
+        wolf.Transform.Position += new Vector3(0, 0.3f, 0);
+        g.Play("""
+            frames 1
+            key tap Space
+            wait 1.2
+            """);
+        Assert.True(w.Log.Contains("wolf attack....."), "the leap never sprang");
+    }
+
+    [Fact]
     public void A_leap_from_six_metres_behind_the_fleeing_stag_reaches_it()
     {
         var g = Started();

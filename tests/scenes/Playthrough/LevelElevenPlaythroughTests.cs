@@ -37,30 +37,59 @@ public class LevelElevenPlaythroughTests
         """;
 
     [Theory]
-    [InlineData(true)]    // the run leans onto him and the catch comes
-    [InlineData(false)]   // the same run without the lean crosses his path behind him
-    public void Holding_the_catch_on_the_stranger_draws_the_wolf_onto_him(bool draws)
+    [InlineData(true, 9f, 130f)]     // the run leans onto him and the catch comes
+    [InlineData(false, 9f, 130f)]    // the same run without the lean crosses his path behind him
+    [InlineData(true, 12f, 0f)]      // run past him, its back to him: the held catch turns it round onto him
+    [InlineData(false, 12f, 0f)]
+    public void Holding_the_catch_on_the_stranger_draws_the_wolf_onto_him(bool draws, float away, float facing)
     {
         var g = new Game();
         g.Play(FlushOut + "\nwait 6");
         var guy = g.Any("Model_Badguy");
         g.World.FindObjectOfType<CatchDraw>()!.Enabled = draws;
         var wolf = g.Any("Player");
-        var ahead = guy.Transform.Forward;
-        ahead.Y = 0f;
-        ahead = Vector3.Normalize(ahead);
-        // nine metres to his side, running at him but forty degrees behind his line, as a chase at the keys lags
+        var ahead = Level(guy.Transform.Forward);
+        // to his side, heading the given degrees off the way away from him: 130 runs at him but forty degrees behind
+        // his line, as a chase at the keys lags; 0 runs straight away from him
         var side = new Vector3(ahead.Z, 0f, -ahead.X);
-        wolf.Transform.Position = guy.Transform.Position + side * 9f + new Vector3(0, 0.5f, 0);
-        wolf.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(-side * MathF.Cos(0.7f) - ahead * MathF.Sin(0.7f)));
+        wolf.Transform.Position = guy.Transform.Position + side * away + new Vector3(0, 0.5f, 0);
+        float a = facing * MathF.PI / 180f;
+        wolf.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(side * MathF.Cos(a) - ahead * MathF.Sin(a)));
         g.Play("""
             key down F
             key down Up
-            wait 4
+            wait 6
             key up Up
             key up F
             """);
         Assert.Equal(draws, GuiController.missionComplete);
+    }
+
+    [Fact]
+    public void A_wolf_closing_in_on_him_without_the_catch_held_is_told_to_hold_it_once()
+    {
+        var g = new Game();
+        g.Play(FlushOut + "\nwait 4");
+        var guy = g.Any("Model_Badguy");
+        var wolf = g.Any("Player");
+        var side = Level(guy.Transform.Forward);
+        side = new Vector3(side.Z, 0f, -side.X);
+        void At(float away) => wolf.Transform.Position = guy.Transform.Position + side * away + new Vector3(0, 0.5f, 0);
+        At(30f);
+        g.Play("frames 3");
+        At(12f);
+        g.Play("frames 3");
+        Assert.Equal("He is close: hold F to run him down", g.Any("MissionNotice").GetComponent<UiText>()!.Text);
+        g.Any("MissionNotice").GetComponent<UiText>()!.Text = "";
+        At(11f);
+        g.Play("frames 3");
+        Assert.Equal("", g.Any("MissionNotice").GetComponent<UiText>()!.Text);
+    }
+
+    static Vector3 Level(Vector3 v)
+    {
+        v.Y = 0f;
+        return Vector3.Normalize(v);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace PackTrail.Scenes;
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
     objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
-               "Then the clock starts and he runs a long loop round the town, away at first, to his car under the red arrow at the barrier: chase him and hold F when you are right beside him, before he gets there or time runs out.")
+               "Then the clock starts and he runs a long loop round the town, away at first, to his car under the red arrow at the barrier: run after him with F held (near him, F draws the wolf onto him) and catch him before he gets there or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -152,7 +152,7 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
         guy.Add<CollisionDetection>(c => c.enemyDeathSound = SoundBank.Cry);
         guy.Add<EnemyRunFlag>();
         var hint = guy.Add<CatchHint>();
-        // holding F on him leans the wolf's run towards him
+        // holding F near him leans the wolf's run onto him, from any side
         var draw = guy.Add<CatchDraw>(d => d.prey = guy);
         // and the find turns the wolf to him, so the chase starts with him ahead
         var face = guy.Add<FaceTheFind>(f => f.found = guy);

@@ -16,7 +16,7 @@ public partial class SniffingDetection : Behaviour
     /// detection, the second-to-last a second later.</summary>
     public AudioSource[] audios;
     /// <summary>Told once, when the enemy is found and runs.</summary>
-    public string foundNotice = "Found the stranger! Hold F and run at him";
+    public string foundNotice = "Found him! Hold F and run at him";
 
     public const float AlertAt = 5f;
     public const float DetectAt = 40f;

@@ -343,7 +343,7 @@ public class LevelElevenPlaythroughTests
             goto SniffZone within 1 timeout 30
             until static SniffingDetection.timerStart == true timeout 15
             frames 2
-            expect text MissionNotice contains "Found the stranger!"
+            expect text MissionNotice contains "Found him!"
             wait 3
             key tap F
             wait 1

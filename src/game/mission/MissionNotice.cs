@@ -17,12 +17,20 @@ public class MissionNotice : Behaviour
     public string winText = "Mission complete!";
 
     static string pending;
+    static float pendingFor;
     AudioSource voice;
     float left;
     bool winSaid, winDue;
 
     /// <summary>Shows the notice from the next frame on, with the step sound.</summary>
-    public static void Say(string message) => pending = message;
+    public static void Say(string message) => Say(message, 0f);
+
+    /// <summary>Shows the notice from the next frame on for <paramref name="seconds"/> (0: the usual time), with the step sound.</summary>
+    public static void Say(string message, float seconds)
+    {
+        pending = message;
+        pendingFor = seconds;
+    }
 
     protected override void Start()
     {
@@ -36,7 +44,7 @@ public class MissionNotice : Behaviour
         if (GuiController.missionComplete && !winSaid) winSaid = winDue = true;
         if (pending != null)
         {
-            Show(pending, stepSound);
+            Show(pending, stepSound, pendingFor);
             pending = null;
             return;
         }
@@ -50,16 +58,16 @@ public class MissionNotice : Behaviour
         if (winDue)
         {
             winDue = false;
-            Show(winText, winSound);
+            Show(winText, winSound, 0f);
         }
     }
 
-    void Show(string message, AudioClip sound)
+    void Show(string message, AudioClip sound, float seconds)
     {
         // the same step told again while it still shows (a contact that lasts) is not news
         if (left > 0f && panel.ActiveSelf && message == text.Text) return;
         text.Text = message;
-        left = showFor;
+        left = seconds > 0f ? seconds : showFor;
         panel.SetActive(true);
         if (voice != null && sound != null) voice.PlayOneShot(sound);
     }

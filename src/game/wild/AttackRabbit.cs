@@ -22,6 +22,9 @@ public class AttackRabbit : Behaviour
     public float stagAt = 1.5f;
     /// <summary>How quickly a leap comes down at a catch, seconds.</summary>
     const float LeapDown = 0.15f;
+    public const string StagCaught = "Caught! Your wolf eats its kill";
+    /// <summary>How long the wolf eats the stag it felled before the stag is gone, seconds.</summary>
+    const float StagEating = 3f;
     /// <summary>The wolf eats the stag it felled, until the stag is gone.</summary>
     public bool onStag;
 
@@ -90,7 +93,8 @@ public class AttackRabbit : Behaviour
         Log.Info("wolf attack.....");
         stagClips?.Play("idle2");
         Kill(other.GameObject);
-        MissionNotice.Say("Caught!");
+        // it eats until the stag is gone and the win follows: the notice holds till then, so the wait is not taken for more to do
+        MissionNotice.Say(StagCaught, StagEating + 1f);
         anim.Play("Eating");
         // the catch ends the leap: the wolf comes down on its kill rather than flying on over it
         anim.FadeOut("Attack Jump", LeapDown);
@@ -147,7 +151,7 @@ public class AttackRabbit : Behaviour
     public IEnumerator StagDistroy(Collider stag)
     {
         anim.Play("Eating");
-        yield return new WaitForSeconds(3f);
+        yield return new WaitForSeconds(StagEating);
         stag.GameObject.SetActive(false);
         onStag = false;
         yield return new WaitForSeconds(1f);

@@ -50,6 +50,20 @@ public class StagHuntTests
     }
 
     [Fact]
+    public void The_catch_is_told_while_the_wolf_eats_until_the_win_is()
+    {
+        var g = Started();
+        g.Play(HuntPlaythroughTests.ChaseTheStag + """
+
+            wait 3.5
+            expect active MissionNoticeCard
+            """);
+        Assert.Equal(AttackRabbit.StagCaught, g.World.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
+        g.Play("until flag missionComplete timeout 2\nframes 2");
+        Assert.Equal("Mission complete!", g.World.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void A_leap_that_meets_the_stag_as_it_reaches_its_refuge_does_not_fell_it_behind_the_fail_panel()
     {
         var g = Started();

@@ -128,7 +128,8 @@ public static class Hunting
 
     /// <summary>
     /// The wolf's jump attack as a real leap for this level ("LeapLunge"), drawn to <paramref name="prey"/> when it is
-    /// near and ahead, and a notice for a leap that misses it; both under the level's root, so only this level's play has them.
+    /// near and ahead, a notice the moment a leap would meet it and one for a leap that misses it; all under the level's
+    /// root, so only this level's play has them.
     /// </summary>
     public static void Leaps(LevelBuild level, GameObject prey)
     {
@@ -140,6 +141,7 @@ public static class Hunting
             // drawn from well to the side as well: a wolf running beside its prey turns onto it as it leaps
             var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; l.drawAngle = 75f; });
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
+            holder.Add<LeapCue>(c => { c.wolf = wolf; c.prey = prey; });
         });
     }
 

@@ -167,6 +167,21 @@ public class StagHuntTests
         Assert.Equal(caught, g.World.Log.Contains("wolf attack....."));
     }
 
+    [Theory]
+    // the stag ahead, how far and how far off the wolf's heading, and whether the cue to leap comes
+    [InlineData(5f, 0f, true)]
+    [InlineData(5f, 30f, true)]
+    [InlineData(9f, 0f, false)]
+    [InlineData(5f, 70f, false)]
+    public void Coming_within_a_leap_of_the_stag_says_leap_now(float ahead, float off, bool cue)
+    {
+        var g = Started();
+        var (w, _) = Facing(g, ahead, off);
+        g.Play("frames 3");
+        var notice = w.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text;
+        Assert.Equal(cue, notice == "In reach: leap now! (Space)");
+    }
+
     [Fact]
     public void A_leap_pressed_a_moment_off_the_ground_springs_as_the_wolf_lands_and_meets_the_stag()
     {

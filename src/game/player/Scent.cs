@@ -9,8 +9,10 @@ namespace PackTrail.Game;
 /// </summary>
 public class Scent : Behaviour
 {
-    // what each kind of scent shines in: prey warm, the pack cool, people green, a big cat red
+    // what each kind of scent shines in: prey warm, the pack cool, people green, a big cat red, and an animal the
+    // mission does not want a pale grey, so it is never taken for the one it does
     public static readonly Color Prey = new(1f, 0.72f, 0.25f);
+    public static readonly Color Faint = new(0.78f, 0.8f, 0.84f);
     public static readonly Color Pack = new(0.45f, 0.75f, 1f);
     public static readonly Color People = new(0.45f, 1f, 0.5f);
     public static readonly Color Danger = new(1f, 0.35f, 0.3f);

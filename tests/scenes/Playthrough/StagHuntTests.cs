@@ -27,6 +27,8 @@ public class StagHuntTests
         Assert.Same(stag.Transform, mark.Transform.Parent);
         Assert.Null(other.Transform.Find("StagMark"));
         Assert.NotEqual(stag.GetComponent<Model>()!.Tint, other.GetComponent<Model>()!.Tint);
+        // nor does the scent view show them alike
+        Assert.NotEqual(stag.GetComponent<Scent>()!.color, other.GetComponent<Scent>()!.color);
 
         // right beside the other stag, the way still leads to the hunted one
         var wolf = w.Find("Player")!;

@@ -11,7 +11,7 @@ namespace PackTrail.Scenes;
 /// way: the one to hunt is brown and carries the red mark and the gold arrow.
 /// </summary>
 sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfAt.X, WolfAt.Y, 0f), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Near it, it bolts for the red Refuge flag across the valley and soon tires: run it down and leap on it (Space) before it gets there, or it escapes.")
+    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Near it, it bolts for the Refuge flag beyond it and soon tires: run it down and leap on it (Space) before it gets there, or it escapes.")
 {
     public static readonly Vector2 StagAt = new(12, -28);
     /// <summary>
@@ -91,7 +91,7 @@ sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfA
         var stag = scene.Create("myTransform", level.Ground(-30, 0), root);
         stag.Add<Model>(m => { m.Kind = ModelKind.Stag; m.Size = StagSize; m.Tint = DecoyCoat; });
         stag.Add<ClipAnimation>(StagClips);
-        stag.Add<Scent>();
+        stag.Add<Scent>(sc => sc.color = Scent.Faint);
         var walk = stag.Add<Stag_Controller>(s =>
         {
             s.starttarget = lap[0]; s.target2 = lap[1]; s.target3 = lap[2]; s.target4 = lap[3];

@@ -50,10 +50,12 @@ public class LevelZeroPlaythroughTests
         var g = new ScriptedGame(0);
         g.Play(ToTheEndOfTheWalk + """
 
+            expect active textMsg
             key tap Space
             frames 2
             expect flag missionComplete true
             expect flag gameOver false
+            expect inactive textMsg
             wait 2.3
             expect inactive MissionCompletePanel
             wait 0.3

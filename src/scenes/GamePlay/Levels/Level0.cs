@@ -25,10 +25,11 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
             k.target1 = targets[0]; k.target2 = targets[1]; k.target3 = targets[2]; k.target4 = targets[3];
         });
         // The alpha's one line is the HUD's, clear of the badges and the notices, and it goes with them when a panel
-        // comes up; over his head it ran under the progress line and stayed over the end.
+        // comes up or the walk ends; over his head it ran under the progress line and stayed over the end.
         level.Game.LevelPanels.Add(hud =>
         {
             var msg = Text(scene, "textMsg", hud, "", Center, new Vector2(0, 200), new Vector2(900, 56), 34f, UiColors.Gold, bold: true);
+            msg.GameObject.Add<HideWhenPlayEnds>();
             walk.textMsg = msg.GameObject;
         });
         PackAnimals.SleepUntilPlay(alpha, walk);

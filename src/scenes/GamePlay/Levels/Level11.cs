@@ -12,8 +12,8 @@ namespace PackTrail.Scenes;
 /// the cars at the barrier lets them through: once "car1" has gone, the car moved up behind it is his getaway.
 /// </summary>
 public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), new(-6, -44, 0), countdown: 100, missionBonus: 2000,
-    objective: "Stand on the gold circle by the houses: you sniff out the stranger under the red arrow by yourself, no key. " +
-               "Then the clock starts and he runs a long loop round the town, away at first, to his car under the red arrow at the barrier: run after him with F held (near him, F draws the wolf onto him) and catch him before he gets there or time runs out.")
+    objective: "Stand on the gold circle by the houses: you sniff out the stranger by yourself, no key. " +
+               "Then the clock starts and he runs for his car at the barrier (\"His car\"): run after him with F held (near him, F draws the wolf onto him) and catch him before he gets there or time runs out.")
 {
     public override bool SecondAction => true;
 
@@ -220,8 +220,9 @@ public sealed class Level11() : LevelDefinition(11, new("town", 195, 165, 50), n
     static void People(LevelBuild level, GameObject root)
     {
         Walker(level, root, "Human_Walker1", "Anna", new Vector2(-7f, -25f), new Vector2(-7f, 15f));
-        // along the east pavement, clear of the sniff spot's circle, so he never shoulders the wolf off it
-        Walker(level, root, "Human_Walker2", "Ben", new Vector2(7.5f, 8f), new Vector2(7.5f, 42f));
+        // along the east pavement, short of the sniff spot: there he would shoulder the wolf off it, and walk into the
+        // view behind it as the chase starts
+        Walker(level, root, "Human_Walker2", "Ben", new Vector2(7.5f, -18f), new Vector2(7.5f, 18f));
         Walker(level, root, "Human_Walker3", "Cleo", new Vector2(-15f, 48f), new Vector2(-5.5f, 48f));
 
         // Someone resting at the foot of the steps of a house on the west side, her back to them, legs out.

@@ -23,8 +23,8 @@ public sealed class UiFocus
     // later (buttons a screen switches on as it starts) still takes it.
     bool placed;
     // Real seconds: when play last had the controls; a screen whose focus came up within SettleTime of it is out of play.
-    float playedAt = float.NegativeInfinity;
-    bool outOfPlay;
+    float playedAt = float.NegativeInfinity, placedAt = float.NegativeInfinity, askedAt = float.NegativeInfinity;
+    bool outOfPlay, steerQuiet;
 
     /// <summary>
     /// A screen whose focus was put there within this long, in real seconds, of play having the controls came up
@@ -34,6 +34,14 @@ public sealed class UiFocus
     /// click press them. Long enough for a won mission's notice before its panel.
     /// </summary>
     public const float SettleTime = 6f;
+
+    /// <summary>
+    /// On a screen that came up straight out of play by itself (an end panel: not one the player asked for with a
+    /// menu key, a click or a touch), the arrows and the pad's stick move the focus only once this long, in real
+    /// seconds, has passed since it came up: before that they are the steering of a player who has not yet seen the
+    /// screen, and would move the focus off its main action (Restart) without a look.
+    /// </summary>
+    public const float SteerSettle = 0.75f;
 
     internal UiFocus(World world, UiSystem ui) { this.world = world; this.ui = ui; readingOrder = ReadingOrder; }
 
@@ -103,8 +111,9 @@ public sealed class UiFocus
     internal bool Update(Item hovered, Action<Item> press, bool canPress = true)
     {
         float now = world.Time.RealTimeSinceStart;
-        if (PlayHasControls) { SetTarget(Item.None); playedAt = now; return false; }
         var input = world.Input;
+        if (AsksForAScreen(input)) askedAt = now;
+        if (PlayHasControls) { SetTarget(Item.None); playedAt = now; return false; }
         // The pointer takes the focus when it moves onto a button, not when a screen comes up under a resting pointer.
         bool moved = input.PointerGui != input.PreviousPointerGui || input.GetMouseButtonDown(0);
         if (!hovered.IsNone && Focusable(hovered) && hovered != current && moved) { SetTarget(hovered); placed = false; }
@@ -122,6 +131,7 @@ public sealed class UiFocus
         if (input.GetKeyDown(KeyCode.RightArrow)) dx = 1;
         if (input.GetKeyDown(KeyCode.UpArrow)) dy = -1;
         if (input.GetKeyDown(KeyCode.DownArrow)) dy = 1;
+        if (steerQuiet && now - placedAt < SteerSettle) dx = dy = 0;
         bool tab = input.GetKeyDown(KeyCode.Tab);
         if (tab || dx != 0 || dy != 0)
         {
@@ -144,6 +154,14 @@ public sealed class UiFocus
         }
         return false;
     }
+
+    // a screen that comes up this soon, real seconds, after a menu key, a click or a touch was asked for
+    const float AskedWithin = 0.3f;
+
+    static bool AsksForAScreen(InputState input) =>
+        input.GetKeyDown(KeyCode.Escape) || input.GetKeyDown(KeyCode.Enter) || input.GetMouseButtonDown(0) ||
+        input.GetPadDown(PadButton.Start) || input.GetPadDown(PadButton.Back) || input.GetPadDown(PadButton.East) ||
+        input.TouchCount > 0;
 
     bool Bound(KeyCode key, PadButton? pad)
     {
@@ -206,7 +224,9 @@ public sealed class UiFocus
         SetTarget(Pick());
         placed = true;
         if (current == was) return;
-        outOfPlay = world.Time.RealTimeSinceStart - playedAt < SettleTime;
+        placedAt = world.Time.RealTimeSinceStart;
+        outOfPlay = placedAt - playedAt < SettleTime;
+        steerQuiet = outOfPlay && placedAt - askedAt > AskedWithin;
     }
 
     Item Pick()

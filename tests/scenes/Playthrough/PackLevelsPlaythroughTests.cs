@@ -149,6 +149,35 @@ public class PackLevelsPlaythroughTests
             """);
     }
 
+    [Fact]
+    public void Steering_pressed_as_the_failure_panel_comes_up_leaves_the_focus_on_restart()
+    {
+        // a player turning the wolf between two looks at the screen, as the panel comes up; a moment later the
+        // arrows are the panel's own
+        var g = new Game(4).Load();
+        g.Play(IntoPlay + """
+
+            until active GameOverPanel timeout 90
+            until focus Restart timeout 3
+            key tap Right
+            frames 2
+            key tap Right
+            frames 2
+            expect focus Restart
+            wait 1
+            key tap Right
+            frames 2
+            expect inactive LoadingPanel
+            """);
+        Assert.NotEqual("Restart", FocusedName(g.World));
+    }
+
+    static string? FocusedName(World w)
+    {
+        foreach (var e in w.Ui.Ordered) if (e is UiButton { IsFocused: true } b) return b.GameObject.Name;
+        return null;
+    }
+
     [Theory]
     // frames between the rival's damage check and the press of Space, up to the whole second between two checks
     [InlineData(4, 1)]

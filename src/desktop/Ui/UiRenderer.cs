@@ -279,6 +279,8 @@ sealed class UiRenderer : IDisposable
             float top = area.Y + world.Ui.TopRow * world.Ui.Scale;
             float y = Math.Clamp(s.Y - size.Y / 2, top, MathF.Max(top, area.YMax - size.Y - 8));
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            // under a card of the screen (a notice, a badge) it would show through it or crowd it: the card's words win
+            if (world.Ui.Covers(new Rect(at.X, at.Y, size.X, size.Y))) continue;
             var col = GpuConvert.ToRaylib(t.Color);
             fonts.Draw(t.Text, at + new Vector2(MathF.Max(1f, px * 0.07f)), px, UiColor.Rgba(0, 0, 0, (byte)(col.A * 0.6f)), true);
             fonts.Draw(t.Text, at, px, col, true);

@@ -144,6 +144,22 @@ public sealed class UiSystem
 
     public Rect ResolveRect(UiElement e) => Resolve(e, out _);
 
+    /// <summary>
+    /// Whether a card of the screen covers any of <paramref name="r"/> (pixels): an active, drawn panel at least
+    /// <paramref name="opaque"/> opaque. What the world shows there (a 3D label) would show through it or crowd its words.
+    /// </summary>
+    public bool Covers(Rect r, float opaque = 0.3f)
+    {
+        var list = Ordered;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not UiPanel p || !p.Drawn || p.Color.A < opaque || !p.IsActiveAndEnabled) continue;
+            var c = ResolveRect(p);
+            if (c.X < r.XMax && r.X < c.XMax && c.Y < r.YMax && r.Y < c.YMax) return true;
+        }
+        return false;
+    }
+
     /// <summary>Reference pixels to screen pixels for this element: its root's area decides.</summary>
     public float ScaleOf(UiElement e) => RootArea(e) == UiArea.Content ? Scale : WindowScale;
 

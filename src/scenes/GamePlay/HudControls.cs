@@ -126,7 +126,8 @@ static class HudControls
     /// <summary>The notice of each step of a mission, over the middle of the screen, with its sounds.</summary>
     public static void Notice(Scene s, GameObject hud)
     {
-        var card = Glass(s, "MissionNoticeCard", hud, Center, new Vector2(0, -170), new Vector2(620, 84), Badge, 30f, active: false, blocks: false).GameObject;
+        // nearly opaque: the world's marks and flags behind it would show through its words
+        var card = Glass(s, "MissionNoticeCard", hud, Center, new Vector2(0, -170), new Vector2(620, 84), Badge with { A = 0.94f }, 30f, active: false, blocks: false).GameObject;
         var text = Text(s, "MissionNotice", card, "", Center, Vector2.Zero, new Vector2(600, 72), 40f, Gold, true);
         var holder = s.Create("MissionNotices", hud);
         holder.Add<AudioSource>(a => a.Volume = 0.8f);

@@ -31,6 +31,20 @@ public class UiTests
         f.Input.PointerUp(x, y); f.Frames(1);
     }
 
+    [Theory]
+    // a rectangle (pixels, 1280x720) against a 400x300 card in the middle: its corner, just off it, the card see-through or hidden
+    [InlineData(420, 190, 40, 40, 0.85f, true, true)]
+    [InlineData(900, 100, 30, 30, 0.85f, true, false)]
+    [InlineData(620, 340, 40, 40, 0.1f, true, false)]
+    [InlineData(620, 340, 40, 40, 0.85f, false, false)]
+    public void A_card_covers_what_it_overlaps_only_while_shown_and_opaque(float x, float y, float w, float h, float alpha, bool shown, bool covers)
+    {
+        var f = Menu(new List<string>(), out _, out var card, covered: shown);
+        card.Color = new Color(0.1f, 0.1f, 0.1f, alpha);
+        f.Frames(1);
+        Assert.Equal(covers, f.World.Ui.Covers(new Rect(x, y, w, h)));
+    }
+
     [Fact]
     public void Press_and_release_on_a_button_calls_its_handler_with_its_name()
     {

@@ -48,6 +48,31 @@ sealed class TextLayout
         }
     }
 
+    readonly List<string> typed = new(4);
+    int typedFor = -1;
+    string? typedOf;
+
+    /// <summary>
+    /// The lines as far as the first <paramref name="count"/> characters of the text laid out: a text being typed
+    /// out, shown in the lines the whole of it takes. Worked out again only when the count changes.
+    /// </summary>
+    public List<string> Typed(int count)
+    {
+        if (text == null || count >= text.Length) return Lines;
+        if (count == typedFor && ReferenceEquals(typedOf, text)) return typed;
+        typedFor = count;
+        typedOf = text;
+        typed.Clear();
+        int left = count;
+        for (int i = 0; i < Lines.Count && left > 0; i++)
+        {
+            var line = Lines[i];
+            typed.Add(left >= line.Length ? line : line[..left]);
+            left -= line.Length + 1;   // the space or the line's end the break took
+        }
+        return typed;
+    }
+
     /// <summary>Top-left of line <paramref name="i"/> inside the box for an alignment.</summary>
     public Vector2 LineOrigin(Fonts fonts, int i, Rect box, TextAlign align, bool isBold)
     {

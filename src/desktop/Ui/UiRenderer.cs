@@ -91,15 +91,18 @@ sealed class UiRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(t.Text)) return;
         var lay = layouts.GetValue(t, static _ => new TextLayout());
-        lay.Fit(fonts, t.Text, r.Width, r.Height, MathF.Max(9f, t.FontSize * scale), t.Bold);
+        // a text being typed out takes the size and the lines of the whole of it, so it does not shrink and rewrap as it grows
+        bool typing = t.FitText.Length > t.Text.Length && t.FitText.StartsWith(t.Text, StringComparison.Ordinal);
+        lay.Fit(fonts, typing ? t.FitText : t.Text, r.Width, r.Height, MathF.Max(9f, t.FontSize * scale), t.Bold);
+        var lines = typing ? lay.Typed(t.Text.Length) : lay.Lines;
         var col = GpuConvert.ToRaylib(t.Color);
         var shadow = UiColor.Rgba(0, 0, 0, (byte)(col.A * 0.55f));
         float off = MathF.Max(1f, lay.Size * 0.06f);
-        for (int i = 0; i < lay.Lines.Count; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
             var at = lay.LineOrigin(fonts, i, r, t.Align, t.Bold);
-            if (t.Shadow) fonts.Draw(lay.Lines[i], at + new Vector2(off, off), lay.Size, shadow, t.Bold);
-            fonts.Draw(lay.Lines[i], at, lay.Size, col, t.Bold);
+            if (t.Shadow) fonts.Draw(lines[i], at + new Vector2(off, off), lay.Size, shadow, t.Bold);
+            fonts.Draw(lines[i], at, lay.Size, col, t.Bold);
         }
     }
 

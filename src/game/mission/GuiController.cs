@@ -84,6 +84,8 @@ public partial class GuiController : Behaviour
     IEnumerator TypeText()
     {
         string objective = Objective;
+        // laid out as the whole of it from the first letter, so it does not shrink and rewrap as it is typed
+        if (objectiveText != null) objectiveText.FitText = objective;
         for (int i = 0; i < objective.Length; i++)
         {
             currentWord += objective[i];

@@ -35,6 +35,17 @@ public class HudPlaythroughTests
         """;
 
     [Fact]
+    public void The_objective_is_laid_out_whole_from_its_first_letter()
+    {
+        Play("frames 10");
+        var text = world.Find("ObjectiveText")!.GetComponent<UiText>()!;
+        var whole = Levels.Table[1].Objective;
+        Assert.Equal(whole, text.FitText);
+        Assert.InRange(text.Text.Length, 1, whole.Length - 1);
+        Assert.StartsWith(text.Text, whole, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Pause_freezes_the_countdown_and_resume_runs_it_again()
     {
         Play(IntoPlay);

@@ -238,7 +238,7 @@ public class FollowCamera : Behaviour
 
     /// <summary>
     /// Marks every drawn model whose box (upright, as wide as the model's widest side) the line from the head or the
-    /// body to the camera enters. The target's own models, flat ones and boxes the line starts in are passed.
+    /// body to the camera enters. The target's own models, flat ones on the ground and boxes the line starts in are passed.
     /// </summary>
     void FadeWhatIsBetween(Vector3 head, Vector3 body, Vector3 pos, Transform own)
     {
@@ -254,7 +254,8 @@ public class FollowCamera : Behaviour
             var m = near[i];
             var mt = m.Transform;
             var size = m.Size * Vector3.Abs(mt.LossyScale);
-            if (size.Y < 0.3f || m.Water) continue;
+            // flat on the ground (paint, a rug, a puddle) it hides nothing; a thin bar up in the air (a barrier's arm) does
+            if (m.Water || size.Y < 0.3f && OnTheGround(mt.Position)) continue;
             float half = MathF.Max(size.X, size.Z) * 0.5f;
             var min = mt.Position + new Vector3(-half, 0f, -half);
             var max = mt.Position + new Vector3(half, size.Y, half);
@@ -310,6 +311,8 @@ public class FollowCamera : Behaviour
             if (m.Fade >= 1f) { faded.RemoveAt(i); inWay.RemoveAt(i); }
         }
     }
+
+    bool OnTheGround(Vector3 at) => at.Y - (World.Terrain?.SampleHeight(at) ?? 0f) < 0.4f;
 
     static bool IsUnder(Transform t, Transform root)
     {

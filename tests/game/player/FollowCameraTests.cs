@@ -119,6 +119,18 @@ public class FollowCameraTests
         Assert.Equal(1f, thing.Fade);
     }
 
+    [Theory]
+    // thin and flat: a barrier's arm across the view fades; the same on the ground (paint, a rug) is passed
+    [InlineData(1.6f, true)]
+    [InlineData(0f, false)]
+    public void A_thin_bar_across_the_view_fades_but_paint_on_the_ground_does_not(float y, bool fades)
+    {
+        Model bar = null!;
+        var (f, _) = Rig(scene => bar = scene.Create("Bar", new Vector3(0, y, -3f)).Add<Model>(m => m.Size = new Vector3(3f, 0.18f, 0.18f)));
+        f.Seconds(1f);
+        Assert.Equal(fades, bar.Fade < 0.5f);
+    }
+
     [Fact]
     public void A_short_turn_of_the_wolf_is_followed_within_a_few_frames()
     {

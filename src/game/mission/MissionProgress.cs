@@ -13,6 +13,7 @@ public class MissionProgress : Behaviour
     public ProgressLine[] lines = [];
 
     int shownLine = -2, shownValue;
+    bool frozen;
 
     protected override void Start()
     {
@@ -22,7 +23,10 @@ public class MissionProgress : Behaviour
     // After every update of the frame, so a catch or a bite shows in the frame it happens.
     protected override void LateUpdate()
     {
-        if (text == null) return;
+        // the line as play ended, step of that frame included, stays under the end panel: what goes on behind it is not play
+        bool over = GuiController.gameOver || GuiController.missionComplete;
+        if (text == null || frozen) return;
+        frozen = over;
         int pick = -1, value = 0;
         for (int i = 0; i < lines.Length; i++)
         {

@@ -240,6 +240,12 @@ public class LevelElevenPlaythroughTests
             """);
         Assert.True(BombDisposeTimer.activationTime > 0f);
         Assert.Equal(0, g.Setting("TotalCoins"));
+        // the progress line stands as play ended, whatever moves on behind the panel
+        var progress = g.Any("MissionProgress").GetComponent<UiText>()!;
+        string atTheEnd = progress.Text;
+        g.Any("Player").Transform.Position += new Vector3(30f, 0f, 0f);
+        g.Play("wait 2");
+        Assert.Equal(atTheEnd, progress.Text);
     }
 
     [Fact]

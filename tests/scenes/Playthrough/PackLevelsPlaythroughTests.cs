@@ -149,6 +149,21 @@ public class PackLevelsPlaythroughTests
             """);
     }
 
+    [Theory]
+    // the wolf's power, and what its bar says it can still take: the seventh bite kills it
+    [InlineData(4, 100, "7 bites left")]
+    [InlineData(6, 25, "2 bites left")]
+    [InlineData(10, 10, "1 bite left")]
+    [InlineData(4, -5, "0 bites left")]
+    public void The_wolfs_bar_counts_the_bites_it_can_still_take(int level, int power, string shown)
+    {
+        var g = new Game(level).Load();
+        g.Play(IntoPlay);
+        g.Fight.powerPlayer = power;
+        g.Play("frames 2");
+        Assert.Equal(shown, g.World.Scene!.FindAny("PlayerBitesLeft")!.GetComponent<UiText>()!.Text);
+    }
+
     [Fact]
     public void Steering_pressed_as_the_failure_panel_comes_up_leaves_the_focus_on_restart()
     {

@@ -89,8 +89,11 @@ public class LevelEightPlaythroughTests
             stick 0 0
             wait 10
             expect count #servivor == 3
+            expect text MissionProgress contains "Stay by the hiker "
             stick 0 -1
             until field HelpHim.counter == 0 timeout 2
+            frames 2
+            expect text MissionProgress == "Hikers 0/4"
             stick 0 0
             goto Hiker1 within 1.2 timeout 20
             stick 0 0

@@ -75,7 +75,9 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         });
         guide.overWolf = overWolf;
         overWolf.guided = true;
-        Progress.Lines(level, Progress.Distance("Exit", () => Progress.Metres(level.Game.Player, exit), () => exit.ActiveInHierarchy), Progress.Count("Hikers", () =>
+        // While the wolf stays by a hiker, the stay counts up to the rescue, so waiting there reads as doing something.
+        Progress.Lines(level, Progress.Distance("Exit", () => Progress.Metres(level.Game.Player, exit), () => exit.ActiveInHierarchy),
+            Progress.Count("Stay by the hiker", () => StaySeconds(hikers), StayTotal, () => StaySeconds(hikers) > 0), Progress.Count("Hikers", () =>
         {
             int safe = 0;
             foreach (var h in hikers) if (h.CompareTag("served")) safe++;
@@ -84,6 +86,22 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
     }
 
     static bool Waiting(GameObject hiker) => hiker.ActiveInHierarchy && hiker.CompareTag("servivor");
+
+    /// <summary>Whole seconds of the stay a rescue takes (its progress must pass the threshold).</summary>
+    public static readonly int StayTotal = (int)MathF.Ceiling(SurvivorRescue.Threshold / Sniff.Rate);
+
+    /// <summary>Whole seconds the wolf has stayed by the hiker it is with; 0 when it is with none.</summary>
+    static int StaySeconds(GameObject[] hikers)
+    {
+        float most = 0f;
+        foreach (var h in hikers)
+        {
+            if (!Waiting(h)) continue;
+            float c = h.GetComponent<HelpHim>()?.counter ?? h.GetComponent<AnimControllor>()?.counter ?? 0f;
+            most = MathF.Max(most, c);
+        }
+        return Math.Min(StayTotal, (int)(most / Sniff.Rate));
+    }
 
     /// <summary>A hiker calling for help from its own voice, a lantern beside them, a trigger volume to stay in.</summary>
     static GameObject Hiker(LevelBuild level, string name, Vector2 at, float yaw, string jacket, AudioClip call, float volume, bool active)

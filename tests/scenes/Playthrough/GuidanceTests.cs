@@ -17,12 +17,15 @@ public class GuidanceTests
         public int PlayFrames, Blind;
         public string FirstBlind = "";
         public readonly List<string> Progress = new();
-        UiText? progress;
+        public readonly List<string> Notices = new();
+        UiText? progress, notice;
 
         // Made last in the scene, so it looks after the pointers have placed their arrows.
         protected override void LateUpdate()
         {
             progress ??= World.Scene!.FindAny(PackTrail.Scenes.Progress.TextName)?.GetComponent<UiText>();
+            notice ??= World.Scene!.FindAny("MissionNotice")?.GetComponent<UiText>();
+            if (notice != null && notice.GameObject.ActiveInHierarchy && (Notices.Count == 0 || Notices[^1] != notice.Text)) Notices.Add(notice.Text);
             TargetPointer? pointer = null;
             foreach (var p in World.Scene!.All<TargetPointer>()) pointer = p;
             if (pointer == null || !pointer.Playing || GuiController.missionComplete) return;
@@ -77,6 +80,18 @@ public class GuidanceTests
             """,
         _ => throw new ArgumentOutOfRangeException(nameof(level)),
     };
+
+    [Theory]
+    // a step that moves the progress line on to the next is said as it is done
+    [InlineData(2, "Omega found! Lead it home to the den")]
+    [InlineData(9, "The omega is back: now catch the goat!")]
+    public void The_step_done_before_the_last_is_told(int level, string said)
+    {
+        var g = new ScriptedGame(level);
+        var watch = g.World.Scene!.Create("PlayWatch").Add<PlayWatch>();
+        g.Play(WinningScript(level));
+        Assert.Contains(said, watch.Notices);
+    }
 
     [Theory]
     // the level, its progress line as play begins and the last one before the win

@@ -71,6 +71,7 @@ sealed class Level2() : LevelDefinition(2, new("den", -235, -110, 36), new(0, -2
         Progress.Lines(level,
             Progress.Distance("Den", () => Progress.Metres(omega, heart), () => heart.ActiveInHierarchy),
             Progress.Count("Omega found", () => 0, 1));
+        root.Add<NoticeOnce>(n => { n.done = () => heart.ActiveInHierarchy; n.message = "Omega found! Lead it home to the den"; });
     }
 
     // The fade shown while the wolf is walked: the world dimmed a little, and a caption low on the screen. It takes

@@ -61,6 +61,7 @@ sealed class Level9() : LevelDefinition(9, new("meadow", -175, 215, 45), new(-4,
         Progress.Lines(level,
             Progress.Count("Goat", Progress.Caught([goat]), 1, () => goat.CompareTag("Enemy")),
             Progress.Count("Omega back", () => 0, 1));
+        root.Add<NoticeOnce>(n => { n.done = () => goat.CompareTag("Enemy"); n.message = "The omega is back: now catch the goat!"; });
     }
 
     /// <summary>A grown wolf of the pack on its own round of four waypoints, which sets off when play begins.</summary>

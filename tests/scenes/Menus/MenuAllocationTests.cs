@@ -14,7 +14,8 @@ public class MenuAllocationTests
     {
         var m = new MenuWorld();
         foreach (var c in clicks.Split(' ', StringSplitOptions.RemoveEmptyEntries)) m.Click(c);
-        m.Seconds(2f);
+        // settled: past what a press set going, a rewarded video's whole length among them
+        m.Seconds(PackTrail.Platform.LocalAdService.RewardedSeconds + 1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         m.Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

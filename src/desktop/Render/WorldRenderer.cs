@@ -13,6 +13,7 @@ sealed class WorldRenderer : IDisposable
     // each model takes the build its place needs; water always the full one, for its highlight
     readonly LitPair modelLit, sceneryLit, terrainLit;
     readonly Meshes meshes = new();
+    readonly MergedParts merged;
     readonly SceneryChunks scenery;
     readonly MotionTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
@@ -52,7 +53,15 @@ sealed class WorldRenderer : IDisposable
         sceneryLit = new LitPair(Shaders.SceneryVertex, Shaders.SceneryFragment);
         terrainLit = new LitPair(Shaders.TerrainVertex, Shaders.TerrainFragment);
         scenery = new SceneryChunks(meshes);
+        merged = new MergedParts(meshes);
     }
+
+    /// <summary>What the last frame drew: the models posed, and the draws and triangles their parts took.</summary>
+    public int ModelsPosed { get; private set; }
+    public int PartDraws { get; private set; }
+    public int PartTriangles { get; private set; }
+    /// <summary>The last frame's draws of merged scenery squares.</summary>
+    public int SceneryDraws => scenery.Draws;
 
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }
@@ -140,6 +149,7 @@ sealed class WorldRenderer : IDisposable
         float focal2 = focal * focal;
         shadows.Clear();
         transparent.Clear();
+        ModelsPosed = PartDraws = PartTriangles = 0;
         scenery.Begin();
         for (int i = 0; i < models.Count; i++)
         {
@@ -168,6 +178,7 @@ sealed class WorldRenderer : IDisposable
 
     void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
     {
+        ModelsPosed++;
         var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
@@ -177,22 +188,51 @@ sealed class WorldRenderer : IDisposable
         if (shines) scents.Open(m, modelLit.Plain.Valid ? modelLit.Plain : lit);
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
-        for (int i = 0; i < def.Parts.Length; i++)
+        float glow = m.Flicker ? m.Glow * flicker : m.Glow;
+        // see-through, each part blends over the ones drawn before it in the model's own order; a scent shines part by part
+        var set = !shines && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
+        if (set != null)
         {
-            // far off, the small parts (eyes, claws, buckles) are lost anyway
-            if (small && def.Tiny[i]) continue;
-            ref readonly var part = ref def.Parts[i];
-            var local = def.Locals[i] * joints[(int)part.Joint] * w;
-            var col = colors.Of(part);
-            if (m.Fade < 1f) col = col with { A = col.A * MathF.Max(m.Fade, 0f) };
-            lit.SetColor(col);
-            bool glow = part.Slot == Slot.Glow;
-            if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
-            var gpu = GpuConvert.ForGpu(local);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
-            if (glow) lit.SetEmissive(0f);
-            if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
+            DrawMerged(set, m, def, w, lit, small, colors, glow);
+            return;
         }
+        for (int i = 0; i < def.Parts.Length; i++) DrawPart(m, def, i, w, lit, small, colors, glow, shines);
+    }
+
+    void DrawMerged(MergedParts.Set set, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow)
+    {
+        lit.SetColor(Platform.Color.White);
+        for (int i = 0; i < set.Groups.Length; i++)
+        {
+            var g = set.Groups[i];
+            var mesh = small && g.HasSmall ? g.Small : g.Full;
+            if (mesh.VaoId == 0) continue;
+            if (g.Glow) lit.SetEmissive(glow);
+            Raylib.DrawMesh(mesh, lit.Material, GpuConvert.ForGpu(joints[(int)g.Joint] * w));
+            PartTriangles += mesh.TriangleCount;
+            PartDraws++;
+            if (g.Glow) lit.SetEmissive(0f);
+        }
+        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, small, colors, glow, false);
+    }
+
+    void DrawPart(Model m, ModelDef def, int i, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow, bool shines)
+    {
+        // far off, the small parts (eyes, claws, buckles) are lost anyway
+        if (small && def.Tiny[i]) return;
+        ref readonly var part = ref def.Parts[i];
+        var local = def.Locals[i] * joints[(int)part.Joint] * w;
+        var col = colors.Of(part);
+        if (m.Fade < 1f) col = col with { A = col.A * MathF.Max(m.Fade, 0f) };
+        lit.SetColor(col);
+        bool glows = part.Slot == Slot.Glow;
+        if (glows) lit.SetEmissive(glow);
+        var gpu = GpuConvert.ForGpu(local);
+        Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
+        PartTriangles += meshes[part.Shape].TriangleCount;
+        PartDraws++;
+        if (glows) lit.SetEmissive(0f);
+        if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
     }
 
     Pose PoseOf(Model m, ModelDef def, float time, float dt)
@@ -283,6 +323,7 @@ sealed class WorldRenderer : IDisposable
         ground.Dispose();
         water.Dispose();
         scenery.Dispose();
+        merged.Dispose();
         meshes.Dispose();
         veil.Dispose();
         modelLit.Dispose();

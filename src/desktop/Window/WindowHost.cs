@@ -49,6 +49,9 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
 
     public bool HasSound => audio != null;
 
+    /// <summary>What the world's drawing did last frame: models posed, the draws and triangles their parts took, scenery draws.</summary>
+    public (int models, int draws, int triangles, int scenery) DrawCounts => (scene.ModelsPosed, scene.PartDraws, scene.PartTriangles, scene.SceneryDraws);
+
     [MemberNotNull(nameof(scene), nameof(ui), nameof(notices))]
     void Open()
     {

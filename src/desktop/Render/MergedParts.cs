@@ -18,13 +18,15 @@ sealed class MergedParts : IDisposable
     /// <summary>At most this many kinds in their colours are kept merged.</summary>
     public const int MaxSets = 512;
 
-    /// <summary>One joint's parts (all glowing or none) as one mesh, and without the tiny ones for a model far off.</summary>
+    /// <summary>
+    /// One joint's parts (all glowing or none) as one mesh; of the coarse shapes for a model small on screen, and without
+    /// the tiny parts as well for one smaller still. Each part's triangles face out, so the back faces need no drawing.
+    /// </summary>
     public sealed class Group
     {
         public Joint Joint;
         public bool Glow;
-        public Mesh Full, Small;
-        public bool HasSmall;
+        public Mesh Full, Small, Coarse;
     }
 
     /// <summary>A kind's merged groups in one set of colours, and the parts left to draw one by one.</summary>
@@ -84,17 +86,18 @@ sealed class MergedParts : IDisposable
                 members.Add(k);
                 done[k] = true;
             }
-            g.Full = Merge(def, colors, members, small: false);
-            g.HasSmall = false;
-            foreach (int k in members) g.HasSmall |= def.Tiny[k];
-            if (g.HasSmall) g.Small = Merge(def, colors, members, small: true);
+            g.Full = Merge(def, colors, members, small: false, coarse: false);
+            g.Coarse = Merge(def, colors, members, small: false, coarse: true);
+            bool tiny = false;
+            foreach (int k in members) tiny |= def.Tiny[k];
+            g.Small = tiny ? Merge(def, colors, members, small: true, coarse: true) : g.Coarse;
             groups.Add(g);
         }
         return new Set { Groups = groups.ToArray(), Single = single.ToArray() };
     }
 
     // The parts placed on their joint (each part's own placement baked in) and coloured from their slots.
-    Mesh Merge(ModelDef def, in ModelColors colors, List<int> members, bool small)
+    Mesh Merge(ModelDef def, in ModelColors colors, List<int> members, bool small, bool coarse)
     {
         foreach (int k in members)
         {
@@ -103,7 +106,9 @@ sealed class MergedParts : IDisposable
             var local = def.Locals[k];
             // normals go by the inverse transpose, as the shader does for a part drawn on its own
             var normals = Matrix4x4.Invert(local, out var inverse) ? Matrix4x4.Transpose(inverse) : local;
-            buffer.Add(meshes.Geometry(part.Shape, false)!, local, normals, GpuConvert.ToRaylib(colors.Of(part)), flip: false);
+            // a mirrored part is turned back over, so every part faces out as an unmirrored sphere does
+            var shape = meshes.Outward(part.Shape, coarse) ?? meshes.Outward(part.Shape, false)!;
+            buffer.Add(shape, local, normals, GpuConvert.ToRaylib(colors.Of(part)), flip: local.GetDeterminant() < 0f);
         }
         return buffer.Upload();
     }
@@ -114,7 +119,8 @@ sealed class MergedParts : IDisposable
             foreach (var g in set.Groups)
             {
                 if (g.Full.VaoId != 0) Raylib.UnloadMesh(g.Full);
-                if (g.HasSmall && g.Small.VaoId != 0) Raylib.UnloadMesh(g.Small);
+                if (g.Coarse.VaoId != 0) Raylib.UnloadMesh(g.Coarse);
+                if (g.Small.VaoId != 0 && g.Small.VaoId != g.Coarse.VaoId) Raylib.UnloadMesh(g.Small);
             }
         sets.Clear();
     }

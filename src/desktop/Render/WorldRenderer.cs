@@ -38,6 +38,9 @@ sealed class WorldRenderer : IDisposable
     public const float MinPixels = 2f;
     /// <summary>Models smaller than this many pixels across are drawn without their small parts.</summary>
     public const float DetailPixels = 40f;
+    /// <summary>Models smaller than this many pixels across are drawn of the coarse shapes: a slice fewer round a leg
+    /// or a body shows less than a pixel there.</summary>
+    public const float CoarsePixels = 60f;
     /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
     public const float FineWater = 60f;
 
@@ -170,14 +173,19 @@ sealed class WorldRenderer : IDisposable
                 transparent.Add((m, w, far));
                 continue;
             }
-            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
+            var size = across < DetailPixels * DetailPixels * d2 ? Far.Small : across < CoarsePixels * CoarsePixels * d2 ? Far.Coarse : Far.Near;
+            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), size);
             if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
     }
 
-    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
+    // How small a model is on screen: near, of coarse shapes, or small (coarse and without its tiny parts).
+    enum Far { Near, Coarse, Small }
+
+    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, Far size = Far.Near)
     {
+        bool small = size == Far.Small;
         ModelsPosed++;
         var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
@@ -193,27 +201,34 @@ sealed class WorldRenderer : IDisposable
         var set = !shines && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
         if (set != null)
         {
-            DrawMerged(set, m, def, w, lit, small, colors, glow);
+            DrawMerged(set, m, def, w, lit, size, colors, glow);
             return;
         }
         for (int i = 0; i < def.Parts.Length; i++) DrawPart(m, def, i, w, lit, small, colors, glow, shines);
     }
 
-    void DrawMerged(MergedParts.Set set, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow)
+    void DrawMerged(MergedParts.Set set, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, Far size, in ModelColors colors, float glow)
     {
         lit.SetColor(Platform.Color.White);
+        // the merged parts face out: their backs are hidden behind their fronts, unless the model is mirrored
+        Rlgl.EnableBackfaceCulling();
         for (int i = 0; i < set.Groups.Length; i++)
         {
             var g = set.Groups[i];
-            var mesh = small && g.HasSmall ? g.Small : g.Full;
+            var mesh = size == Far.Small ? g.Small : size == Far.Coarse ? g.Coarse : g.Full;
             if (mesh.VaoId == 0) continue;
+            var at = joints[(int)g.Joint] * w;
+            bool mirrored = at.GetDeterminant() < 0f;
+            if (mirrored) Rlgl.DisableBackfaceCulling();
             if (g.Glow) lit.SetEmissive(glow);
-            Raylib.DrawMesh(mesh, lit.Material, GpuConvert.ForGpu(joints[(int)g.Joint] * w));
+            Raylib.DrawMesh(mesh, lit.Material, GpuConvert.ForGpu(at));
             PartTriangles += mesh.TriangleCount;
             PartDraws++;
             if (g.Glow) lit.SetEmissive(0f);
+            if (mirrored) Rlgl.EnableBackfaceCulling();
         }
-        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, small, colors, glow, false);
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, size == Far.Small, colors, glow, false);
     }
 
     void DrawPart(Model m, ModelDef def, int i, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow, bool shines)

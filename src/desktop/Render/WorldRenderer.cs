@@ -66,6 +66,9 @@ sealed class WorldRenderer : IDisposable
     /// <summary>The last frame's draws of merged scenery squares.</summary>
     public int SceneryDraws => scenery.Draws;
 
+    /// <summary>Models' parts are drawn merged by joint; off, each on its own.</summary>
+    public bool MergeParts { get; init; } = true;
+
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }
     public ref readonly Lighting Light => ref lighting;
@@ -198,7 +201,7 @@ sealed class WorldRenderer : IDisposable
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         float glow = m.Flicker ? m.Glow * flicker : m.Glow;
         // see-through, each part blends over the ones drawn before it in the model's own order; a scent shines part by part
-        var set = !shines && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
+        var set = MergeParts && !shines && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
         if (set != null)
         {
             DrawMerged(set, m, def, w, lit, size, colors, glow);

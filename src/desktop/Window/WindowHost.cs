@@ -76,7 +76,7 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
         Raylib.SetTargetFPS(settings.TargetFps);
         if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();
-        scene = new WorldRenderer();
+        scene = new WorldRenderer { MergeParts = settings.MergeParts };
         ui = new UiRenderer(Warn);
         world.Log.Info($"UI font: {ui.Fonts.RegularPath ?? "built-in"}");
         notices = new NoticeRenderer(ui.Fonts);

@@ -31,8 +31,8 @@ public static class FrameTimes
                 block[b] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / each;
             }
             self.Refresh();
-            var (models, draws, triangles, scenery) = bench.Host.DrawCounts;
-            Console.WriteLine($"{scene} {size}: {models} models posed in {draws} draws of {triangles} triangles; {scenery} scenery draws");
+            var (models, draws, triangles, scenery, batches, _) = bench.Host.DrawCounts;
+            Console.WriteLine($"{scene} {size}: {models} models posed in {draws} draws of {triangles} triangles; {scenery} scenery draws, {batches} of still models");
             double cpuMs = (self.TotalProcessorTime - cpu).TotalMilliseconds / (each * Blocks);
             double mean = block.Average(), sd = Math.Sqrt(block.Sum(x => (x - mean) * (x - mean)) / (Blocks - 1));
             // the same frame of the same scene in two builds, to compare what they draw

@@ -7,7 +7,10 @@ using Xunit;
 
 namespace PackTrail.Desktop.Tests;
 
-/// <summary>A model's parts merged by joint draw the picture its parts drawn one by one did, in fewer draws.</summary>
+/// <summary>
+/// A model's parts merged by joint, or a still model merged into its square's batch, draw the picture its parts drawn
+/// one by one did, in fewer draws.
+/// </summary>
 [Collection("window")]
 public sealed class MergedPartsTests
 {
@@ -15,16 +18,17 @@ public sealed class MergedPartsTests
     public MergedPartsTests(VirtualDisplay display) => this.display = display;
 
     [WindowTheory]
-    [InlineData(ModelKind.Wolf, 1f, 0f)]
-    [InlineData(ModelKind.Wolf, -1f, 0f)]    // mirrored: its triangles turned over
-    [InlineData(ModelKind.Car, 1f, 0f)]      // boxes, and cylinders seen by their caps
-    [InlineData(ModelKind.House, 1f, 30f)]
-    [InlineData(ModelKind.Human, 1f, 0f)]
-    public void Merged_parts_draw_what_the_parts_drew(ModelKind kind, float mirror, float pitch)
+    [InlineData(ModelKind.Wolf, 1f, 0f, false)]
+    [InlineData(ModelKind.Wolf, -1f, 0f, false)]   // mirrored: its triangles turned over
+    [InlineData(ModelKind.Wolf, -1f, 0f, true)]    // mirrored, in a batch
+    [InlineData(ModelKind.Car, 1f, 0f, false)]     // boxes, and cylinders seen by their caps
+    [InlineData(ModelKind.House, 1f, 30f, true)]
+    [InlineData(ModelKind.Human, 1f, 0f, false)]
+    public void Merged_parts_draw_what_the_parts_drew(ModelKind kind, float mirror, float pitch, bool batched)
     {
         display.Require();
-        var (parts, partDraws) = Shoot(kind, mirror, pitch, merge: false);
-        var (merged, mergedDraws) = Shoot(kind, mirror, pitch, merge: true);
+        var (parts, partDraws) = Shoot(kind, mirror, pitch, batched, merge: false);
+        var (merged, mergedDraws) = Shoot(kind, mirror, pitch, batched, merge: true);
         using var a = new Shot(parts);
         using var b = new Shot(merged);
         int model = 0, differ = 0;
@@ -41,9 +45,11 @@ public sealed class MergedPartsTests
     }
 
     // The model 4 to 12 m ahead across the view, lit by the sun and a lamp, on no ground; its picture and the draws it took.
-    static (string file, int draws) Shoot(ModelKind kind, float mirror, float pitch, bool merge)
+    // One not to be batched is placed again every frame: moved, in the engine's eyes, without going anywhere.
+    static (string file, int draws) Shoot(ModelKind kind, float mirror, float pitch, bool batched, bool merge)
     {
         var world = GameSetup.CreateWorld(new GameOptions());
+        GameObject o = null!;
         float distance = kind == ModelKind.House ? 12f : kind == ModelKind.Car ? 7f : 4f;
         world.Scenes.Run("Merged", s =>
         {
@@ -54,16 +60,23 @@ public sealed class MergedPartsTests
             s.Create("Sun", new Vector3(0, 10f, 0)).Add<Light>(l => l.Type = LightType.Directional);
             // a lamp beside it: its light is worked out per pixel, from the normals the merging turned
             s.Create("Lamp", new Vector3(1.5f, 1.8f, -2f)).Add<Light>(l => { l.Color = new Color(1f, 0.7f, 0.4f); l.Range = 8f; });
-            var o = s.Create("Model", Vector3.Zero);
+            o = s.Create("Model", Vector3.Zero);
             // standing still: an idle breath goes by a phase of its own in each run
             o.Add<Model>(m => { m.Kind = kind; m.Idle = IdleMotion.Still; });
             o.Transform.LookAt(new Vector3(-5f, 0, -3f));
             o.Transform.LocalScale = new Vector3(mirror, 1f, 1f);
         });
         using var host = new WindowHost(world, new WindowSettings { TargetFps = 0, VSync = false, FixedFrameTime = 1f / 60f, Sound = false, MergeParts = merge });
-        for (int i = 0; i < 3; i++) host.StepFrame();
-        var file = Path.Combine(AppContext.BaseDirectory, "shots", $"merged-{kind}-{mirror}-{merge}.png");
+        // long enough for a still model to join its batch
+        for (int i = 0; i < 40; i++)
+        {
+            if (!batched) o.Transform.Position = Vector3.Zero;
+            host.StepFrame();
+        }
+        var file = Path.Combine(AppContext.BaseDirectory, "shots", $"merged-{kind}-{mirror}-{batched}-{merge}.png");
         Assert.True(host.Screenshot(file));
-        return (file, host.DrawCounts.draws);
+        var counts = host.DrawCounts;
+        if (merge) Assert.True(batched == counts.batches > 0, $"batched: {counts.batches > 0}");
+        return (file, counts.draws + counts.batches);
     }
 }

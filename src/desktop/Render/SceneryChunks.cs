@@ -59,28 +59,28 @@ sealed class SceneryChunks : IDisposable
     /// <summary>Starts a frame's gathering: every square forgets its members.</summary>
     public void Begin()
     {
-        foreach (var c in chunks.Values) { c.Members.Clear(); c.Print = 14695981039346656037UL; }
+        foreach (var c in chunks.Values) { c.Members.Clear(); c.Print = Squares.Start; }
     }
 
     /// <summary>A piece of scenery that stands this frame; its place, size, tint and skin make up its square's fingerprint.</summary>
     public void Add(Model m)
     {
         var p = m.Transform.Position;
-        long key = Key(p);
+        long key = Squares.Key(p, Size);
         if (!chunks.TryGetValue(key, out var c)) chunks.Add(key, c = new Chunk());
         c.Members.Add(m);
         var r = m.Transform.Rotation;
         var s = m.Transform.LossyScale;
         ulong h = c.Print;
-        h = Mix(h, (ulong)m.Kind);
-        h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, p.Z);
-        h = Mix(h, r.X); h = Mix(h, r.Y); h = Mix(h, r.Z); h = Mix(h, r.W);
-        h = Mix(h, s.X); h = Mix(h, s.Y); h = Mix(h, s.Z);
-        h = Mix(h, m.Size.X); h = Mix(h, m.Size.Y); h = Mix(h, m.Size.Z);
+        h = Squares.Mix(h, (ulong)m.Kind);
+        h = Squares.Mix(h, p.X); h = Squares.Mix(h, p.Y); h = Squares.Mix(h, p.Z);
+        h = Squares.Mix(h, r.X); h = Squares.Mix(h, r.Y); h = Squares.Mix(h, r.Z); h = Squares.Mix(h, r.W);
+        h = Squares.Mix(h, s.X); h = Squares.Mix(h, s.Y); h = Squares.Mix(h, s.Z);
+        h = Squares.Mix(h, m.Size.X); h = Squares.Mix(h, m.Size.Y); h = Squares.Mix(h, m.Size.Z);
         var t = m.Tint;
-        h = Mix(h, t.R); h = Mix(h, t.G); h = Mix(h, t.B); h = Mix(h, t.A);
+        h = Squares.Mix(h, t.R); h = Squares.Mix(h, t.G); h = Squares.Mix(h, t.B); h = Squares.Mix(h, t.A);
         // the skin by identity: a string's content hash would be worked out anew every frame
-        h = Mix(h, (ulong)(uint)RuntimeHelpers.GetHashCode(m.Material));
+        h = Squares.Mix(h, (ulong)(uint)RuntimeHelpers.GetHashCode(m.Material));
         c.Print = h;
     }
 
@@ -238,15 +238,6 @@ sealed class SceneryChunks : IDisposable
         list.Clear();
         c.Ready[(int)lod] = false;
     }
-
-    static long Key(Vector3 p)
-    {
-        long x = (long)MathF.Floor(p.X / Size), z = (long)MathF.Floor(p.Z / Size);
-        return (x << 32) ^ (z & 0xffffffffL);
-    }
-
-    static ulong Mix(ulong h, float f) => Mix(h, (ulong)BitConverter.SingleToUInt32Bits(f));
-    static ulong Mix(ulong h, ulong v) => (h ^ v) * 1099511628211UL;
 
     public void Dispose()
     {

@@ -14,6 +14,7 @@ sealed class WorldRenderer : IDisposable
     readonly LitPair modelLit, sceneryLit, terrainLit;
     readonly Meshes meshes = new();
     readonly MergedParts merged;
+    readonly StaticBatches batches;
     readonly SceneryChunks scenery;
     readonly MotionTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
@@ -57,6 +58,7 @@ sealed class WorldRenderer : IDisposable
         terrainLit = new LitPair(Shaders.TerrainVertex, Shaders.TerrainFragment);
         scenery = new SceneryChunks(meshes);
         merged = new MergedParts(meshes);
+        batches = new StaticBatches(meshes);
     }
 
     /// <summary>What the last frame drew: the models posed, and the draws and triangles their parts took.</summary>
@@ -65,8 +67,12 @@ sealed class WorldRenderer : IDisposable
     public int PartTriangles { get; private set; }
     /// <summary>The last frame's draws of merged scenery squares.</summary>
     public int SceneryDraws => scenery.Draws;
+    /// <summary>The last frame's draws of batched still models, and the batches built since the start.</summary>
+    public int BatchDraws => batches.Draws;
+    public int BatchBuilds => batches.Builds;
 
-    /// <summary>Models' parts are drawn merged by joint; off, each on its own.</summary>
+    /// <summary>Models' parts are drawn merged by joint, and the ones that stand still batched by square; off, each
+    /// part on its own.</summary>
     public bool MergeParts { get; init; } = true;
 
     public Camera3D View { get; private set; }
@@ -116,8 +122,9 @@ sealed class WorldRenderer : IDisposable
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time, height);
-        // scenery and ground are closed or seen from above only: their back faces need no drawing
+        // scenery, the batches and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
+        batches.Draw(cam, modelLit, lighting);
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
         ground.Draw(world.Terrain, world.Visibility.Models, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
@@ -157,17 +164,24 @@ sealed class WorldRenderer : IDisposable
         transparent.Clear();
         ModelsPosed = PartDraws = PartTriangles = 0;
         scenery.Begin();
+        batches.Begin();
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
             if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
             if (def.Instanced && m.Fade >= 0.99f) { scenery.Add(m); continue; }
+            bool batched = MergeParts && batches.Take(m, def, Driven(m));
             var bounds = m.WorldBounds;
             // smaller than a pixel or two on screen: nothing a player could make out
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) { scents.Unseen(m, cam); continue; }
+            if (batched)
+            {
+                if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
+                continue;
+            }
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             if (m.Water || m.Tint.A < 0.99f || m.Fade < 0.99f)
@@ -181,6 +195,16 @@ sealed class WorldRenderer : IDisposable
             if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
+        batches.End();
+    }
+
+    // posed by a clip or an animator this frame
+    static bool Driven(Model m)
+    {
+        var clips = m.GetComponent<ClipAnimation>();
+        if (clips != null && clips.Enabled) return true;
+        var animator = m.GetComponent<Animator>();
+        return animator != null && animator.Enabled;
     }
 
     // How small a model is on screen: near, of coarse shapes, or small (coarse and without its tiny parts).
@@ -341,6 +365,7 @@ sealed class WorldRenderer : IDisposable
         ground.Dispose();
         water.Dispose();
         scenery.Dispose();
+        batches.Dispose();
         merged.Dispose();
         meshes.Dispose();
         veil.Dispose();

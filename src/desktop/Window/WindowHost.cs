@@ -49,8 +49,10 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
 
     public bool HasSound => audio != null;
 
-    /// <summary>What the world's drawing did last frame: models posed, the draws and triangles their parts took, scenery draws.</summary>
-    public (int models, int draws, int triangles, int scenery) DrawCounts => (scene.ModelsPosed, scene.PartDraws, scene.PartTriangles, scene.SceneryDraws);
+    /// <summary>What the world's drawing did last frame: models posed, the draws and triangles their parts took, scenery
+    /// draws and draws of batched still models; and the batches built since the window opened.</summary>
+    public (int models, int draws, int triangles, int scenery, int batches, int batchBuilds) DrawCounts =>
+        (scene.ModelsPosed, scene.PartDraws, scene.PartTriangles, scene.SceneryDraws, scene.BatchDraws, scene.BatchBuilds);
 
     [MemberNotNull(nameof(scene), nameof(ui), nameof(notices))]
     void Open()

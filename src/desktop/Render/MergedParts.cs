@@ -36,7 +36,7 @@ sealed class MergedParts : IDisposable
         public int[] Single = Array.Empty<int>();
     }
 
-    readonly record struct Key(ModelKind Kind, Platform.Color Main, Platform.Color Light, Platform.Color Dark, Platform.Color Accent, Platform.Color Glow);
+    readonly record struct Key(ModelKind Kind, Platform.Color Main, Platform.Color Light, Platform.Color Dark, Platform.Color Accent, Platform.Color Glow, Platform.Color Scent);
 
     readonly Dictionary<Key, Set> sets = new();
     readonly Meshes meshes;
@@ -47,20 +47,24 @@ sealed class MergedParts : IDisposable
     /// <summary>Whether merging by joint saves draws for this kind at all (a one-part shape gains nothing).</summary>
     public static bool Worth(ModelDef def) => def.Parts.Length > 1 && !def.ScalesWithSize;
 
-    /// <summary>The merged set for this kind in these colours; null once the cache is full and this one is new.</summary>
-    public Set? For(ModelKind kind, ModelDef def, in ModelColors colors)
+    /// <summary>
+    /// The merged set for this kind in these colours, or in the colours they shine in through a scent of
+    /// <paramref name="scent"/> (see <see cref="ScentPass.Shine"/>; none when its alpha is 0); null once the cache is
+    /// full and this one is new.
+    /// </summary>
+    public Set? For(ModelKind kind, ModelDef def, in ModelColors colors, Platform.Color scent = default)
     {
-        var key = new Key(kind, colors.Main, colors.Light, colors.Dark, colors.Accent, colors.Glow);
+        var key = new Key(kind, colors.Main, colors.Light, colors.Dark, colors.Accent, colors.Glow, scent);
         if (sets.TryGetValue(key, out var set)) return set;
         if (sets.Count >= MaxSets) return null;
-        sets.Add(key, set = Build(def, colors));
+        sets.Add(key, set = Build(def, colors, scent));
         return set;
     }
 
     /// <summary>How many sets are built (a kind in one set of colours each).</summary>
     public int Count => sets.Count;
 
-    Set Build(ModelDef def, in ModelColors colors)
+    Set Build(ModelDef def, in ModelColors colors, Platform.Color scent)
     {
         var groups = new List<Group>();
         var single = new List<int>();
@@ -86,18 +90,18 @@ sealed class MergedParts : IDisposable
                 members.Add(k);
                 done[k] = true;
             }
-            g.Full = Merge(def, colors, members, small: false, coarse: false);
-            g.Coarse = Merge(def, colors, members, small: false, coarse: true);
+            g.Full = Merge(def, colors, scent, members, small: false, coarse: false);
+            g.Coarse = Merge(def, colors, scent, members, small: false, coarse: true);
             bool tiny = false;
             foreach (int k in members) tiny |= def.Tiny[k];
-            g.Small = tiny ? Merge(def, colors, members, small: true, coarse: true) : g.Coarse;
+            g.Small = tiny ? Merge(def, colors, scent, members, small: true, coarse: true) : g.Coarse;
             groups.Add(g);
         }
         return new Set { Groups = groups.ToArray(), Single = single.ToArray() };
     }
 
     // The parts placed on their joint (each part's own placement baked in) and coloured from their slots.
-    Mesh Merge(ModelDef def, in ModelColors colors, List<int> members, bool small, bool coarse)
+    Mesh Merge(ModelDef def, in ModelColors colors, Platform.Color scent, List<int> members, bool small, bool coarse)
     {
         foreach (int k in members)
         {
@@ -108,7 +112,8 @@ sealed class MergedParts : IDisposable
             var normals = Matrix4x4.Invert(local, out var inverse) ? Matrix4x4.Transpose(inverse) : local;
             // a mirrored part is turned back over, so every part faces out as an unmirrored sphere does
             var shape = meshes.Outward(part.Shape, coarse) ?? meshes.Outward(part.Shape, false)!;
-            buffer.Add(shape, local, normals, GpuConvert.ToRaylib(colors.Of(part)), flip: local.GetDeterminant() < 0f);
+            var color = scent.A > 0f ? ScentPass.Shine(colors.Of(part), scent) : colors.Of(part);
+            buffer.Add(shape, local, normals, GpuConvert.ToRaylib(color), flip: local.GetDeterminant() < 0f);
         }
         return buffer.Upload();
     }

@@ -224,17 +224,19 @@ sealed class WorldRenderer : IDisposable
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
         float glow = m.Flicker ? m.Glow * flicker : m.Glow;
-        // see-through, each part blends over the ones drawn before it in the model's own order; a scent shines part by part
-        var set = MergeParts && !shines && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
-        if (set != null)
+        // see-through, each part blends over the ones drawn before it in the model's own order
+        var set = MergeParts && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
+        // a scent shines in the same groups, coloured toward it
+        var shine = set != null && shines ? merged.For(m.Kind, def, colors, m.ScentColor with { A = 1f }) : null;
+        if (set != null && (!shines || shine != null))
         {
-            DrawMerged(set, m, def, w, lit, size, colors, glow);
+            DrawMerged(set, shine, m, def, w, lit, size, colors, glow);
             return;
         }
         for (int i = 0; i < def.Parts.Length; i++) DrawPart(m, def, i, w, lit, small, colors, glow, shines);
     }
 
-    void DrawMerged(MergedParts.Set set, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, Far size, in ModelColors colors, float glow)
+    void DrawMerged(MergedParts.Set set, MergedParts.Set? shine, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, Far size, in ModelColors colors, float glow)
     {
         lit.SetColor(Platform.Color.White);
         // the merged parts face out: their backs are hidden behind their fronts, unless the model is mirrored
@@ -242,21 +244,25 @@ sealed class WorldRenderer : IDisposable
         for (int i = 0; i < set.Groups.Length; i++)
         {
             var g = set.Groups[i];
-            var mesh = size == Far.Small ? g.Small : size == Far.Coarse ? g.Coarse : g.Full;
+            var mesh = Lod(g, size);
             if (mesh.VaoId == 0) continue;
             var at = joints[(int)g.Joint] * w;
             bool mirrored = at.GetDeterminant() < 0f;
             if (mirrored) Rlgl.DisableBackfaceCulling();
             if (g.Glow) lit.SetEmissive(glow);
-            Raylib.DrawMesh(mesh, lit.Material, GpuConvert.ForGpu(at));
+            var gpu = GpuConvert.ForGpu(at);
+            Raylib.DrawMesh(mesh, lit.Material, gpu);
             PartTriangles += mesh.TriangleCount;
             PartDraws++;
             if (g.Glow) lit.SetEmissive(0f);
             if (mirrored) Rlgl.EnableBackfaceCulling();
+            if (shine != null) scents.Merged(Lod(shine.Groups[i], size), gpu);
         }
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, size == Far.Small, colors, glow, false);
+        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, size == Far.Small, colors, glow, shine != null);
     }
+
+    static Mesh Lod(MergedParts.Group g, Far size) => size == Far.Small ? g.Small : size == Far.Coarse ? g.Coarse : g.Full;
 
     void DrawPart(Model m, ModelDef def, int i, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow, bool shines)
     {

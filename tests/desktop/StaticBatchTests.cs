@@ -18,7 +18,7 @@ public sealed class StaticBatchTests
     const int StillFrames = 30;
 
     [WindowFact]
-    public void A_batch_is_built_again_when_a_model_in_it_moves_or_goes_and_a_moving_model_never_joins()
+    public void A_batch_is_built_again_when_a_model_in_it_moves_or_goes_and_none_of_them_nor_a_moving_model_joins_again()
     {
         display.Require();
         var world = GameSetup.CreateWorld(new GameOptions());
@@ -71,7 +71,9 @@ public sealed class StaticBatchTests
         var gone = Step(3, "gone");
         Assert.True(gone.right > 0.97 && gone.batches == 0, $"the house gone from the picture and its batch: {gone}");
 
+        right.SetActive(true);
         var later = Step(StillFrames * 2, "later");
-        Assert.True(later.models == 2 && later.batches == 0, $"neither the moved barrel nor the moving car batched: {later}");
+        Assert.True(later.models == 3 && later.batches == 0 && later.builds == 2, $"nothing batched again, neither the moved barrel, the house shown again nor the moving car: {later}");
+        Assert.True(later.right < 0.85, $"the house drawn on its own: {later}");
     }
 }

@@ -13,8 +13,9 @@ namespace PackTrail.Desktop.Render;
 /// blocks) merged into one mesh per square of the ground, placed in the world already: a square of them is one draw
 /// and nothing of them is posed each frame. A model joins once it has stood still for <see cref="StillFrames"/>
 /// frames with nothing driving it; one that moves (the engine counts its <see cref="Model.Moves"/>), fades, starts
-/// to shine or goes after it joined leaves its square, which is built again, and it is drawn on its own from then
-/// on, so a model that stops and starts again costs its square two builds and no more.
+/// to shine or is hidden after it joined leaves its square, which is built again, and it is drawn on its own from
+/// then on, so a model that stops and starts again, or is hidden and shown again, costs its square two builds and no
+/// more.
 /// </summary>
 sealed class StaticBatches : IDisposable
 {
@@ -68,10 +69,13 @@ sealed class StaticBatches : IDisposable
     /// </summary>
     public bool Take(Model m, ModelDef def, bool moving)
     {
-        if (!watched.TryGetValue(m, out var w)) watched.Add(m, w = new Watch { Moves = m.Moves });
+        if (!watched.TryGetValue(m, out var w)) watched.Add(m, w = new Watch { Moves = m.Moves, Seen = frame - 1 });
+        // hidden for a while after it joined: back on its own, so a model shown and hidden again and again never
+        // has its square built each time
+        bool back = w.Seen != frame - 1;
         w.Seen = frame;
         if (w.Left) return false;
-        bool still = !moving && m.Moves == w.Moves && Steady(m, def);
+        bool still = !moving && !back && m.Moves == w.Moves && Steady(m, def);
         w.Moves = m.Moves;
         if (!still)
         {

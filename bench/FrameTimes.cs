@@ -12,6 +12,45 @@ namespace PackTrail.Bench;
 /// </summary>
 public static class FrameTimes
 {
+    /// <summary>
+    /// Frames with the models' parts drawn one by one, then merged (and still models batched), again and again in one
+    /// window, so both halves of each pair see the same load: <c>frames-pairs SCENE [WIDTHxHEIGHT] [ROUNDS] [FRAMES]</c>.
+    /// </summary>
+    public static void Pairs(string scene, string size, int rounds, int frames)
+    {
+        var bench = new WindowFpsBench { Scene = scene, Size = size };
+        bench.Setup();
+        try
+        {
+            double[] parts = new double[rounds], merged = new double[rounds], cpuParts = new double[rounds], cpuMerged = new double[rounds];
+            for (int r = 0; r < rounds; r++)
+            {
+                (parts[r], cpuParts[r]) = Half(bench, merge: false, frames);
+                (merged[r], cpuMerged[r]) = Half(bench, merge: true, frames);
+            }
+            var (models, draws, triangles, scenery, batches, _) = bench.Host.DrawCounts;
+            Console.WriteLine($"{scene} {size}: merged, {models} models posed in {draws} draws of {triangles} triangles; {scenery} scenery draws, {batches} of still models");
+            bench.Host.MergeParts = false;
+            bench.Frame();
+            (models, draws, triangles, _, _, _) = bench.Host.DrawCounts;
+            Console.WriteLine($"{scene} {size}: part by part, {models} models posed in {draws} draws of {triangles} triangles");
+            ScentPairs.Report($"{scene} {size} frame (part by part, merged)", parts, merged);
+            ScentPairs.Report($"{scene} {size} processor (part by part, merged)", cpuParts, cpuMerged);
+        }
+        finally
+        {
+            bench.Cleanup();
+        }
+    }
+
+    // the batches are built again within the settling frames; wall and processor ms a frame
+    static (double wall, double cpu) Half(WindowFpsBench bench, bool merge, int frames)
+    {
+        bench.Host.MergeParts = merge;
+        for (int i = 0; i < 45; i++) bench.Frame();
+        return ScentPairs.Measure(bench.Frame, frames);
+    }
+
     public static void Run(string scene, string size, int frames)
     {
         var bench = new WindowFpsBench { Scene = scene, Size = size };

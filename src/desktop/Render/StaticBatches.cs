@@ -193,10 +193,13 @@ sealed class StaticBatches : IDisposable
         s.Built = false;
     }
 
-    public void Dispose()
+    /// <summary>Lets go of every square and forgets every model: they are gathered afresh from the next frame.</summary>
+    public void Clear()
     {
         foreach (var s in squares.Values) Unload(s);
         squares.Clear();
         watched.Clear();
     }
+
+    public void Dispose() => Clear();
 }

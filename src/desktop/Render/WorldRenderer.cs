@@ -73,7 +73,17 @@ sealed class WorldRenderer : IDisposable
 
     /// <summary>Models' parts are drawn merged by joint, and the ones that stand still batched by square; off, each
     /// part on its own.</summary>
-    public bool MergeParts { get; init; } = true;
+    public bool MergeParts
+    {
+        get => mergeParts;
+        set
+        {
+            // switched, the batches are gathered afresh
+            if (value != mergeParts) batches.Clear();
+            mergeParts = value;
+        }
+    }
+    bool mergeParts = true;
 
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }

@@ -49,6 +49,10 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
 
     public bool HasSound => audio != null;
 
+    /// <summary>Models' parts drawn merged and still models batched (<see cref="WindowSettings.MergeParts"/>), switched
+    /// while the window is open to measure both in one run.</summary>
+    public bool MergeParts { get => scene.MergeParts; set => scene.MergeParts = value; }
+
     /// <summary>What the world's drawing did last frame: models posed, the draws and triangles their parts took, scenery
     /// draws and draws of batched still models; and the batches built since the window opened.</summary>
     public (int models, int draws, int triangles, int scenery, int batches, int batchBuilds) DrawCounts =>

@@ -48,7 +48,7 @@ public static class ScentPairs
         }
     }
 
-    static void Report(string what, double[] without, double[] with)
+    internal static void Report(string what, double[] without, double[] with)
     {
         var diffs = new double[without.Length];
         for (int r = 0; r < diffs.Length; r++) diffs[r] = with[r] - without[r];
@@ -62,16 +62,22 @@ public static class ScentPairs
     {
         if (held) host.ScriptInput.KeyDown(KeyCode.Q); else host.ScriptInput.KeyUp(KeyCode.Q);
         for (int i = 0; i < 30; i++) host.StepFrame();
+        return Measure(host.StepFrame, frames);
+    }
+
+    /// <summary>Wall and processor time (all the process's threads) a frame over <paramref name="frames"/> steps.</summary>
+    internal static (double wall, double cpu) Measure(Action step, int frames)
+    {
         using var self = Process.GetCurrentProcess();
         var cpu = self.TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++) host.StepFrame();
+        for (int i = 0; i < frames; i++) step();
         double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
         self.Refresh();
         return (wall, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
-    static double Sd(double[] v)
+    internal static double Sd(double[] v)
     {
         double m = v.Average(), s = 0;
         foreach (var x in v) s += (x - m) * (x - m);

@@ -23,6 +23,8 @@ public class WindowFpsBench
 {
     World world = null!;
     WindowHost host = null!;
+    /// <summary>The window the scene is drawn in, once set up.</summary>
+    public WindowHost Host => host;
     // The benchmark's own data folder, with settings in memory: it never touches the player's progress or log.
     readonly string dataDir = Directory.CreateTempSubdirectory("packtrail-bench-").FullName;
 

@@ -42,7 +42,7 @@ public sealed class SceneryTests
             using var shot = new Shot(file);
             var cam = world.Visibility.MainCamera!;
             int left = (int)cam.WorldToScreenPoint(new Vector3(-4f, 2f, 0)).X, right = (int)cam.WorldToScreenPoint(new Vector3(4f, 2f, 0)).X;
-            return (Sky(shot, left), Sky(shot, right));
+            return (shot.BackgroundShare(left), shot.BackgroundShare(right));
         }
         var start = Look("start");
         Assert.True(start.left < 0.85 && start.right > 0.97, $"the tree on the left only: {start}");
@@ -55,18 +55,5 @@ public sealed class SceneryTests
         rock.SetActive(true);
         var shown = Look("rock");
         Assert.True(shown.left > 0.97 && shown.right < 0.85, $"the rock shown on the right: {shown}");
-    }
-
-    // The share of a column that looks like the empty background at the picture's edge on the same row.
-    static double Sky(Shot s, int x)
-    {
-        int same = 0, n = 0;
-        for (int y = 10; y < s.Height - 10; y += 4)
-        {
-            var c = s[x, y]; var bg = s[10, y];
-            if (Math.Abs(c.R - bg.R) + Math.Abs(c.G - bg.G) + Math.Abs(c.B - bg.B) < 24) same++;
-            n++;
-        }
-        return (double)same / n;
     }
 }

@@ -46,6 +46,19 @@ public sealed unsafe class Shot : IDisposable
         return sum / n;
     }
 
+    /// <summary>The share of column <paramref name="x"/> that looks like the empty background at the picture's edge on the same row.</summary>
+    public double BackgroundShare(int x)
+    {
+        int same = 0, n = 0;
+        for (int y = 10; y < Height - 10; y += 4)
+        {
+            var c = this[x, y]; var bg = this[10, y];
+            if (Math.Abs(c.R - bg.R) + Math.Abs(c.G - bg.G) + Math.Abs(c.B - bg.B) < 24) same++;
+            n++;
+        }
+        return (double)same / n;
+    }
+
     public double Brightness()
     {
         double sum = 0; int n = 0;

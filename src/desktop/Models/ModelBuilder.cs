@@ -109,6 +109,7 @@ sealed class ModelBuilder
     public ModelDef Build()
     {
         def.Parts = parts.ToArray();
+        foreach (var p in def.Parts) def.Glows |= p.Slot == Slot.Glow;
         if (def.Pivots[(int)Joint.LegBL].Y > 0f) def.Hip = def.Pivots[(int)Joint.LegBL].Y;
         foreach (var p in def.Parts)
             if (p.Joint == Joint.Head && (def.Nose == default || p.Position.Z > def.Nose.Z)) def.Nose = p.Position;

@@ -18,6 +18,8 @@ public sealed class ModelDef
     public Platform.Color Main, Light, Dark, Accent, Glow;
     /// <summary>Uses <see cref="Platform.Model.Size"/> as its own scale (plain shapes, water).</summary>
     public bool ScalesWithSize;
+    /// <summary>Has parts that glow (their shine is set as they are drawn).</summary>
+    public bool Glows;
     /// <summary>Static scenery, merged with its neighbours into a few big meshes (trees, rocks, bushes).</summary>
     public bool Instanced;
     /// <summary>How high its hips are, in model units: what its stride and gait are scaled by.</summary>

@@ -10,6 +10,8 @@ sealed unsafe class Meshes : IDisposable
     readonly Mesh[] shapes = new Mesh[(int)Shape.Count];
     readonly ShapeGeometry.Geometry?[] full = new ShapeGeometry.Geometry?[(int)Shape.Count];
     readonly ShapeGeometry.Geometry?[] coarse = new ShapeGeometry.Geometry?[(int)Shape.Count];
+    readonly ShapeGeometry.Geometry?[] fullOutward = new ShapeGeometry.Geometry?[(int)Shape.Count];
+    readonly ShapeGeometry.Geometry?[] coarseOutward = new ShapeGeometry.Geometry?[(int)Shape.Count];
 
     public Meshes()
     {
@@ -81,11 +83,16 @@ sealed unsafe class Meshes : IDisposable
     {
         full[(int)s] = g;
         coarse[(int)s] = far;
+        fullOutward[(int)s] = ShapeGeometry.WoundOutward(g);
+        coarseOutward[(int)s] = ShapeGeometry.WoundOutward(far);
         Set(s, Upload(g));
     }
 
     /// <summary>A shape's triangles on the CPU, for merging into bigger meshes; the coarse one has fewer slices.</summary>
     public ShapeGeometry.Geometry? Geometry(Shape s, bool coarse) => (coarse ? this.coarse : full)[(int)s];
+
+    /// <summary>The same, every triangle wound as the sphere's are, so the back-face test keeps the outside of them all.</summary>
+    public ShapeGeometry.Geometry? Outward(Shape s, bool coarse) => (coarse ? coarseOutward : fullOutward)[(int)s];
 
     // cylinders and cones are centred by ModelBuilder.ShapeOffset
     void Set(Shape s, Mesh m) => shapes[(int)s] = m;

@@ -43,9 +43,7 @@ sealed class SceneryChunks : IDisposable
     readonly List<long> emptied = new();
     readonly Meshes meshes;
     // reused while building a square's meshes
-    readonly List<Vector3> pos = new(4096), nrm = new(4096);
-    readonly List<Raylib_cs.Color> col = new(4096);
-    readonly List<ushort> idx = new(8192);
+    readonly MeshBuffer buffer = new();
     // false once a square changed: the next draw builds every copy it needs at once (a load, not a hitch)
     bool settled;
     int budget;
@@ -53,33 +51,36 @@ sealed class SceneryChunks : IDisposable
     Chunk[] order = new Chunk[64];
     float[] orderDistance = new float[64];
 
+    /// <summary>The meshes the last <see cref="Draw"/> drew.</summary>
+    public int Draws { get; private set; }
+
     public SceneryChunks(Meshes meshes) => this.meshes = meshes;
 
     /// <summary>Starts a frame's gathering: every square forgets its members.</summary>
     public void Begin()
     {
-        foreach (var c in chunks.Values) { c.Members.Clear(); c.Print = 14695981039346656037UL; }
+        foreach (var c in chunks.Values) { c.Members.Clear(); c.Print = Squares.Start; }
     }
 
     /// <summary>A piece of scenery that stands this frame; its place, size, tint and skin make up its square's fingerprint.</summary>
     public void Add(Model m)
     {
         var p = m.Transform.Position;
-        long key = Key(p);
+        long key = Squares.Key(p, Size);
         if (!chunks.TryGetValue(key, out var c)) chunks.Add(key, c = new Chunk());
         c.Members.Add(m);
         var r = m.Transform.Rotation;
         var s = m.Transform.LossyScale;
         ulong h = c.Print;
-        h = Mix(h, (ulong)m.Kind);
-        h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, p.Z);
-        h = Mix(h, r.X); h = Mix(h, r.Y); h = Mix(h, r.Z); h = Mix(h, r.W);
-        h = Mix(h, s.X); h = Mix(h, s.Y); h = Mix(h, s.Z);
-        h = Mix(h, m.Size.X); h = Mix(h, m.Size.Y); h = Mix(h, m.Size.Z);
+        h = Squares.Mix(h, (ulong)m.Kind);
+        h = Squares.Mix(h, p.X); h = Squares.Mix(h, p.Y); h = Squares.Mix(h, p.Z);
+        h = Squares.Mix(h, r.X); h = Squares.Mix(h, r.Y); h = Squares.Mix(h, r.Z); h = Squares.Mix(h, r.W);
+        h = Squares.Mix(h, s.X); h = Squares.Mix(h, s.Y); h = Squares.Mix(h, s.Z);
+        h = Squares.Mix(h, m.Size.X); h = Squares.Mix(h, m.Size.Y); h = Squares.Mix(h, m.Size.Z);
         var t = m.Tint;
-        h = Mix(h, t.R); h = Mix(h, t.G); h = Mix(h, t.B); h = Mix(h, t.A);
+        h = Squares.Mix(h, t.R); h = Squares.Mix(h, t.G); h = Squares.Mix(h, t.B); h = Squares.Mix(h, t.A);
         // the skin by identity: a string's content hash would be worked out anew every frame
-        h = Mix(h, (ulong)(uint)RuntimeHelpers.GetHashCode(m.Material));
+        h = Squares.Mix(h, (ulong)(uint)RuntimeHelpers.GetHashCode(m.Material));
         c.Print = h;
     }
 
@@ -132,12 +133,14 @@ sealed class SceneryChunks : IDisposable
             order[shown] = c; orderDistance[shown] = d; shown++;
         }
         Array.Sort(orderDistance, order, 0, shown);
+        Draws = 0;
         for (int k = 0; k < shown; k++)
         {
             var c = order[k];
             var material = programs.For(light, c.Bounds).Material;
             var list = c.Shown!;
             for (int i = 0; i < list.Count; i++) Raylib.DrawMesh(list[i], material, Matrix4x4.Identity);
+            Draws += list.Count;
             order[k] = null!;
         }
     }
@@ -206,42 +209,20 @@ sealed class SceneryChunks : IDisposable
                 if (lod == Lod.Distant && !def.Bulk[p]) continue;
                 var g = meshes.Geometry(part.Shape, coarse);
                 if (g == null) continue;
-                if (pos.Count + g.Positions.Length > ushort.MaxValue) Flush(into);
+                if (buffer.Vertices + g.Positions.Length > ushort.MaxValue) Flush(into);
                 var local = def.Locals[p] * w;
-                var color = GpuConvert.ToRaylib(colors.Of(part) with { A = 1f });
-                int first = pos.Count;
-                for (int v = 0; v < g.Positions.Length; v++)
-                {
-                    pos.Add(Vector3.Transform(g.Positions[v], local));
-                    var n = Vector3.TransformNormal(g.Normals[v], local);
-                    nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-                    col.Add(color);
-                }
                 // a mirrored placement turns the triangles over; keep them facing out for the back-face test
                 bool flip = local.GetDeterminant() < 0f != GpuConvert.Mirror.GetDeterminant() < 0f;
-                for (int i = 0; i < g.Indices.Length; i += 3)
-                {
-                    idx.Add((ushort)(first + g.Indices[i]));
-                    idx.Add((ushort)(first + g.Indices[flip ? i + 2 : i + 1]));
-                    idx.Add((ushort)(first + g.Indices[flip ? i + 1 : i + 2]));
-                }
+                buffer.Add(g, local, local, GpuConvert.ToRaylib(colors.Of(part) with { A = 1f }), flip);
             }
         }
         Flush(into);
     }
 
-    unsafe void Flush(List<Mesh> into)
+    void Flush(List<Mesh> into)
     {
-        if (idx.Count == 0) { pos.Clear(); nrm.Clear(); col.Clear(); return; }
-        var mesh = new Mesh(pos.Count, idx.Count / 3);
-        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors(); mesh.AllocIndices();
-        var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var k = mesh.ColorsAs<Raylib_cs.Color>();
-        var ix = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < pos.Count; i++) { v[i] = pos[i]; n[i] = nrm[i]; k[i] = col[i]; }
-        for (int i = 0; i < idx.Count; i++) ix[i] = idx[i];
-        Raylib.UploadMesh(ref mesh, false);
-        into.Add(Meshes.Resident(mesh));
-        pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();
+        if (buffer.IsEmpty) { buffer.Clear(); return; }
+        into.Add(buffer.Upload());
     }
 
     static void Unload(Chunk c)
@@ -257,15 +238,6 @@ sealed class SceneryChunks : IDisposable
         list.Clear();
         c.Ready[(int)lod] = false;
     }
-
-    static long Key(Vector3 p)
-    {
-        long x = (long)MathF.Floor(p.X / Size), z = (long)MathF.Floor(p.Z / Size);
-        return (x << 32) ^ (z & 0xffffffffL);
-    }
-
-    static ulong Mix(ulong h, float f) => Mix(h, (ulong)BitConverter.SingleToUInt32Bits(f));
-    static ulong Mix(ulong h, ulong v) => (h ^ v) * 1099511628211UL;
 
     public void Dispose()
     {

@@ -41,9 +41,17 @@ sealed class ScentPass
     public void Open(Model m, LitProgram lit) => glows.Add(Halo(m, lit, parts.Count));
 
     /// <summary>A part of the model last opened, where the normal pass put it (already for the GPU) and its own colour.</summary>
-    public void Part(Mesh mesh, in Matrix4x4 gpu, Platform.Color color, Platform.Color scent)
+    public void Part(Mesh mesh, in Matrix4x4 gpu, Platform.Color color, Platform.Color scent) => Add(mesh, gpu, Shine(color, scent));
+
+    /// <summary>Merged parts of the model last opened, their colours already made <see cref="Shine"/>s in their vertices.</summary>
+    public void Merged(Mesh mesh, in Matrix4x4 gpu) => Add(mesh, gpu, Platform.Color.White);
+
+    /// <summary>The colour a part of this colour shines in, in a scent of that colour.</summary>
+    public static Platform.Color Shine(Platform.Color color, Platform.Color scent) => Platform.Color.Lerp(color, scent, 0.85f);
+
+    void Add(Mesh mesh, in Matrix4x4 gpu, Platform.Color color)
     {
-        parts.Add((mesh, gpu, Platform.Color.Lerp(color, scent, 0.85f)));
+        parts.Add((mesh, gpu, color));
         var g = glows[^1];
         g.Count++;
         glows[^1] = g;

@@ -177,6 +177,23 @@ public static class ShapeGeometry
         return b.Build();
     }
 
+    /// <summary>
+    /// A copy whose every triangle winds as the sphere's do (clockwise seen from outside, in the engine's space): the
+    /// box's faces and the caps at the foot of cylinders and cones wind the other way, which nothing minded while they
+    /// were drawn from both sides. Outside is where the triangle's vertex normals point.
+    /// </summary>
+    public static Geometry WoundOutward(Geometry g)
+    {
+        var idx = (ushort[])g.Indices.Clone();
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var (a, b, c) = (g.Positions[idx[t]], g.Positions[idx[t + 1]], g.Positions[idx[t + 2]]);
+            var outside = g.Normals[idx[t]] + g.Normals[idx[t + 1]] + g.Normals[idx[t + 2]];
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), outside) > 0f) (idx[t + 1], idx[t + 2]) = (idx[t + 2], idx[t + 1]);
+        }
+        return new Geometry { Positions = g.Positions, Normals = g.Normals, Indices = idx };
+    }
+
     // a point on a flat ring of radius r in the x-z plane
     static Vector3 Ring(int k, int slices, float r) => Around(k, slices, r, 0f);
 

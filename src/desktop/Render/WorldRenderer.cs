@@ -13,6 +13,8 @@ sealed class WorldRenderer : IDisposable
     // each model takes the build its place needs; water always the full one, for its highlight
     readonly LitPair modelLit, sceneryLit, terrainLit;
     readonly Meshes meshes = new();
+    readonly MergedParts merged;
+    readonly StaticBatches batches;
     readonly SceneryChunks scenery;
     readonly MotionTracks tracks = new();
     readonly Matrix4x4[] joints = new Matrix4x4[(int)Joint.Count];
@@ -37,6 +39,9 @@ sealed class WorldRenderer : IDisposable
     public const float MinPixels = 2f;
     /// <summary>Models smaller than this many pixels across are drawn without their small parts.</summary>
     public const float DetailPixels = 40f;
+    /// <summary>Models smaller than this many pixels across are drawn of the coarse shapes: a slice fewer round a leg
+    /// or a body shows less than a pixel there.</summary>
+    public const float CoarsePixels = 60f;
     /// <summary>Water further than this is drawn with fewer cells: its swell is too small to see there.</summary>
     public const float FineWater = 60f;
 
@@ -52,7 +57,33 @@ sealed class WorldRenderer : IDisposable
         sceneryLit = new LitPair(Shaders.SceneryVertex, Shaders.SceneryFragment);
         terrainLit = new LitPair(Shaders.TerrainVertex, Shaders.TerrainFragment);
         scenery = new SceneryChunks(meshes);
+        merged = new MergedParts(meshes);
+        batches = new StaticBatches(meshes);
     }
+
+    /// <summary>What the last frame drew: the models posed, and the draws and triangles their parts took.</summary>
+    public int ModelsPosed { get; private set; }
+    public int PartDraws { get; private set; }
+    public int PartTriangles { get; private set; }
+    /// <summary>The last frame's draws of merged scenery squares.</summary>
+    public int SceneryDraws => scenery.Draws;
+    /// <summary>The last frame's draws of batched still models, and the batches built since the start.</summary>
+    public int BatchDraws => batches.Draws;
+    public int BatchBuilds => batches.Builds;
+
+    /// <summary>Models' parts are drawn merged by joint, and the ones that stand still batched by square; off, each
+    /// part on its own.</summary>
+    public bool MergeParts
+    {
+        get => mergeParts;
+        set
+        {
+            // switched, the batches are gathered afresh
+            if (value != mergeParts) batches.Clear();
+            mergeParts = value;
+        }
+    }
+    bool mergeParts = true;
 
     public Camera3D View { get; private set; }
     public bool HasView { get; private set; }
@@ -101,8 +132,9 @@ sealed class WorldRenderer : IDisposable
 
         // near things first, so the ground behind them is rejected by the depth test
         DrawModels(world, cam, time, height);
-        // scenery and ground are closed or seen from above only: their back faces need no drawing
+        // scenery, the batches and ground are closed or seen from above only: their back faces need no drawing
         Rlgl.EnableBackfaceCulling();
+        batches.Draw(cam, modelLit, lighting);
         scenery.Draw(cam, sceneryLit, lighting, MathF.Min(cam.Far, SceneryLimit(lighting.FogDensity)), DetailDistance, BulkDistance);
         ground.Draw(world.Terrain, world.Visibility.Models, cam, terrainLit, lighting);
         Rlgl.DisableBackfaceCulling();
@@ -140,18 +172,26 @@ sealed class WorldRenderer : IDisposable
         float focal2 = focal * focal;
         shadows.Clear();
         transparent.Clear();
+        ModelsPosed = PartDraws = PartTriangles = 0;
         scenery.Begin();
+        batches.Begin();
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
             if (!m.IsActiveAndEnabled) continue;
             var def = ModelLibrary.Get(m.Kind);
             if (def.Instanced && m.Fade >= 0.99f) { scenery.Add(m); continue; }
+            bool batched = MergeParts && batches.Take(m, def, Driven(m));
             var bounds = m.WorldBounds;
             // smaller than a pixel or two on screen: nothing a player could make out
             float d2 = Vector3.DistanceSquared(bounds.Center, eye);
             float across = bounds.Size.LengthSquared() * focal2;
             if (across < MinPixels * MinPixels * d2 || !cam.Sees(bounds)) { scents.Unseen(m, cam); continue; }
+            if (batched)
+            {
+                if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
+                continue;
+            }
             var w = GpuConvert.World(m.Transform);
             if (def.ScalesWithSize) w = Matrix4x4.CreateScale(m.Size) * w;
             if (m.Water || m.Tint.A < 0.99f || m.Fade < 0.99f)
@@ -160,14 +200,30 @@ sealed class WorldRenderer : IDisposable
                 transparent.Add((m, w, far));
                 continue;
             }
-            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), small: across < DetailPixels * DetailPixels * d2);
+            var size = across < DetailPixels * DetailPixels * d2 ? Far.Small : across < CoarsePixels * CoarsePixels * d2 ? Far.Coarse : Far.Near;
+            DrawPosed(m, def, w, time, modelLit.For(lighting, bounds), size);
             if (def.Shadow > 0f && m.CastShadows) shadows.Add((m.Transform.Position, def.Shadow * MathF.Abs(m.Transform.LossyScale.X)));
         }
         scenery.End();
+        batches.End();
     }
 
-    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, bool small = false)
+    // posed by a clip or an animator this frame
+    static bool Driven(Model m)
     {
+        var clips = m.GetComponent<ClipAnimation>();
+        if (clips != null && clips.Enabled) return true;
+        var animator = m.GetComponent<Animator>();
+        return animator != null && animator.Enabled;
+    }
+
+    // How small a model is on screen: near, of coarse shapes, or small (coarse and without its tiny parts).
+    enum Far { Near, Coarse, Small }
+
+    void DrawPosed(Model m, ModelDef def, in Matrix4x4 w, float time, LitProgram lit, Far size = Far.Near)
+    {
+        bool small = size == Far.Small;
+        ModelsPosed++;
         var pose = PoseOf(m, def, time, frameTime);
         Rig.Solve(def, pose, joints);
         var colors = ModelColors.For(def, m);
@@ -177,22 +233,64 @@ sealed class WorldRenderer : IDisposable
         if (shines) scents.Open(m, modelLit.Plain.Valid ? modelLit.Plain : lit);
         // a flame's glow wavers
         float flicker = 0.85f + 0.15f * MathF.Sin(time * 13f + m.GetHashCode()) * MathF.Sin(time * 7.3f);
-        for (int i = 0; i < def.Parts.Length; i++)
+        float glow = m.Flicker ? m.Glow * flicker : m.Glow;
+        // see-through, each part blends over the ones drawn before it in the model's own order
+        var set = MergeParts && m.Fade >= 1f && m.Tint.A >= 1f && MergedParts.Worth(def) ? merged.For(m.Kind, def, colors) : null;
+        // a scent shines in the same groups, coloured toward it
+        var shine = set != null && shines ? merged.For(m.Kind, def, colors, m.ScentColor with { A = 1f }) : null;
+        if (set != null && (!shines || shine != null))
         {
-            // far off, the small parts (eyes, claws, buckles) are lost anyway
-            if (small && def.Tiny[i]) continue;
-            ref readonly var part = ref def.Parts[i];
-            var local = def.Locals[i] * joints[(int)part.Joint] * w;
-            var col = colors.Of(part);
-            if (m.Fade < 1f) col = col with { A = col.A * MathF.Max(m.Fade, 0f) };
-            lit.SetColor(col);
-            bool glow = part.Slot == Slot.Glow;
-            if (glow) lit.SetEmissive(m.Flicker ? m.Glow * flicker : m.Glow);
-            var gpu = GpuConvert.ForGpu(local);
-            Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
-            if (glow) lit.SetEmissive(0f);
-            if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
+            DrawMerged(set, shine, m, def, w, lit, size, colors, glow);
+            return;
         }
+        for (int i = 0; i < def.Parts.Length; i++) DrawPart(m, def, i, w, lit, small, colors, glow, shines);
+    }
+
+    void DrawMerged(MergedParts.Set set, MergedParts.Set? shine, Model m, ModelDef def, in Matrix4x4 w, LitProgram lit, Far size, in ModelColors colors, float glow)
+    {
+        lit.SetColor(Platform.Color.White);
+        // the merged parts face out: their backs are hidden behind their fronts, unless the model is mirrored
+        Rlgl.EnableBackfaceCulling();
+        for (int i = 0; i < set.Groups.Length; i++)
+        {
+            var g = set.Groups[i];
+            var mesh = Lod(g, size);
+            if (mesh.VaoId == 0) continue;
+            var at = joints[(int)g.Joint] * w;
+            bool mirrored = at.GetDeterminant() < 0f;
+            if (mirrored) Rlgl.DisableBackfaceCulling();
+            if (g.Glow) lit.SetEmissive(glow);
+            var gpu = GpuConvert.ForGpu(at);
+            Raylib.DrawMesh(mesh, lit.Material, gpu);
+            PartTriangles += mesh.TriangleCount;
+            PartDraws++;
+            if (g.Glow) lit.SetEmissive(0f);
+            if (mirrored) Rlgl.EnableBackfaceCulling();
+            if (shine != null) scents.Merged(Lod(shine.Groups[i], size), gpu);
+        }
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < set.Single.Length; i++) DrawPart(m, def, set.Single[i], w, lit, size == Far.Small, colors, glow, shine != null);
+    }
+
+    static Mesh Lod(MergedParts.Group g, Far size) => size == Far.Small ? g.Small : size == Far.Coarse ? g.Coarse : g.Full;
+
+    void DrawPart(Model m, ModelDef def, int i, in Matrix4x4 w, LitProgram lit, bool small, in ModelColors colors, float glow, bool shines)
+    {
+        // far off, the small parts (eyes, claws, buckles) are lost anyway
+        if (small && def.Tiny[i]) return;
+        ref readonly var part = ref def.Parts[i];
+        var local = def.Locals[i] * joints[(int)part.Joint] * w;
+        var col = colors.Of(part);
+        if (m.Fade < 1f) col = col with { A = col.A * MathF.Max(m.Fade, 0f) };
+        lit.SetColor(col);
+        bool glows = part.Slot == Slot.Glow;
+        if (glows) lit.SetEmissive(glow);
+        var gpu = GpuConvert.ForGpu(local);
+        Raylib.DrawMesh(meshes[part.Shape], lit.Material, gpu);
+        PartTriangles += meshes[part.Shape].TriangleCount;
+        PartDraws++;
+        if (glows) lit.SetEmissive(0f);
+        if (shines) scents.Part(meshes[part.Shape], gpu, colors.Of(part), m.ScentColor);
     }
 
     Pose PoseOf(Model m, ModelDef def, float time, float dt)
@@ -283,6 +381,8 @@ sealed class WorldRenderer : IDisposable
         ground.Dispose();
         water.Dispose();
         scenery.Dispose();
+        batches.Dispose();
+        merged.Dispose();
         meshes.Dispose();
         veil.Dispose();
         modelLit.Dispose();

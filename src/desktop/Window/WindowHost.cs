@@ -49,6 +49,15 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
 
     public bool HasSound => audio != null;
 
+    /// <summary>Models' parts drawn merged and still models batched (<see cref="WindowSettings.MergeParts"/>), switched
+    /// while the window is open to measure both in one run.</summary>
+    public bool MergeParts { get => scene.MergeParts; set => scene.MergeParts = value; }
+
+    /// <summary>What the world's drawing did last frame: models posed, the draws and triangles their parts took, scenery
+    /// draws and draws of batched still models; and the batches built since the window opened.</summary>
+    public (int models, int draws, int triangles, int scenery, int batches, int batchBuilds) DrawCounts =>
+        (scene.ModelsPosed, scene.PartDraws, scene.PartTriangles, scene.SceneryDraws, scene.BatchDraws, scene.BatchBuilds);
+
     [MemberNotNull(nameof(scene), nameof(ui), nameof(notices))]
     void Open()
     {
@@ -73,7 +82,7 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
         Raylib.SetTargetFPS(settings.TargetFps);
         if (settings.Fullscreen) ToggleFullscreen();
         Rlgl.DisableBackfaceCulling();
-        scene = new WorldRenderer();
+        scene = new WorldRenderer { MergeParts = settings.MergeParts };
         ui = new UiRenderer(Warn);
         world.Log.Info($"UI font: {ui.Fonts.RegularPath ?? "built-in"}");
         notices = new NoticeRenderer(ui.Fonts);

@@ -23,6 +23,9 @@ public sealed class WindowSettings
     public bool FollowStoredSettings;
     /// <summary>Given on the command line, so the stored setting does not change it for this run.</summary>
     public bool SizeGiven, FullscreenGiven, FrameCapGiven;
+    /// <summary>Models' parts are drawn merged by joint (see <c>MergedParts</c>); off draws every part on its own, the
+    /// picture to compare the merged one with.</summary>
+    public bool MergeParts = true;
     /// <summary>A signal that ends the interactive run; null when none can.</summary>
     public PackTrail.Run.RunStop? Stop;
 }

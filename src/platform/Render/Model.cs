@@ -41,6 +41,12 @@ public sealed class Model : Component
 
     public bool IsVisible { get; internal set; }
 
+    /// <summary>
+    /// Goes up when its object (or a parent) moves or its size is set, so drawing that keeps something worked out from
+    /// where the model stands (a merged batch of models that never move) knows when to work it out again.
+    /// </summary>
+    public uint Moves { get; private set; }
+
     public Bounds WorldBounds
     {
         get
@@ -81,6 +87,7 @@ public sealed class Model : Component
     /// <summary>Its object moved or its size changed: the visibility works its culling sphere out again.</summary>
     internal void Moved()
     {
+        Moves++;
         if (visibilityIndex >= 0) World.Visibility.MarkMoved(this);
     }
 

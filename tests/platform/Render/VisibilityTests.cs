@@ -42,7 +42,7 @@ public class VisibilityTests
     }
 
     // The pass keeps each model's culling sphere until the model is told it moved: every way its place or size can
-    // change must reach it.
+    // change must reach it, and count up its moves (frames with nothing moved leave them as they were).
     [Theory]
     [InlineData("parent moved")]
     [InlineData("size grown")]
@@ -65,6 +65,10 @@ public class VisibilityTests
         });
         f.Frames(2);
         Assert.Empty(w.Calls);
+        var model = w.GetComponent<Model>()!;
+        uint moves = model.Moves;
+        f.Frames(2);
+        Assert.Equal(moves, model.Moves);
 
         switch (how)
         {
@@ -79,6 +83,7 @@ public class VisibilityTests
         }
         f.Frames(1);
         Assert.Equal(new[] { "visible" }, w.Calls);
+        Assert.True(model.Moves > moves, $"{how}: the model's moves stayed at {moves}");
     }
 
     [Fact]

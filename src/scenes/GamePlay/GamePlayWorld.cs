@@ -23,6 +23,7 @@ public static class GamePlayWorld
             t.Resolution = LevelAreas.TerrainResolution;
             t.SizeX = t.SizeZ = LevelAreas.WorldSize;
             t.Generate(LevelAreas.Height);
+            t.PlayedHalf = LevelAreas.PlayHalf;
         });
         ground.Add<TerrainCollider>();
 

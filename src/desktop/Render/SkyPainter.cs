@@ -65,8 +65,9 @@ public sealed class SkyPainter
         return (h - MathF.Floor(h)) * 360f;
     }
 
-    /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light, over
-    /// this ground (its hills lift the clouds clear of their tops).</summary>
+    /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light, under
+    /// the strip along the top down to <paramref name="topRow"/>, over this ground (its hills lift the clouds clear of
+    /// their tops).</summary>
     public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow, Terrain? ground = null)
     {
         var view = new View(cam, fov, w, h, topRow);
@@ -84,6 +85,8 @@ public sealed class SkyPainter
         if (view.Project(toSun, out var sun))
         {
             float r = view.Pixels(2.2f);
+            // a sun just under the strip along the top (the banner, the HUD's badges) comes down to show whole below it
+            if (sun.Y < view.TopRow + 1.7f * r && sun.Y > view.TopRow - 4f * r) sun.Y = view.TopRow + 1.7f * r;
             var warm = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, new Platform.Color(1f, 0.95f, 0.8f), 0.6f));
             Raylib.DrawCircleV(sun, r * 3.2f, warm with { A = (byte)(50 * day) });
             Raylib.DrawCircleV(sun, r * 1.7f, warm with { A = (byte)(90 * day) });
@@ -214,7 +217,8 @@ public sealed class SkyPainter
         readonly Vector3 right, up, forward;
         readonly float focal;
         public readonly int Width, Height;
-        /// <summary>The bottom of the HUD's top row of controls, window pixels (0 with none).</summary>
+        /// <summary>The bottom of the strip along the top that the sky's things keep under: the advert banner's, or the
+        /// HUD's top row of controls, window pixels.</summary>
         public readonly float TopRow;
 
         public View(Transform cam, float fov, int w, int h, float topRow)

@@ -169,3 +169,37 @@ public sealed class FarHillsTests
         Assert.Equal(0f, sky.Skyline(180f));
     }
 }
+
+public sealed class RegionGroundTests
+{
+    /// <summary>Every region's levels stand on a ground of their own: the den's, the hills', the meadow's and the
+    /// rocky ground's grass are told apart at a glance, not one green meadow throughout.</summary>
+    [Fact]
+    public void Each_region_has_its_own_ground()
+    {
+        var looks = new Dictionary<string, Vector3>();
+        var patches = PackTrail.Scenes.GroundLooks.Patches(PackTrail.Scenes.LevelAreas.Areas);
+        for (int i = 0; i < patches.Length; i++)
+        {
+            var region = PackTrail.Scenes.LevelAreas.Areas[i].Region;
+            if (looks.ContainsKey(region)) continue;
+            // the mean over a stretch of the clearing, so one patch of shade or dry grass does not decide it
+            var sum = Vector3.Zero;
+            for (int k = 0; k < 25; k++)
+            {
+                var p = patches[i].Centre + new Vector2(k % 5 - 2, k / 5 - 2) * 6f;
+                var c = TerrainMesh.Shade(0.4f, 1f, p.X, p.Y, patch: patches[i], inPatch: 1f);
+                sum += new Vector3(c.R, c.G, c.B);
+            }
+            looks[region] = sum / 25f;
+        }
+        Assert.True(looks.Count >= 5);
+        foreach (var (a, ca) in looks)
+            foreach (var (b, cb) in looks)
+                if (string.CompareOrdinal(a, b) < 0)
+                {
+                    var d = Vector3.Abs(ca - cb);
+                    Assert.True(MathF.Max(d.X, MathF.Max(d.Y, d.Z)) > 0.04f, $"the {a} and the {b} grounds look alike: {ca} and {cb}");
+                }
+    }
+}

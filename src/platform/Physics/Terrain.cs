@@ -12,6 +12,9 @@ public sealed class Terrain : Component
     /// it is the world's backdrop, drawn as far hills under grass and woods rather than in the earth and rock of the
     /// ground underfoot.</summary>
     public float PlayedHalf;
+    /// <summary>Stretches with a grass of their own (a forest floor, dry hills, a rocky rise); where two overlap the
+    /// one that reaches further in wins.</summary>
+    public GroundPatch[] Patches = Array.Empty<GroundPatch>();
 
     public void Generate(Func<float, float, float> heightAt)
     {

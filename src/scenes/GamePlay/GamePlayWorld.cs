@@ -24,6 +24,7 @@ public static class GamePlayWorld
             t.SizeX = t.SizeZ = LevelAreas.WorldSize;
             t.Generate(LevelAreas.Height);
             t.PlayedHalf = LevelAreas.PlayHalf;
+            t.Patches = GroundLooks.Patches(LevelAreas.Areas);
         });
         ground.Add<TerrainCollider>();
 

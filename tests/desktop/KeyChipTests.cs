@@ -21,6 +21,7 @@ public class KeyChipTests
         world.Run(1);
         world.Scene!.FindAny("GamePlayControls")!.SetActive(true);
         world.Scene.FindAny("Attack2")!.SetActive(true);
+        world.Scene.FindAny("Tutorial")!.SetActive(true);   // the tips shown as play opens
         world.Run(1);
         var chips = new List<(string name, Rect disc, Rect tag)>();
         foreach (var (name, key) in new[] { ("Attack", "Space"), ("jump", "J"), ("Attack2", "F") })
@@ -34,9 +35,13 @@ public class KeyChipTests
             Assert.True(disc.Width >= 60f * scale, $"{name}'s chip is only {disc.Width:F0} across at {width}x{height}");
             chips.Add((name, disc, tag));
         }
+        var tips = world.Find("Tutorial")!.GetComponent<UiElement>()!.ScreenRect;
         foreach (var (name, _, tag) in chips)
+        {
             foreach (var (other, disc, _) in chips)
                 Assert.False(Overlap(tag, disc), $"{name}'s key tag {tag} lies over {other}'s icon {disc} at {width}x{height}");
+            Assert.False(Overlap(tag, tips), $"the tips {tips} cover {name}'s key tag {tag} at {width}x{height}");
+        }
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

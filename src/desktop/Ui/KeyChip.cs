@@ -4,8 +4,8 @@ namespace PackTrail.Desktop.Ui;
 
 /// <summary>
 /// Where a touch button out of the picture (the keys or the pad play) leaves its chip: a disc with the button's icon
-/// in the button's lower outer corner, and the tag of the key that presses it beside the disc, on its inner side,
-/// never over the icon.
+/// in the button's lower outer corner, and the tag of the key that presses it just above the disc, never over the
+/// icon, nor out over the middle of the screen where the panels of play (the tips, a talk box) stand.
 /// </summary>
 public static class KeyChip
 {
@@ -19,7 +19,7 @@ public static class KeyChip
     {
         float d = DiscShare * MathF.Min(button.Width, button.Height);
         var disc = new Rect(button.XMax - d, button.YMax - d, d, d);
-        var tag = new Rect(disc.X - Gap * scale - tagWidth, disc.Y + (d - tagHeight) / 2, tagWidth, tagHeight);
+        var tag = new Rect(disc.X + (d - tagWidth) / 2, disc.Y - Gap * scale - tagHeight, tagWidth, tagHeight);
         return (disc, tag);
     }
 }

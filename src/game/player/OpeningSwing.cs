@@ -19,8 +19,11 @@ public class OpeningSwing : Behaviour
     public float hold = 0.9f, duration = 2.2f;
     /// <summary>How far the wolf may move before the swing gives way to the view behind it.</summary>
     public float setOff = 0.3f;
+    /// <summary>Height above the wolf's feet the first view looks at (its body's middle, so the wolf stands in the
+    /// middle of the screen, over the tips along the bottom); it rises back to the camera's own as the view swings.</summary>
+    public float openLook = 0.7f;
 
-    float time;
+    float time, restLook;
     bool done;
     Vector3 startAt;
 
@@ -35,12 +38,14 @@ public class OpeningSwing : Behaviour
         if (done) return;
         time = 0f;
         startAt = Wolf.Position;
+        restLook = follow.lookHeight;
         follow.swing = from;
+        follow.lookHeight = openLook;
     }
 
     protected override void OnDisable()
     {
-        if (follow != null) follow.swing = 0f;
+        if (follow != null && !done) Rest();
     }
 
     Transform Wolf => follow.target ?? follow.Transform.Parent ?? Transform;
@@ -56,12 +61,20 @@ public class OpeningSwing : Behaviour
             return;
         }
         float k = Math.Clamp((time - hold) / duration, 0f, 1f);
-        follow.swing = from * (1f - k * k * (3f - 2f * k));
+        float left = 1f - k * k * (3f - 2f * k);
+        follow.swing = from * left;
+        follow.lookHeight = restLook + (openLook - restLook) * left;
     }
 
     void Finish()
     {
         done = true;
+        Rest();
+    }
+
+    void Rest()
+    {
         follow.swing = 0f;
+        follow.lookHeight = restLook;
     }
 }

@@ -75,6 +75,7 @@ public class FollowCameraTests
         else f.Wolf.Transform.Position = new Vector3(0, 0, 0.5f);
         f.Frames(2);
         Assert.True(Round(f, cam) < 0.5f, $"after a {what} the camera is still {Round(f, cam):F0} degrees round");
+        Assert.Equal(1.5f, cam.GetComponent<FollowCamera>()!.lookHeight);   // looking at the head again, as in play
         f.Input.PointerUp(5, 5);
         f.Seconds(2f);
         Assert.True(Round(f, cam) < 0.5f, "the swing came back");

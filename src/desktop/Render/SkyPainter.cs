@@ -71,7 +71,8 @@ public sealed class SkyPainter
     public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow, Terrain? ground = null)
     {
         var view = new View(cam, fov, w, h, topRow);
-        Over(ground, cam.Position);
+        // ground further off than this is lost in the haze, and hides no cloud: only nearer hills lift them
+        Over(ground, cam.Position, light.FogDensity > 0f ? HazeReach / light.FogDensity : 1200f);
         float day = Mathf.Clamp01((light.Daylight - 0.2f) / 0.5f);
         // the light's direction in engine space (the flip to GPU space is its own inverse), and where it comes from
         var toLight = -GpuConvert.ToGpu(light.SunDir);
@@ -138,16 +139,23 @@ public sealed class SkyPainter
 
     Terrain? ground;
     Vector3 eye;
+    float reach = 1200f;
 
-    /// <summary>The ground the sky stands over and the eye it is seen from, for <see cref="Skyline"/>.</summary>
-    public void Over(Terrain? ground, Vector3 eye)
+    /// <summary>Times the fog's density: how far off the ground stands where the haze has all but swallowed it
+    /// (85 parts in 100 fogged).</summary>
+    public const float HazeReach = 1.38f;
+
+    /// <summary>The ground the sky stands over, the eye it is seen from and how far off its hills still show, for
+    /// <see cref="Skyline"/>.</summary>
+    public void Over(Terrain? ground, Vector3 eye, float reach = 1200f)
     {
         this.ground = ground;
         this.eye = eye;
+        this.reach = reach;
     }
 
     /// <summary>How high (degrees above the eye's level) the ground stands at its highest seen from the eye towards
-    /// this bearing (degrees, engine space: 0 along +z, 90 along +x); 0 without ground.</summary>
+    /// this bearing (degrees, engine space: 0 along +z, 90 along +x), within its reach; 0 without ground.</summary>
     public float Skyline(float bearing)
     {
         var g = ground;
@@ -157,7 +165,7 @@ public sealed class SkyPainter
         float sx = MathF.Sin(r), sz = MathF.Cos(r);
         float best = 0f;
         // out to the ground's far side in steps that grow with the distance: a far hill needs fewer to be found
-        for (float d = 8f; d < 1200f; d += 4f + d * 0.04f)
+        for (float d = 8f; d < reach; d += 4f + d * 0.04f)
         {
             float x = eye.X + sx * d, z = eye.Z + sz * d;
             if (x < origin.X || z < origin.Z || x > origin.X + g.SizeX || z > origin.Z + g.SizeZ) break;

@@ -131,3 +131,75 @@ public sealed class TerrainMeshTests
         return list;
     }
 }
+
+public sealed class FarHillsTests
+{
+    /// <summary>
+    /// Past the played square the far hills are one family of greens from their foot to their crest at every slope: a
+    /// band of earth or rock along a crest turns pink or grey in the haze and rims the hills in colours.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.9f)]
+    [InlineData(0.75f)]
+    [InlineData(0.55f)]
+    public void The_far_hills_are_green_at_every_slope(float up)
+    {
+        for (float x = 300f; x < 340f; x += 7f)
+        {
+            var c = TerrainMesh.Shade(0.8f, up, x, x * 0.7f, backdrop: 1f);
+            Assert.True(c.G > c.R * 1.25f && c.G > c.B * 1.25f, $"the far ground at slope {up} is {c} at x {x}");
+        }
+    }
+
+    [Fact]
+    public void The_skyline_is_the_highest_ground_seen_towards_a_bearing()
+    {
+        var world = GameSetup.CreateWorld(new GameOptions());
+        Terrain terrain = null!;
+        world.Scenes.Run("Ridge", s =>
+        {
+            terrain = s.Create("Terrain", new Vector3(-200, 0, -200)).Add<Terrain>(t => { t.Resolution = 81; t.SizeX = t.SizeZ = 400; });
+            // a wall 30 high from 100 on to the north, nothing to the south
+            terrain.Generate((x, z) => z >= 100f ? 30f : 0f);
+        });
+        var sky = new SkyPainter();
+        sky.Over(terrain, new Vector3(0, 2f, 0));
+        Assert.InRange(sky.Skyline(0f), 14.5f, 16.5f);   // atan(28 / 100)
+        Assert.Equal(0f, sky.Skyline(180f));
+    }
+}
+
+public sealed class RegionGroundTests
+{
+    /// <summary>Every region's levels stand on a ground of their own: the den's, the hills', the meadow's and the
+    /// rocky ground's grass are told apart at a glance, not one green meadow throughout.</summary>
+    [Fact]
+    public void Each_region_has_its_own_ground()
+    {
+        var looks = new Dictionary<string, Vector3>();
+        var patches = PackTrail.Scenes.GroundLooks.Patches(PackTrail.Scenes.LevelAreas.Areas);
+        for (int i = 0; i < patches.Length; i++)
+        {
+            var region = PackTrail.Scenes.LevelAreas.Areas[i].Region;
+            if (looks.ContainsKey(region)) continue;
+            // the mean over a stretch of the clearing, so one patch of shade or dry grass does not decide it
+            var sum = Vector3.Zero;
+            for (int k = 0; k < 25; k++)
+            {
+                var p = patches[i].Centre + new Vector2(k % 5 - 2, k / 5 - 2) * 6f;
+                var c = TerrainMesh.Shade(0.4f, 1f, p.X, p.Y, patch: patches[i], inPatch: 1f);
+                sum += new Vector3(c.R, c.G, c.B);
+            }
+            looks[region] = sum / 25f;
+        }
+        Assert.True(looks.Count >= 5);
+        foreach (var (a, ca) in looks)
+            foreach (var (b, cb) in looks)
+                if (string.CompareOrdinal(a, b) < 0)
+                {
+                    var d = Vector3.Abs(ca - cb);
+                    Assert.True(MathF.Max(d.X, MathF.Max(d.Y, d.Z)) > 0.04f, $"the {a} and the {b} grounds look alike: {ca} and {cb}");
+                }
+    }
+}

@@ -30,18 +30,23 @@ static class AnimalModels
         .Add(Shape.Sphere, Joint.Head, Slot.Dark, 0, 0.99f, 0.99f, 0.075f, 0.065f, 0.065f)
         .Add(Shape.Sphere, Joint.Head, Slot.Dark, -0.08f, 1.06f, 0.74f, 0.05f, 0.04f, 0.04f)
         .Add(Shape.Sphere, Joint.Head, Slot.Dark, 0.08f, 1.06f, 0.74f, 0.05f, 0.04f, 0.04f)
-        .Add(Shape.Cone, Joint.Head, Slot.Main, -0.095f, 1.17f, 0.57f, 0.14f, 0.2f, 0.12f, -8, 0, 16)
-        .Add(Shape.Cone, Joint.Head, Slot.Main, 0.095f, 1.17f, 0.57f, 0.14f, 0.2f, 0.12f, -8, 0, -16)
-        .Add(Shape.Cone, Joint.Head, Slot.Light, -0.093f, 1.16f, 0.615f, 0.08f, 0.13f, 0.02f, -8, 0, 16)
-        .Add(Shape.Cone, Joint.Head, Slot.Light, 0.093f, 1.16f, 0.615f, 0.08f, 0.13f, 0.02f, -8, 0, -16)
+        .Add(Shape.Cone, Joint.Head, Slot.Main, -0.11f, 1.18f, 0.57f, 0.17f, 0.24f, 0.12f, -8, 0, 22)
+        .Add(Shape.Cone, Joint.Head, Slot.Main, 0.11f, 1.18f, 0.57f, 0.17f, 0.24f, 0.12f, -8, 0, -22)
+        .Add(Shape.Cone, Joint.Head, Slot.Light, -0.108f, 1.17f, 0.615f, 0.1f, 0.16f, 0.02f, -8, 0, 22)
+        .Add(Shape.Cone, Joint.Head, Slot.Light, 0.108f, 1.17f, 0.615f, 0.1f, 0.16f, 0.02f, -8, 0, -22)
         .Add(Shape.Capsule, Joint.Head, Slot.Accent, 0, 1.1f, 0.7f, 0.1f, 0.22f, 0.05f, 78)
         .Add(Shape.Taper, Joint.Jaw, Slot.Light, 0, 0.91f, 0.85f, 0.12f, 0.26f, 0.07f, 96)
         .Limbs(0.66f, 0.3f, -0.4f, 0.11f, 0.13f, Foot.Paw)
-        // shoulders and thighs: the legs' tops, full where they meet the body
-        .Add(Shape.Sphere, Joint.LegFL, Slot.Main, -0.12f, 0.64f, 0.31f, 0.16f, 0.34f, 0.26f)
-        .Add(Shape.Sphere, Joint.LegFR, Slot.Main, 0.12f, 0.64f, 0.31f, 0.16f, 0.34f, 0.26f)
-        .Add(Shape.Horn, Joint.Tail, Slot.Main, 0, 0.83f, -0.54f, 1.25f, 0.62f, 0.8f, 70, 0, 180)
-        .Add(Shape.Sphere, Joint.Tail, Slot.Dark, 0, 0.3f, -0.77f, 0.08f, 0.13f, 0.08f, -20)
+        // shoulders and thighs: the legs' tops, full where they meet the body, so from behind the haunches stand out
+        // either side of the tail and the shoulders either side of the ruff
+        .Add(Shape.Sphere, Joint.LegFL, Slot.Main, -0.13f, 0.64f, 0.31f, 0.18f, 0.34f, 0.26f)
+        .Add(Shape.Sphere, Joint.LegFR, Slot.Main, 0.13f, 0.64f, 0.31f, 0.18f, 0.34f, 0.26f)
+        .Add(Shape.Sphere, Joint.LegBL, Slot.Main, -0.13f, 0.66f, -0.42f, 0.18f, 0.36f, 0.3f)
+        .Add(Shape.Sphere, Joint.LegBR, Slot.Main, 0.13f, 0.66f, -0.42f, 0.18f, 0.36f, 0.3f)
+        // the tail, in the saddle's darker fur, set low on the rump and narrower than the haunches, hanging in a curve
+        // between the hind legs
+        .Add(Shape.Horn, Joint.Tail, Slot.Accent, 0, 0.8f, -0.58f, 0.8f, 0.6f, 0.62f, 66, 0, 180)
+        .Add(Shape.Sphere, Joint.Tail, Slot.Dark, 0, 0.31f, -0.76f, 0.065f, 0.12f, 0.065f, -20)
         .Build();
 
     /// <summary>A rabbit: a round body on big folded hind feet, small fore legs, long upright ears and a white scut.</summary>

@@ -24,9 +24,10 @@ vec3 sunAndSky(vec3 base, vec3 n, vec3 p, out float fog) {
     light += sunColor * smoothstep(-0.05, 0.7, nd) * 0.8 + sunColor * max(nd, 0.0) * 0.1;
     vec3 d = viewPos - p;
     float dist = length(d);
-    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0);
     float f = dist * fogDensity;
     fog = clamp(1.0 - exp(-f * f), 0.0, 1.0);
+    // the rim lights edges near by; in the haze it would only outline the far hills' crests
+    float rim = pow(1.0 - max(dot(n, d / max(dist, 0.001)), 0.0), 3.0) * (1.0 - fog);
     return base * light + rim * 0.12 * (sunColor + skyAmbient);
 }
 " + Tone;

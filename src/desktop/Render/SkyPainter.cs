@@ -11,7 +11,7 @@ namespace PackTrail.Desktop.Render;
 /// sun toward the light and a few drifting clouds, by night a moon and stars. Directions are engine space; the sky
 /// turns with the camera's facing only, never its place.
 /// </summary>
-sealed class SkyPainter
+public sealed class SkyPainter
 {
     /// <summary>The sun and moon stand at least and at most this high (degrees): the light may come from straight
     /// above, where no one would see its source, so the disc keeps to where a player looking ahead finds it.</summary>
@@ -65,10 +65,14 @@ sealed class SkyPainter
         return (h - MathF.Floor(h)) * 360f;
     }
 
-    /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light.</summary>
-    public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow)
+    /// <summary>Paints the sky's things for a camera with this facing, field of view and window, at this light, under
+    /// the strip along the top down to <paramref name="topRow"/>, over this ground (its hills lift the clouds clear of
+    /// their tops).</summary>
+    public void Paint(in Lighting light, Transform cam, float fov, int w, int h, float time, float topRow, Terrain? ground = null)
     {
         var view = new View(cam, fov, w, h, topRow);
+        // ground further off than this is lost in the haze, and hides no cloud: only nearer hills lift them
+        Over(ground, cam.Position, light.FogDensity > 0f ? HazeReach / light.FogDensity : 1200f);
         float day = Mathf.Clamp01((light.Daylight - 0.2f) / 0.5f);
         // the light's direction in engine space (the flip to GPU space is its own inverse), and where it comes from
         var toLight = -GpuConvert.ToGpu(light.SunDir);
@@ -82,6 +86,8 @@ sealed class SkyPainter
         if (view.Project(toSun, out var sun))
         {
             float r = view.Pixels(2.2f);
+            // a sun just under the strip along the top (the banner, the HUD's badges) comes down to show whole below it
+            if (sun.Y < view.TopRow + 1.7f * r && sun.Y > view.TopRow - 4f * r) sun.Y = view.TopRow + 1.7f * r;
             var warm = GpuConvert.ToRaylib(Platform.Color.Lerp(light.Horizon, new Platform.Color(1f, 0.95f, 0.8f), 0.6f));
             Raylib.DrawCircleV(sun, r * 3.2f, warm with { A = (byte)(50 * day) });
             Raylib.DrawCircleV(sun, r * 1.7f, warm with { A = (byte)(90 * day) });
@@ -94,16 +100,27 @@ sealed class SkyPainter
         for (int i = 0; i < CloudCount; i++)
         {
             var (bearing, height, size) = clouds[i];
-            // they drift slowly round the sky
-            float b = (bearing + Turn + time * 0.25f) * Mathf.Deg2Rad, e = height * Mathf.Deg2Rad;
+            // they drift slowly round the sky, and stand clear above the hills behind them, never cut by a ridge
+            float deg = bearing + Turn + time * 0.25f;
+            float b = deg * Mathf.Deg2Rad, e = height * Mathf.Deg2Rad;
             var dir = new Vector3(MathF.Cos(e) * MathF.Sin(b), MathF.Sin(e), MathF.Cos(e) * MathF.Cos(b));
             if (!view.Project(dir, out var at)) continue;
             float px = view.Pixels(size);
+            if (at.X < -px * 2 || at.X > view.Width + px * 2) continue;
+            float clear = MathF.Max(Skyline(deg - 0.7f * size), MathF.Max(Skyline(deg), Skyline(deg + 0.7f * size))) + 0.1f * size + 0.3f;
+            bool lifted = clear > height;
+            if (lifted)
+            {
+                e = clear * Mathf.Deg2Rad;
+                dir = new Vector3(MathF.Cos(e) * MathF.Sin(b), MathF.Sin(e), MathF.Cos(e) * MathF.Cos(b));
+                if (!view.Project(dir, out at)) continue;
+            }
             // one that is fully off screen costs nothing more
             if (at.X < -px * 2 || at.X > view.Width + px * 2 || at.Y < -px || at.Y > view.Height + px) continue;
             // a cloud that would rise behind the HUD's top row fades out there rather than run under its badges
             float top = at.Y - 0.5f * px;
-            float a = day * Mathf.Clamp01((top - view.TopRow) / (0.3f * px));
+            // one the hills have lifted goes out sooner and over a shorter way: lifted, it would only hang faint there
+            float a = day * (lifted ? Mathf.Clamp01((top - view.TopRow - 0.2f * px) / (0.1f * px)) : Mathf.Clamp01((top - view.TopRow) / (0.3f * px)));
             if (a <= 0.01f) continue;
             var first = i * PuffsPerCloud;
             // a soft rim, the shaded underside, the sunlit body, then the brightest tops: solid layers, so the puffs
@@ -118,6 +135,44 @@ sealed class SkyPainter
                 Raylib.DrawCircleV(c, p.Z * px * 0.55f, glow with { A = (byte)(120 * a) });
             }
         }
+    }
+
+    Terrain? ground;
+    Vector3 eye;
+    float reach = 1200f;
+
+    /// <summary>Times the fog's density: how far off the ground stands where the haze has all but swallowed it
+    /// (85 parts in 100 fogged).</summary>
+    public const float HazeReach = 1.38f;
+
+    /// <summary>The ground the sky stands over, the eye it is seen from and how far off its hills still show, for
+    /// <see cref="Skyline"/>.</summary>
+    public void Over(Terrain? ground, Vector3 eye, float reach = 1200f)
+    {
+        this.ground = ground;
+        this.eye = eye;
+        this.reach = reach;
+    }
+
+    /// <summary>How high (degrees above the eye's level) the ground stands at its highest seen from the eye towards
+    /// this bearing (degrees, engine space: 0 along +z, 90 along +x), within its reach; 0 without ground.</summary>
+    public float Skyline(float bearing)
+    {
+        var g = ground;
+        if (g == null || g.Heights == null) return 0f;
+        var origin = g.Transform.Position;
+        float r = bearing * Mathf.Deg2Rad;
+        float sx = MathF.Sin(r), sz = MathF.Cos(r);
+        float best = 0f;
+        // out to the ground's far side in steps that grow with the distance: a far hill needs fewer to be found
+        for (float d = 8f; d < reach; d += 4f + d * 0.04f)
+        {
+            float x = eye.X + sx * d, z = eye.Z + sz * d;
+            if (x < origin.X || z < origin.Z || x > origin.X + g.SizeX || z > origin.Z + g.SizeZ) break;
+            float rise = (g.SampleHeight(new Vector3(x, 0f, z)) - eye.Y) / d;
+            if (rise > best) best = rise;
+        }
+        return MathF.Atan(best) * Mathf.Rad2Deg;
     }
 
     // One layer of a cloud: each puff at this share of its radius, lowered by this share of the cloud's size.
@@ -170,7 +225,8 @@ sealed class SkyPainter
         readonly Vector3 right, up, forward;
         readonly float focal;
         public readonly int Width, Height;
-        /// <summary>The bottom of the HUD's top row of controls, window pixels (0 with none).</summary>
+        /// <summary>The bottom of the strip along the top that the sky's things keep under: the advert banner's, or the
+        /// HUD's top row of controls, window pixels.</summary>
         public readonly float TopRow;
 
         public View(Transform cam, float fov, int w, int h, float topRow)

@@ -75,7 +75,9 @@ public static class TerrainDetail
                     var ground = grid.Shade(at, nrm.Y);
                     // on grass only: earth, sand and rock are far from green
                     if (nrm.Y < 0.95f || ground.G < ground.R + 0.08f || Covered(covers, at)) continue;
-                    if (pick < 0.14f) Flower(pos, col, ref count, at, Petals[(int)(size * 97f) % Petals.Length], ground);
+                    float inPatch = grid.PatchAt(at.X, at.Z, out var stretch);
+                    float flowers = GroundPatch.UsualFlowers + (stretch.Flowers - GroundPatch.UsualFlowers) * inPatch;
+                    if (pick < flowers) Flower(pos, col, ref count, at, Petals[(int)(size * 97f) % Petals.Length], ground);
                     else Tuft(pos, col, ref count, at, 0.22f + 0.22f * size, ground, pick);
                     lo = Vector3.Min(lo, at); hi = Vector3.Max(hi, at + new Vector3(0, 0.5f, 0));
                 }

@@ -13,29 +13,55 @@ public static class TerrainMesh
     public static readonly Platform.Color Grass = Platform.Color.Hex(0x6aa84f), GrassDark = Platform.Color.Hex(0x4f8a3d),
         GrassDry = Platform.Color.Hex(0x9aae55), Meadow = Platform.Color.Hex(0x84bd5a), Earth = Platform.Color.Hex(0x9b7a52),
         Rock = Platform.Color.Hex(0x8d8a85), Sand = Platform.Color.Hex(0xd6c48f);
+    /// <summary>The far hills past the played ground: open grass, woods, and the darker fall of their steep sides.</summary>
+    public static readonly Platform.Color HillGrass = Platform.Color.Hex(0x5f9446), HillWood = Platform.Color.Hex(0x3d6b3a),
+        HillShade = Platform.Color.Hex(0x355a36);
 
     /// <summary>
     /// The colour of ground of this height (above the terrain's lowest point, 0..1 of its range) and slope (normal's
     /// y) at this place (engine x, z): the place picks the patch of grass, dry tufts or bare earth it lies in.
     /// </summary>
-    public static Platform.Color Shade(float height01, float up, float x, float z, bool sandy = true)
+    public static Platform.Color Shade(float height01, float up, float x, float z, bool sandy = true, float backdrop = 0f,
+        in GroundPatch patch = default, float inPatch = 0f)
     {
         // broad patches of darker and lighter grass, broken by smaller ones
         float broad = Perlin.Noise(x * 0.018f + 3.1f, z * 0.018f + 7.7f);
         float fine = Perlin.Noise(x * 0.09f + 1.3f, z * 0.09f + 5.2f);
-        var c = Platform.Color.Lerp(GrassDark, Grass, Mathf.Clamp01(0.15f + 0.9f * broad + 0.35f * (fine - 0.5f)));
+        float shade = Mathf.Clamp01(0.15f + 0.9f * broad + 0.35f * (fine - 0.5f));
+        var c = Platform.Color.Lerp(GrassDark, Grass, shade);
         // drier, yellower grass in a few sunny stretches
         float dry = Perlin.Noise(x * 0.035f + 9.4f, z * 0.035f + 2.6f);
-        c = Platform.Color.Lerp(c, GrassDry, Soft((dry - 0.58f) / 0.2f) * 0.75f);
+        float dryness = Soft((dry - 0.58f) / 0.2f) * 0.75f;
+        c = Platform.Color.Lerp(c, GrassDry, dryness);
+        // a stretch with a grass of its own, in the same patches of light and shade and dry
+        if (inPatch > 0f)
+        {
+            var own = Platform.Color.Lerp(GpuConvert.Scale(patch.Grass, 0.78f + 0.3f * shade), patch.Dry, MathF.Min(1f, dryness * 1.3f));
+            c = Platform.Color.Lerp(c, own with { A = 1f }, inPatch);
+        }
         // the high ground: a fresh, lighter meadow
-        if (height01 > 0.7f) c = Platform.Color.Lerp(c, Meadow, Mathf.Clamp01((height01 - 0.7f) / 0.15f) * 0.7f);
-        // worn spots of bare earth, small and scattered
+        if (height01 > 0.7f) c = Platform.Color.Lerp(c, Meadow, Mathf.Clamp01((height01 - 0.7f) / 0.15f) * 0.7f * (1f - inPatch));
+        // worn spots of bare earth, small and scattered (more of them, and stone, where a stretch is bare)
         float bare = Perlin.Noise(x * 0.07f + 4.4f, z * 0.07f + 0.9f);
-        c = Platform.Color.Lerp(c, Earth, Soft((bare - 0.72f) / 0.12f) * 0.7f);
+        float worn = patch.Bare * inPatch;
+        c = Platform.Color.Lerp(c, Earth, Soft((bare - 0.72f + 0.3f * worn) / 0.12f) * 0.7f);
+        if (worn > 0f) c = Platform.Color.Lerp(c, Rock, Soft((fine - 0.75f + 0.25f * worn) / 0.1f) * 0.6f * worn);
         if (height01 < 0.04f && sandy) c = Platform.Color.Lerp(Sand, c, height01 / 0.04f);
         if (up < 0.93f) c = Platform.Color.Lerp(c, Earth, Soft((0.93f - up) / 0.12f));
         if (up < 0.8f) c = Platform.Color.Lerp(c, Rock, Soft((0.8f - up) / 0.14f));
+        if (backdrop > 0f) c = Platform.Color.Lerp(c, Hill(up, x, z, broad), backdrop);
         return c;
+    }
+
+    /// <summary>
+    /// A far hill's ground: grass and woods in broad patches, darker down its steep sides, one family of greens
+    /// from foot to crest, so the haze over it shows its slopes and no band of earth or rock along its top.
+    /// </summary>
+    static Platform.Color Hill(float up, float x, float z, float broad)
+    {
+        float wood = Perlin.Noise(x * 0.011f + 6.2f, z * 0.011f + 1.7f);
+        var c = Platform.Color.Lerp(HillGrass, HillWood, Soft((wood - 0.35f) / 0.3f) * 0.8f + 0.2f * broad);
+        return Platform.Color.Lerp(c, HillShade, Soft((0.92f - up) / 0.35f) * 0.6f);
     }
 
     // A smooth step: patches fade in without a visible rim.
@@ -54,6 +80,9 @@ public static class TerrainMesh
         public readonly float Dx, Dz, Min, Range;
         /// <summary>Only ground with real hills has sand at its lowest.</summary>
         public readonly bool Sandy;
+        /// <summary>The played square's middle (engine x, z) and half side; 0 for ground played all over.</summary>
+        public readonly float MidX, MidZ, PlayedHalf;
+        public readonly GroundPatch[] Patches;
 
         public Grid(Terrain t)
         {
@@ -65,10 +94,41 @@ public static class TerrainMesh
             foreach (var v in Heights) { if (v < min) min = v; if (v > max) max = v; }
             Min = min; Range = MathF.Max(1e-3f, max - min);
             Sandy = Range > 4f;
+            MidX = Origin.X + t.SizeX * 0.5f; MidZ = Origin.Z + t.SizeZ * 0.5f;
+            PlayedHalf = t.PlayedHalf;
+            Patches = t.Patches;
+        }
+
+        /// <summary>How much of the far hills the ground at a point is: 0 on the played square, rising from a little
+        /// inside its edge to 1 where the hills begin to rise past it.</summary>
+        public float Backdrop(float x, float z)
+        {
+            if (PlayedHalf <= 0f) return 0f;
+            float past = MathF.Max(MathF.Abs(x - MidX), MathF.Abs(z - MidZ)) - PlayedHalf;
+            return Soft((past + 16f) / 26f);
         }
 
         /// <summary>The ground's colour at a point on it (engine space) of this slope.</summary>
-        public Platform.Color Shade(Vector3 at, float up) => TerrainMesh.Shade((at.Y - Origin.Y - Min) / Range, up, at.X, at.Z, Sandy);
+        public Platform.Color Shade(Vector3 at, float up)
+        {
+            float inPatch = PatchAt(at.X, at.Z, out var patch);
+            return TerrainMesh.Shade((at.Y - Origin.Y - Min) / Range, up, at.X, at.Z, Sandy, Backdrop(at.X, at.Z), patch, inPatch);
+        }
+
+        /// <summary>The stretch of its own grass a point lies in, and how far in (0 outside every one, 1 inside its fade).</summary>
+        public float PatchAt(float x, float z, out GroundPatch patch)
+        {
+            patch = default;
+            float best = 0f;
+            for (int i = 0; i < Patches.Length; i++)
+            {
+                var p = Patches[i];
+                float d = Vector2.Distance(new Vector2(x, z), p.Centre);
+                float w = p.Fade > 0f ? Soft((p.Radius - d) / p.Fade) : d < p.Radius ? 1f : 0f;
+                if (w > best) { best = w; patch = p; }
+            }
+            return best;
+        }
 
         /// <summary>The slope at a grid point (its smoothed normal's y), from the heights round it.</summary>
         public float UpAt(int x, int z)

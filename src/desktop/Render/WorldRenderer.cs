@@ -114,7 +114,7 @@ sealed class WorldRenderer : IDisposable
             sky.Turn = SkyPainter.TurnFor(eye);
         }
         if (world.Terrain != null && world.Terrain.IsActiveAndEnabled) sky.Paint(lighting, t, cam.FieldOfView, width, height, (float)world.Time.Time,
-                world.Ui.TopRow > 0 ? world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale : 0f);
+                world.Ui.ContentRect.Y + world.Ui.TopRow * world.Ui.Scale, world.Terrain);
         veil.EndSky();
         View = new Camera3D(GpuConvert.ToGpu(eye), GpuConvert.ToGpu(eye + fwd), GpuConvert.ToGpu(up), cam.FieldOfView, CameraProjection.Perspective);
 

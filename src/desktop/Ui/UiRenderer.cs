@@ -158,33 +158,47 @@ sealed class UiRenderer : IDisposable
             Raylib.DrawRectangleRoundedLinesEx(R(ring), Round((cornerRadius + 6f) * scale, ring), 12, MathF.Max(2.5f, 4f * scale), UiColor.Rgba(255, 204, 77, 255));
         }
         if (glyph.Length == 0) return;
-        float px = MathF.Max(11f, 18f * scale);
-        var size = fonts.Measure(glyph, px, true);
-        float w = size.X + 14f * scale, h = px + 8f * scale;
-        var tag = new Rectangle(r.X + r.Width - w * 0.75f, r.Y - h * 0.45f, w, h);
-        Raylib.DrawRectangleRounded(tag, 0.5f, 8, UiColor.Rgba(18, 22, 30, 230));
-        Raylib.DrawRectangleRoundedLinesEx(tag, 0.5f, 8, MathF.Max(1f, 1.5f * scale), UiColor.Rgba(255, 255, 255, 120));
-        fonts.Draw(glyph, new Vector2(tag.X + (w - size.X) / 2, tag.Y + (h - size.Y) / 2), px, UiColor.Rgba(255, 255, 255, 255), true);
+        var (w, h, px) = TagSize(glyph, scale);
+        Tag(new Rectangle(r.X + r.Width - w * 0.75f, r.Y - h * 0.45f, w, h), glyph, px, scale);
     }
 
-    // A button out of the picture (a touch control while the keys play) leaves a small chip in its corner: its icon
-    // and the key that presses it, so the player still sees what each key does.
+    /// <summary>A key tag's width, height and text size for this glyph at this UI scale.</summary>
+    (float w, float h, float px) TagSize(string glyph, float scale)
+    {
+        float px = MathF.Max(11f, 18f * scale);
+        var size = fonts.Measure(glyph, px, true);
+        return (size.X + 14f * scale, px + 8f * scale, px);
+    }
+
+    void Tag(Rectangle tag, string glyph, float px, float scale)
+    {
+        var size = fonts.Measure(glyph, px, true);
+        Raylib.DrawRectangleRounded(tag, 0.5f, 8, UiColor.Rgba(18, 22, 30, 230));
+        Raylib.DrawRectangleRoundedLinesEx(tag, 0.5f, 8, MathF.Max(1f, 1.5f * scale), UiColor.Rgba(255, 255, 255, 120));
+        fonts.Draw(glyph, new Vector2(tag.X + (tag.Width - size.X) / 2, tag.Y + (tag.Height - size.Y) / 2), px, UiColor.Rgba(255, 255, 255, 255), true);
+    }
+
+    // A button out of the picture (a touch control while the keys play) leaves a chip in its corner: its icon, and
+    // beside it the key that presses it, so the player still sees what each key does.
     void KeyTag(UiButton b, Rect r, float scale, string glyph)
     {
         if (glyph.Length == 0) return;
-        float d = 52f * scale;
-        var disc = new Rect(r.X + r.Width - d, r.Y + r.Height - d, d, d);
+        var (w, h, px) = TagSize(glyph, scale);
+        var (disc, tag) = KeyChip.Layout(r, scale, w, h);
         var c = disc.Center;
-        Raylib.DrawCircleV(c + new Vector2(0, 2 * scale), d / 2, UiColor.Rgba(0, 0, 0, 60));
+        float d = disc.Width;
+        Raylib.DrawCircleV(c + new Vector2(0, 3 * scale), d / 2, UiColor.Rgba(0, 0, 0, 60));
         var face = GpuConvert.ToRaylib(b.Color);
-        face.A = 215;
+        face.A = 225;
         Raylib.DrawCircleV(c, d / 2, face);
+        Raylib.DrawRing(c, d / 2 - MathF.Max(1.5f, 2.5f * scale), d / 2, 0, 360, 40, UiColor.Rgba(255, 255, 255, 110));
         if (!string.IsNullOrEmpty(b.Icon))
         {
             float s = d * 0.55f;
             Icons.Draw(Icons.Classify(b.Icon), new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), UiColor.Rgba(255, 255, 255, 255));
         }
-        Focus(b.IsFocused, 26f, disc, scale, glyph);
+        Focus(b.IsFocused, d / 2 / MathF.Max(scale, 0.01f), disc, scale, "");
+        Tag(R(tag), glyph, px, scale);
     }
 
     // The hover look: a step towards white.

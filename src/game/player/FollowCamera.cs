@@ -42,6 +42,9 @@ public class FollowCamera : Behaviour
     /// full tilt (times the player's camera speed setting).</summary>
     public float lookSpeed = 90f;
 
+    /// <summary>Degrees round the wolf from straight behind it, added to the rest (the opening's swing sets it).</summary>
+    public float swing;
+
     /// <summary>
     /// Animals the wolf meets body to body (a foe, its catch). Such a one stands straight before the wolf, on the line
     /// from the camera, where the wolf hides it and a leap seems to put the one in the other's place; while the nearest
@@ -140,7 +143,7 @@ public class FollowCamera : Behaviour
     Vector3 Behind(float yaw, Vector3 pivot, float scale)
     {
         // the pad's look stick swings it round the wolf and up or down
-        float r = (yaw + lookYaw + besideYaw) * Mathf.Deg2Rad;
+        float r = (yaw + lookYaw + besideYaw + swing) * Mathf.Deg2Rad;
         var fwd = new Vector3(MathF.Sin(r), 0f, MathF.Cos(r));
         float lift = lookPitch == 0f ? 0f : MathF.Sin(lookPitch * Mathf.Deg2Rad) * distance;
         return pivot + (new Vector3(0, height - lookHeight + lift, 0) - fwd * distance) * scale;

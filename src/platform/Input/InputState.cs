@@ -55,6 +55,21 @@ public sealed class InputState
         if (now.PointerPosition != before.PointerPosition && LastDevice == InputDevice.Pad) LastDevice = InputDevice.Keyboard;
     }
 
+    /// <summary>Whether the player did anything this frame: a key or a pad button went down, the pointer or a finger
+    /// went down, or a stick was pushed past <see cref="StickPush"/>.</summary>
+    public bool AnythingPressed
+    {
+        get
+        {
+            for (int i = 1; i < now.KeysHeld.Length; i++) if (now.KeysHeld[i] && !before.KeysHeld[i]) return true;
+            for (int i = 0; i < now.PadHeld.Length; i++) if (now.PadHeld[i] && !before.PadHeld[i]) return true;
+            if (now.PointerHeld && !before.PointerHeld || now.SecondaryHeld && !before.SecondaryHeld) return true;
+            if (now.PadStick.LengthSquared() > StickPush * StickPush || now.PadLook.LengthSquared() > StickPush * StickPush) return true;
+            for (int i = 0; i < touchCount; i++) if (touches[i].Phase == TouchPhase.Began) return true;
+            return false;
+        }
+    }
+
     /// <summary>How strongly the pad's stick steers: 1 as it is, above 1 reaches full speed sooner.</summary>
     public float StickSensitivity { get; set; } = 1f;
     /// <summary>How fast the look stick turns the camera: 1 as designed.</summary>

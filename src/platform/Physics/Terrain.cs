@@ -8,6 +8,13 @@ public sealed class Terrain : Component
     public int Resolution = 129;
     public float SizeX = 600f, SizeZ = 600f;
     public float[]? Heights;   // row-major: z * Resolution + x, in world units above the object
+    /// <summary>Half the side of the square about the field's middle that is played on (0: all of it). The ground past
+    /// it is the world's backdrop, drawn as far hills under grass and woods rather than in the earth and rock of the
+    /// ground underfoot.</summary>
+    public float PlayedHalf;
+    /// <summary>Stretches with a grass of their own (a forest floor, dry hills, a rocky rise); where two overlap the
+    /// one that reaches further in wins.</summary>
+    public GroundPatch[] Patches = Array.Empty<GroundPatch>();
 
     public void Generate(Func<float, float, float> heightAt)
     {

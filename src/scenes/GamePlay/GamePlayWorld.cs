@@ -23,6 +23,8 @@ public static class GamePlayWorld
             t.Resolution = LevelAreas.TerrainResolution;
             t.SizeX = t.SizeZ = LevelAreas.WorldSize;
             t.Generate(LevelAreas.Height);
+            t.PlayedHalf = LevelAreas.PlayHalf;
+            t.Patches = GroundLooks.Patches(LevelAreas.Areas);
         });
         ground.Add<TerrainCollider>();
 

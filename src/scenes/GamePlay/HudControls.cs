@@ -114,7 +114,7 @@ static class HudControls
         badge.Add<AudioSource>(a => a.Volume = 0.7f);
         badge.Add<BombDisposeTimer>(b =>
         {
-            b.countdownTotalText = text; b.sound = SoundBank.Tick; b.runningColor = Color.White; b.restingColor = Mist.WithAlpha(0.6f);
+            b.countdownTotalText = text; b.sound = SoundBank.Tick; b.runningColor = Color.White; b.restingColor = Gold;
             b.runningIcon = icon; b.restingLabel = label;
         });
 

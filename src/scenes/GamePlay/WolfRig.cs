@@ -60,6 +60,7 @@ public static class WolfRig
         cam.Transform.LocalPosition = new Vector3(0, 2.6f, -6f);
         cam.Add<Camera>(c => { c.FieldOfView = 60f; c.Depth = 0f; c.Background = GamePlayWorld.Sky; });
         cam.Add<FollowCamera>();
+        cam.Add<OpeningSwing>();   // play opens on the wolf from the front and swings round behind it
 
         var introAt = ctx.InitCamPos[0].Transform;
         var intro = scene.Create("IntroCamera", introAt.Position);

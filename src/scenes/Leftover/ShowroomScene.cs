@@ -13,7 +13,8 @@ public static class ShowroomScene
 {
     public static void Build(Scene scene)
     {
-        scene.World.SkyColor = new Color(0.32f, 0.36f, 0.48f);
+        // an evening over the den's hills: a warm sky behind a dark line of pines on a grass floor
+        scene.World.SkyColor = new Color(0.66f, 0.52f, 0.56f);
         var cam = scene.Create("MainCamera", ShopKit.Eye);
         cam.Tag = "MainCamera";
         cam.Transform.LookAt(ShopKit.Eye + Vector3.UnitZ);
@@ -22,8 +23,9 @@ public static class ShowroomScene
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = Rotation.Euler(35f, 20f, 0f);
         sun.Add<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.97f, 0.92f); l.Intensity = 1.1f; });
-        var floor = scene.Create("Floor", new Vector3(0, -3.4f, 4f));
-        floor.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(40, 0.2f, 20); m.Tint = new Color(0.21f, 0.28f, 0.48f); });
+        var floor = scene.Create("Floor", new Vector3(0, -3.4f, 14f));
+        floor.Add<Model>(m => { m.Kind = ModelKind.Cube; m.Size = new Vector3(90, 0.2f, 40); m.Tint = new Color(0.32f, 0.54f, 0.28f); });
+        Treeline(scene, floor);
 
         var shop = new ShopContext { Scene = scene, Camera = camera };
         var wallet = scene.Create("Wallet");
@@ -65,6 +67,25 @@ public static class ShowroomScene
         ShopOfferScreens.Build(shop);
         MapAndModeScreens.Build(shop);
         PowerUpShopScreen.Build(shop);
+    }
+
+    /// <summary>A row of pines and a few rocks far behind the screens (on the floor, so they stay whatever screen shows).</summary>
+    static void Treeline(Scene scene, GameObject floor)
+    {
+        var rng = new Rng(24);
+        for (float x = -44f; x < 44f; x += rng.Range(2.6f, 4.2f))
+        {
+            float z = rng.Range(13f, 22f), h = rng.Range(7f, 12f);
+            var tree = scene.Create("Pine", new Vector3(x, -3.3f, z), floor);
+            tree.Add<Model>(m => { m.Kind = ModelKind.Tree; m.Size = new Vector3(h * 0.32f, h, h * 0.32f); m.Tint = new Color(0.18f, 0.34f, 0.22f); });
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            float s = rng.Range(1.2f, 2.4f);
+            var rock = scene.Create("Rock", new Vector3(rng.Range(-30f, 30f), -3.3f, rng.Range(9f, 13f)), floor);
+            rock.Transform.Rotation = Rotation.Euler(0f, rng.Range(0f, 360f), 0f);
+            rock.Add<Model>(m => { m.Kind = ModelKind.Rock; m.Size = new Vector3(s * 1.4f, s, s * 1.2f); m.Tint = new Color(0.5f, 0.48f, 0.47f); });
+        }
     }
 }
 

@@ -21,6 +21,8 @@ public static class MainMenuScreen
         UiKit.Text(scene, "Tagline", plate.GameObject, "Lead the pack through twelve missions", UiKit.Bottom, new(0, -18), new(660, 40), 28, Color.White);
 
         var coins = UiKit.CoinBadge(scene, screen, "MenuCoins");
+        // the chosen wolf on the den's stage, where the wolf selection shows it
+        MenuBackdrop.TitleWolf(scene, screen, menu.ShowWolves[0].Transform.Position);
 
         UiKit.Button(scene, "Play", screen, "Play", UiKit.Bottom, new(0, -70), new(380, 120), UiColors.Go, Click, fontSize: 52).MainAction = true;
         UiKit.Button(scene, "Rate", screen, "Rate us", UiKit.Bottom, new(-340, -80), new(230, 90), UiColors.Calm, Click, fontSize: 32);

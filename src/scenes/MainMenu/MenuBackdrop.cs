@@ -57,14 +57,30 @@ public static class MenuBackdrop
         // One of them answers the arrow keys and the game pad while the title screen is up.
         scene.FindAny("DenWolf" + Furs[2])!.Add<Player>(p => { p.moveSpeed = 2f; p.rotationSpeed = 45f; });
 
-        // A flat stone for a stage: the show camera looks down over it at the whole wolf, nothing in front of it.
-        var size = new Vector3(1.8f, 0.3f, 1.6f);
+        // A flat stone for a stage: the show camera looks down over it at the whole wolf, nothing in front of it. The
+        // wolf on show stands twice life size, so it fills the middle of the screen from where the show camera is.
+        var size = new Vector3(2.6f, 0.6f, 2.2f);
         var rock = Place(scene, terrain, "ShowRock", ModelKind.Rock, ShowRock, size, new(0.58f, 0.55f, 0.52f), 0);
         // The rock's crown: its shape rises to 0.95 of its size, and the shown wolf stands right on it.
         var top = rock.Transform.Position + new Vector3(0f, size.Y * 0.95f, 0f);
         var shown = new GameObject[3];
-        for (int i = 0; i < 3; i++) shown[i] = Wolf(scene, "ShowWolf" + Furs[i], i, top, 35f, false);
+        for (int i = 0; i < 3; i++) shown[i] = Wolf(scene, "ShowWolf" + Furs[i], i, top, ShowYaw, false, ShowScale);
         return shown;
+    }
+
+    /// <summary>How the wolf on the stage stands: turned to show its side and face, at this size.</summary>
+    public const float ShowYaw = 35f, ShowScale = 2f;
+
+    /// <summary>
+    /// The wolf the player has chosen, standing on the stage while the title screen is up (under it, so it goes
+    /// when the title screen does and the wolf selection's own wolf takes the stage).
+    /// </summary>
+    public static GameObject TitleWolf(Scene scene, GameObject titleScreen, Vector3 stageTop)
+    {
+        var wolf = Wolf(scene, "TitleWolf", 0, stageTop, ShowYaw, true, ShowScale);
+        wolf.Transform.SetParent(titleScreen.Transform, worldPositionStays: true);
+        wolf.Add<gamePlaySelecctedWolf>(w => w.mesh = Furs);
+        return wolf;
     }
 
     static float Height(float x, float z)
@@ -84,10 +100,11 @@ public static class MenuBackdrop
         return go;
     }
 
-    static GameObject Wolf(Scene scene, string name, int fur, Vector3 p, float yaw, bool active)
+    static GameObject Wolf(Scene scene, string name, int fur, Vector3 p, float yaw, bool active, float scale = 1f)
     {
         var go = scene.Create(name, p, active: active);
         go.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+        go.Transform.LocalScale = new Vector3(scale);
         go.Add<Model>(m => { m.Kind = ModelKind.Wolf; m.Material = Furs[fur]; m.Size = new(0.7f, 1.1f, 1.8f); });
         go.Add<ClipAnimation>(a => { a.AddClip("Idled", 2.4f, WrapMode.Loop); a.DefaultClip = "Idled"; });
         return go;

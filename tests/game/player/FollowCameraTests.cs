@@ -7,7 +7,7 @@ namespace PackTrail.Game.Tests;
 [Collection("statics")]
 public class FollowCameraTests
 {
-    static (WolfFixture f, GameObject cam) Rig(Action<Scene>? obstacles = null)
+    static (WolfFixture f, GameObject cam) Rig(Action<Scene>? obstacles = null, bool opening = false)
     {
         GameObject cam = null!;
         var f = new WolfFixture((scene, w) =>
@@ -15,6 +15,7 @@ public class FollowCameraTests
             cam = scene.Create("DogCamera", w.Wolf);
             cam.Add<Camera>();
             cam.Add<FollowCamera>();
+            if (opening) cam.Add<OpeningSwing>();
             obstacles?.Invoke(scene);
         });
         return (f, cam);
@@ -29,6 +30,55 @@ public class FollowCameraTests
         Assert.InRange(p.Z, -6.1f, -5.9f);
         Assert.InRange(p.Y, 2.5f, 2.7f);
         Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.UnitZ) > 0.9f);
+    }
+
+    /// <summary>How far round from straight behind the wolf the camera stands, in degrees (0 behind, 180 in front).</summary>
+    static float Round(WolfFixture f, GameObject cam)
+    {
+        var d = cam.Transform.Position - f.Wolf.Transform.Position;
+        var back = -f.Wolf.Transform.Forward;
+        return MathF.Abs(Mathf.DeltaAngle(MathF.Atan2(back.X, back.Z) * Mathf.Rad2Deg, MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg));
+    }
+
+    [Fact]
+    public void Play_opens_on_the_wolf_from_the_front_and_swings_round_behind_it()
+    {
+        var (f, cam) = Rig(opening: true);
+        f.Frames(2);
+        Assert.True(Round(f, cam) > 120f, $"the opening view stands {Round(f, cam):F0} degrees round");
+        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(f.Wolf.Transform.Position + Vector3.UnitY - cam.Transform.Position)) > 0.95f);
+        float last = Round(f, cam);
+        for (int i = 0; i < 60 * 4; i++)
+        {
+            f.Frames(1);
+            float now = Round(f, cam);
+            Assert.True(now <= last + 0.01f && last - now < 8f, $"the swing jumped from {last:F1} to {now:F1} degrees");
+            last = now;
+        }
+        Assert.True(last < 0.5f, $"the camera ended {last:F1} degrees round, not behind the wolf");
+    }
+
+    [Theory]
+    // what the player does in the opening: each ends the swing at once, the camera straight behind the wolf
+    [InlineData("key")]
+    [InlineData("click")]
+    [InlineData("pad")]
+    [InlineData("walk")]
+    public void Anything_the_player_does_skips_the_opening_swing(string what)
+    {
+        var (f, cam) = Rig(opening: true);
+        f.Frames(10);
+        Assert.True(Round(f, cam) > 120f);
+        if (what == "key") f.Input.Tap(KeyCode.E);
+        else if (what == "click") f.Input.PointerDown(5, 5);
+        else if (what == "pad") f.Input.PadTap(PadButton.South);
+        else f.Wolf.Transform.Position = new Vector3(0, 0, 0.5f);
+        f.Frames(2);
+        Assert.True(Round(f, cam) < 0.5f, $"after a {what} the camera is still {Round(f, cam):F0} degrees round");
+        Assert.Equal(1.5f, cam.GetComponent<FollowCamera>()!.lookHeight);   // looking at the head again, as in play
+        f.Input.PointerUp(5, 5);
+        f.Seconds(2f);
+        Assert.True(Round(f, cam) < 0.5f, "the swing came back");
     }
 
     [Theory]

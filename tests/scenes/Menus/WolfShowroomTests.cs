@@ -107,12 +107,29 @@ public class WolfShowroomTests
         var stage = m.World.Find("ShowRock")!.GetComponent<Model>()!;
         float wolfHigh = ScreenBox(cam, shown, height).Height, stageHigh = ScreenBox(cam, stage, height, corners: true).Height;
         Assert.True(stageHigh < wolfHigh, $"the stone under the wolf looms {stageHigh:0} px high over the wolf's {wolfHigh:0} at {width}x{height}");
+        // and it fills the middle of the screen, not a figure far off on the stage
+        Assert.True(wolfHigh > 0.15f * height, $"the wolf on show is only {wolfHigh:0} px high at {width}x{height}");
         foreach (var other in m.World.Visibility.Models)
         {
             if (other == shown || !other.IsActiveAndEnabled) continue;
             foreach (var p in Samples(shown))
                 Assert.False(Blocks(other, cam.Transform.Position, p), $"{other.GameObject.Name} stands between the camera and the wolf on show");
         }
+    }
+
+    [Fact]
+    public void The_title_screen_shows_the_chosen_wolf_on_the_stage_and_leaves_it_to_the_wolf_on_show()
+    {
+        var m = new MenuWorld();
+        m.Frames(1);
+        var wolf = m.World.Scene!.FindAny("TitleWolf")!;
+        var stage = m.World.Find("ShowRock")!.Transform.Position;
+        Assert.True(wolf.ActiveInHierarchy);
+        Assert.InRange(Vector3.Distance(wolf.Transform.Position, stage), 0f, 1f);
+        Assert.Equal(m.World.Scene!.FindAny("ShowWolfLeo")!.Transform.Position, wolf.Transform.Position);
+        m.Click("Play");
+        m.Frames(1);
+        Assert.False(wolf.ActiveInHierarchy, "the title screen's wolf stays on the stage with the wolf on show");
     }
 
     [Theory]

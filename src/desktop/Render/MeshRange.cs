@@ -12,8 +12,6 @@ static unsafe class MeshRange
     // raylib's attribute slots and its buffer for each: position, texture coordinates, normal, colour
     const uint Position = 0, TexCoord = 1, Normal = 2, Colour = 3;
     const int Float = 0x1406, UnsignedByte = 0x1401;
-    // at least raylib's count of buffers a mesh names, all left empty: unloading a range deletes none of them
-    const int BufferSlots = 16;
 
     /// <summary>
     /// Vertices <paramref name="first"/> to <paramref name="first"/> + <paramref name="count"/> of
@@ -24,7 +22,7 @@ static unsafe class MeshRange
     {
         var range = new Mesh(count, count / 3)
         {
-            VboId = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint)),
+            VboId = (uint*)Raylib.MemAlloc(GpuUpload.BufferSlots * sizeof(uint)),   // all empty: unloading a range deletes none of them
             VaoId = Rlgl.LoadVertexArray(),
         };
         Rlgl.EnableVertexArray(range.VaoId);

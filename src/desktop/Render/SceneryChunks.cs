@@ -239,7 +239,7 @@ sealed class SceneryChunks : IDisposable
         var ix = mesh.IndicesAs<ushort>();
         for (int i = 0; i < pos.Count; i++) { v[i] = pos[i]; n[i] = nrm[i]; k[i] = col[i]; }
         for (int i = 0; i < idx.Count; i++) ix[i] = idx[i];
-        Raylib.UploadMesh(ref mesh, false);
+        GpuUpload.Mesh(ref mesh, false);
         into.Add(Meshes.Resident(mesh));
         pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();
     }

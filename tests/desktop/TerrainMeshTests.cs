@@ -105,22 +105,30 @@ public sealed class TerrainMeshTests
     [InlineData(71)]   // pieces at the far edges are narrower, and so are their last small pieces
     public void A_pieces_small_pieces_hold_its_triangles_each_inside_its_own_box(int resolution)
     {
-        foreach (var chunk in Hills(resolution, pieceCells: 4))
+        var plain = Hills(resolution);
+        var cut = Hills(resolution, pieceCells: 4);
+        Assert.Equal(plain.Count, cut.Count);
+        for (int k = 0; k < cut.Count; k++)
         {
+            var chunk = cut[k];
             Assert.NotEmpty(chunk.Pieces);
-            var whole = Triangles(chunk);
-            var parts = new List<(Vector3, Vector3, Vector3)>();
+            // the same triangles as the piece built whole, in runs that follow each other to its end
+            Assert.True(Triangles(plain[k]).ToHashSet().SetEquals(Triangles(chunk)), "cut into smaller pieces, the piece holds other triangles");
+            Assert.Equal(plain[k].Positions.Length, chunk.Positions.Length);
+            int next = 0;
             foreach (var piece in chunk.Pieces)
             {
-                foreach (var p in piece.Positions)
+                Assert.Equal(next, piece.First);
+                Assert.True(piece.Count > 0 && piece.Count % 3 == 0, $"a run of {piece.Count} vertices");
+                for (int i = piece.First; i < piece.First + piece.Count; i++)
                 {
+                    var p = chunk.Positions[i];
                     var e = new Vector3(p.X, p.Y, -p.Z);
                     Assert.True(Vector3.Clamp(e, piece.Bounds.Min, piece.Bounds.Max) == e, $"{e} outside its piece's box");
                 }
-                parts.AddRange(Triangles(piece));
+                next += piece.Count;
             }
-            Assert.Equal(whole.Count, parts.Count);
-            Assert.True(whole.ToHashSet().SetEquals(parts), "the small pieces do not hold the same triangles as their piece");
+            Assert.Equal(chunk.Positions.Length, next);
         }
     }
 

@@ -5,27 +5,52 @@ namespace PackTrail.Desktop.Render;
 
 /// <summary>
 /// One lighting shader in its two builds: with the local lights worked out per pixel, and plain, all per vertex, for a
-/// frame with no local light in view.
+/// frame with no local light in view. The full build is compiled the first time a draw needs it: a scene without a
+/// local light or water never does, and the software rasteriser keeps a few megabytes for every program.
 /// </summary>
 sealed class LitPair : IDisposable
 {
-    public readonly LitProgram Full, Plain;
+    public readonly LitProgram Plain;
+    readonly string vertex, fragment;
+    LitProgram? full;
+    // what the frame has set so far, for a full build made during it
+    Lighting frameLight;
+    Vector3 frameEye;
+    float frameTime;
+    Vector4 frameVeil = ScentVeil.None;
+    bool framed;
 
     public LitPair(string vertex, string fragment)
     {
-        Full = new LitProgram(vertex, fragment);
+        this.vertex = vertex;
+        this.fragment = fragment;
         Plain = new LitProgram(Shaders.Plain(vertex), Shaders.PlainFragment);
+    }
+
+    /// <summary>The full build, compiled on first use and given this frame's values.</summary>
+    public LitProgram Full
+    {
+        get
+        {
+            if (full != null) return full;
+            full = new LitProgram(vertex, fragment);
+            if (framed) full.SetFrame(frameLight, frameEye, frameTime);
+            full.SetVeil(frameVeil);
+            return full;
+        }
     }
 
     public void SetFrame(in Lighting l, Vector3 eye, float t)
     {
-        Full.SetFrame(l, eye, t);
+        frameLight = l; frameEye = eye; frameTime = t; framed = true;
+        full?.SetFrame(l, eye, t);
         Plain.SetFrame(l, eye, t);
     }
 
     public void SetVeil(Vector4 v)
     {
-        Full.SetVeil(v);
+        frameVeil = v;
+        full?.SetVeil(v);
         Plain.SetVeil(v);
     }
 
@@ -58,7 +83,7 @@ sealed class LitPair : IDisposable
 
     public void Dispose()
     {
-        Full.Dispose();
+        full?.Dispose();
         Plain.Dispose();
     }
 }

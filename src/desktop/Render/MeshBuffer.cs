@@ -49,7 +49,7 @@ sealed class MeshBuffer
             var ix = mesh.IndicesAs<ushort>();
             for (int i = 0; i < pos.Count; i++) { v[i] = pos[i]; n[i] = nrm[i]; k[i] = col[i]; }
             for (int i = 0; i < idx.Count; i++) ix[i] = idx[i];
-            Raylib.UploadMesh(ref mesh, false);
+            GpuUpload.Mesh(ref mesh, false);
             mesh = Meshes.Resident(mesh);
         }
         Clear();

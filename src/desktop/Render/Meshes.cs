@@ -70,7 +70,7 @@ sealed unsafe class Meshes : IDisposable
         var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var ix = mesh.IndicesAs<ushort>();
         for (int i = 0; i < g.Positions.Length; i++) { v[i] = g.Positions[i] * new Vector3(1f, height, 1f); n[i] = g.Normals[i]; }
         for (int i = 0; i < count; i++) ix[i] = g.Indices[firstIndex + i];
-        Raylib.UploadMesh(ref mesh, false);
+        GpuUpload.Mesh(ref mesh, false);
         return Resident(mesh);
     }
 
@@ -107,7 +107,7 @@ sealed unsafe class Meshes : IDisposable
         mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocColors();
         var v = mesh.VerticesAs<Vector3>(); var n = mesh.NormalsAs<Vector3>(); var c = mesh.ColorsAs<Raylib_cs.Color>();
         for (int i = 0; i < pos.Length; i++) { v[i] = pos[i]; n[i] = nrm[i]; c[i] = GpuConvert.ToRaylib(col[i]); }
-        Raylib.UploadMesh(ref mesh, dynamic);
+        GpuUpload.Mesh(ref mesh, dynamic);
         return Resident(mesh);
     }
 

@@ -27,7 +27,7 @@ sealed class TerrainChunks : IDisposable
 
     Terrain? terrain;
     float[]? heights;
-    readonly List<(Mesh mesh, Mesh coarse, Bounds bounds, (Mesh mesh, Bounds bounds)[] pieces)> chunks = new();
+    readonly List<Piece> chunks = new();
     // the grass's tufts and flowers: a fixed pool of patch meshes round the eye, refilled in place as it moves
     TerrainMesh.Grid grid;
     List<Bounds> covers = new();
@@ -53,9 +53,7 @@ sealed class TerrainChunks : IDisposable
             foreach (var c in TerrainMesh.Build(t, pieceCells: LitPieceCells))
             {
                 var coarse = c.Coarse != null ? Meshes.Upload(c.Coarse.Positions, c.Coarse.Normals, c.Coarse.Colors) : default;
-                var pieces = new (Mesh, Bounds)[c.Pieces.Length];
-                for (int i = 0; i < pieces.Length; i++) pieces[i] = (Meshes.Upload(c.Pieces[i].Positions, c.Pieces[i].Normals, c.Pieces[i].Colors), c.Pieces[i].Bounds);
-                chunks.Add((Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds, pieces));
+                chunks.Add(new Piece(Meshes.Upload(c.Positions, c.Normals, c.Colors), coarse, c.Bounds, c.Pieces));
             }
             terrain = t; heights = t.Heights;
             order = new int[chunks.Count];
@@ -71,7 +69,7 @@ sealed class TerrainChunks : IDisposable
         int shown = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
-            var bounds = chunks[i].bounds;
+            var bounds = chunks[i].Bounds;
             float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
             if ((d2 >= hidden * hidden && bounds.Max.Y <= eye.Y) || !cam.Sees(bounds)) continue;
             order[shown] = i; orderDistance[shown] = d2; shown++;
@@ -79,7 +77,8 @@ sealed class TerrainChunks : IDisposable
         Array.Sort(orderDistance, order, 0, shown);
         for (int k = 0; k < shown; k++)
         {
-            var (mesh, coarse, bounds, pieces) = chunks[order[k]];
+            var c = chunks[order[k]];
+            var (mesh, coarse, bounds, pieces) = (c.Mesh, c.Coarse, c.Bounds, c.Squares);
             float d2 = orderDistance[k];
             // the coarse copy only where its seams with a fine neighbour are lost below the horizon: on the ridge's
             // steep faces a coarse piece beside a fine one would open cracks of sky between them
@@ -90,8 +89,10 @@ sealed class TerrainChunks : IDisposable
                 continue;
             }
             // a light reaches into this piece: its light is worked out per pixel only on the smaller pieces it reaches
+            // (made the first time a light reaches the piece: most of the ground never has one)
+            var views = c.Views ??= Views(c);
             for (int i = 0; i < pieces.Length; i++)
-                if (cam.Sees(pieces[i].bounds)) Raylib.DrawMesh(pieces[i].mesh, lit.For(lighting, pieces[i].bounds).Material, Matrix4x4.Identity);
+                if (cam.Sees(pieces[i].Bounds)) Raylib.DrawMesh(views[i], lit.For(lighting, pieces[i].Bounds).Material, Matrix4x4.Identity);
         }
     }
 
@@ -186,13 +187,29 @@ sealed class TerrainChunks : IDisposable
         foreach (var mesh in detailMeshes) Raylib.UnloadMesh(mesh);
         detailMeshes = Array.Empty<Mesh>();
         ring = null;
-        foreach (var (mesh, coarse, _, pieces) in chunks)
+        foreach (var c in chunks)
         {
-            Raylib.UnloadMesh(mesh);
-            if (coarse.VaoId != 0) Raylib.UnloadMesh(coarse);
-            foreach (var (piece, _) in pieces) Raylib.UnloadMesh(piece);
+            if (c.Views != null) foreach (var view in c.Views) Raylib.UnloadMesh(view);
+            Raylib.UnloadMesh(c.Mesh);
+            if (c.Coarse.VaoId != 0) Raylib.UnloadMesh(c.Coarse);
         }
         chunks.Clear();
+    }
+
+    static Mesh[] Views(Piece c)
+    {
+        var views = new Mesh[c.Squares.Length];
+        for (int i = 0; i < views.Length; i++) views[i] = MeshRange.Of(c.Mesh, c.Squares[i].First, c.Squares[i].Count);
+        return views;
+    }
+
+    /// <summary>A ground piece on the GPU: its mesh, its coarse copy, its box, and its smaller squares as runs of its mesh.</summary>
+    sealed class Piece(Mesh mesh, Mesh coarse, Bounds bounds, TerrainMesh.Piece[] squares)
+    {
+        public readonly Mesh Mesh = mesh, Coarse = coarse;
+        public readonly Bounds Bounds = bounds;
+        public readonly TerrainMesh.Piece[] Squares = squares;
+        public Mesh[]? Views;
     }
 
     public void Dispose() => Unload();

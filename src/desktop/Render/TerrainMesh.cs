@@ -148,10 +148,14 @@ public static class TerrainMesh
         /// <summary>The same piece with cells twice as big for far away (null when the piece is too small for it).
         /// Its border keeps every vertex of the full piece, so the two always meet without a crack.</summary>
         public Chunk? Coarse;
-        /// <summary>The same piece cut into smaller squares (empty unless asked for), each with its own box: where a
-        /// local light reaches a corner of the piece, only the squares it reaches need its light worked out per pixel.</summary>
-        public Chunk[] Pieces = Array.Empty<Chunk>();
+        /// <summary>The same piece cut into smaller squares (empty unless asked for), each a run of this piece's own
+        /// vertices with its own box: where a local light reaches a corner of the piece, only the squares it reaches need
+        /// its light worked out per pixel, and drawing a square is drawing its run of the piece's buffers.</summary>
+        public Piece[] Pieces = Array.Empty<Piece>();
     }
+
+    /// <summary>A smaller square of a chunk: <paramref name="Count"/> of the chunk's vertices from <paramref name="First"/>.</summary>
+    public readonly record struct Piece(int First, int Count, Bounds Bounds);
 
     /// <summary>
     /// The terrain in square chunks of <paramref name="cells"/> cells a side, so the unseen ones can be skipped; with
@@ -177,38 +181,50 @@ public static class TerrainMesh
             for (int cx = 0; cx < n - 1; cx += cells)
             {
                 int wx = Math.Min(cells, n - 1 - cx), wz = Math.Min(cells, n - 1 - cz);
-                var chunk = Square(cx, cz, wx, wz);
+                Chunk chunk;
+                if (pieceCells > 0 && pieceCells < Math.Max(wx, wz))
+                {
+                    // the piece's triangles square by square, so each smaller square is one run of them
+                    var pieces = new List<Piece>();
+                    for (int pz = cz; pz < cz + wz; pz += pieceCells)
+                        for (int px = cx; px < cx + wx; px += pieceCells)
+                        {
+                            int first = pos.Count;
+                            var box = Square(px, pz, Math.Min(pieceCells, cx + wx - px), Math.Min(pieceCells, cz + wz - pz));
+                            pieces.Add(new Piece(first, pos.Count - first, box));
+                        }
+                    chunk = Take(Box(cx, cz, wx, wz));
+                    chunk.Pieces = pieces.ToArray();
+                }
+                else chunk = Take(Square(cx, cz, wx, wz));
                 if (wx % 2 == 0 && wz % 2 == 0 && wx >= 4 && wz >= 4)
                 {
                     for (int z = cz; z < cz + wz; z += 2)
                         for (int x = cx; x < cx + wx; x += 2) CoarseCell(x, z, cx, cz, cx + wx, cz + wz);
                     chunk.Coarse = Take(chunk.Bounds);
                 }
-                if (pieceCells > 0 && pieceCells < Math.Max(wx, wz))
-                {
-                    var pieces = new List<Chunk>();
-                    for (int pz = cz; pz < cz + wz; pz += pieceCells)
-                        for (int px = cx; px < cx + wx; px += pieceCells)
-                            pieces.Add(Square(px, pz, Math.Min(pieceCells, cx + wx - px), Math.Min(pieceCells, cz + wz - pz)));
-                    chunk.Pieces = pieces.ToArray();
-                }
                 chunks.Add(chunk);
             }
         return chunks;
 
-        // The full-size cells of one square, and its box.
-        Chunk Square(int cx, int cz, int wx, int wz)
+        // Adds the full-size cells of one square and gives its box.
+        Bounds Square(int cx, int cz, int wx, int wz)
         {
-            var lo = new Vector3(float.MaxValue); var hi = new Vector3(float.MinValue);
-            for (int z = cz; z <= cz + wz; z++)
-                for (int x = cx; x <= cx + wx; x++) { var p = P(x, z); lo = Vector3.Min(lo, p); hi = Vector3.Max(hi, p); }
             for (int z = cz; z < cz + wz; z++)
                 for (int x = cx; x < cx + wx; x++)
                 {
                     var a = At(x, z); var b = At(x + 1, z); var cc = At(x, z + 1); var d = At(x + 1, z + 1);
                     Tri(a, cc, b); Tri(b, cc, d);
                 }
-            return Take(new Bounds(lo, hi));
+            return Box(cx, cz, wx, wz);
+        }
+
+        Bounds Box(int cx, int cz, int wx, int wz)
+        {
+            var lo = new Vector3(float.MaxValue); var hi = new Vector3(float.MinValue);
+            for (int z = cz; z <= cz + wz; z++)
+                for (int x = cx; x <= cx + wx; x++) { var p = P(x, z); lo = Vector3.Min(lo, p); hi = Vector3.Max(hi, p); }
+            return new Bounds(lo, hi);
         }
 
         Chunk Take(Bounds bounds)

@@ -67,7 +67,22 @@ sealed unsafe class Fonts : IDisposable
     {
         var f = Raylib.LoadFontFromMemory(Path.GetExtension(file.Path).ToLowerInvariant(), file.Data, size, glyphs, glyphs.Length);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(f);
         return f;
+    }
+
+    /// <summary>
+    /// raylib keeps a copy of every glyph's picture beside the atlas it drew them into (for drawing text into images,
+    /// which the game never does); text on screen is drawn from the atlas alone. Unloading the font skips the empty ones.
+    /// </summary>
+    static void DropGlyphImages(Font f)
+    {
+        if (f.Glyphs == null) return;
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
     }
 
     // Latin-1 plus the few symbols the screens use.

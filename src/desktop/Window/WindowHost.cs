@@ -146,6 +146,22 @@ public sealed class WindowHost : IFrameHost, IWindowControl, IDisposable
         Raylib.BeginDrawing();
         Draw();
         Raylib.EndDrawing();
+        SettleAfterLoad();
+    }
+
+    Platform.Scene? settledScene;
+
+    /// <summary>
+    /// Once a scene has drawn its first frame, what building it (and the scene before) left behind is collected and
+    /// the memory it took given back to the system: a level load's garbage would otherwise keep the heap it grew to
+    /// for the whole level, as nothing is allocated in play to reuse it.
+    /// </summary>
+    void SettleAfterLoad()
+    {
+        var now = world.Scene;
+        if (now == null || now == settledScene) return;
+        settledScene = now;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void Draw()

@@ -15,12 +15,17 @@ internal sealed class BroadPhase
     const int CoordLimit = 1 << 20;
     const int MaxRayCells = 4096;
 
-    struct Slot { public int X, Y, Z, Head, Stamp; }
+    // A cell of the table: its coordinates and the first of its entries; Head is Free where no cell is kept.
+    struct Slot { public int X, Y, Z, Head; }
     struct Entry { public int Item, Next; }
+    const int Free = int.MinValue;
 
-    Slot[] slots = new Slot[1024];
+    Slot[] slots = NewSlots(1024);
     int mask = 1023;
-    int stamp;
+    // How many cells the filing may take before the grid is built whole (half of this). It only grows, with the items
+    // filed; the table itself is kept at most half full and grows on its own as cells come, so it stays as small as the
+    // cells in use and its lookups stay in the cache.
+    int room = 1024;
     Entry[] entries = new Entry[1024];
     int entryCount;
     int freeEntry = -1;   // entries given back by refiling, linked through Next
@@ -89,13 +94,8 @@ internal sealed class BroadPhase
             else total += cells;
         }
         if (entries.Length < total) entries = new Entry[Grow((int)total)];
-        if (slots.Length < total * 2)
-        {
-            slots = new Slot[Grow((int)total * 2)];
-            mask = slots.Length - 1;
-            stamp = 0;
-        }
-        stamp++;
+        if (room < total * 2) room = Grow((int)total * 2);
+        Array.Fill(slots, new Slot { Head = Free });
         entryCount = 0;
         freeEntry = -1;
         usedSlots = 0;
@@ -117,7 +117,7 @@ internal sealed class BroadPhase
         long cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
         bool nowBig = cells > MaxCellsPerItem || cells <= 0;
         if (nowBig == isBig[i] && (nowBig || (lo.Equals(lows[i]) && hi.Equals(highs[i])))) return true;
-        if (!nowBig && (usedSlots + cells) * 2 > slots.Length) return false;
+        if (!nowBig && (usedSlots + cells) * 2 > room) return false;
 
         if (isBig[i])
         {
@@ -217,17 +217,47 @@ internal sealed class BroadPhase
         return (int)h;
     }
 
+    static Slot[] NewSlots(int length)
+    {
+        var table = new Slot[length];
+        Array.Fill(table, new Slot { Head = Free });
+        return table;
+    }
+
+    /// <summary>
+    /// Moves every cell into a table twice the size. The cells keep their entries as they were, so what the grid
+    /// answers, and in which order, is the same.
+    /// </summary>
+    void GrowTable()
+    {
+        var old = slots;
+        slots = NewSlots(old.Length * 2);
+        mask = slots.Length - 1;
+        for (int k = 0; k < old.Length; k++)
+        {
+            if (old[k].Head == Free) continue;
+            int h = Hash(old[k].X, old[k].Y, old[k].Z) & mask;
+            while (slots[h].Head != Free) h = (h + 1) & mask;
+            slots[h] = old[k];
+        }
+    }
+
     int SlotFor(int x, int y, int z, bool create)
     {
         int h = Hash(x, y, z) & mask;
         while (true)
         {
             ref var s = ref slots[h];
-            if (s.Stamp != stamp)
+            if (s.Head == Free)
             {
                 if (!create) return -1;
+                if ((usedSlots + 1) * 2 > slots.Length)
+                {
+                    GrowTable();
+                    return SlotFor(x, y, z, true);
+                }
                 usedSlots++;
-                s = new Slot { X = x, Y = y, Z = z, Head = -1, Stamp = stamp };
+                s = new Slot { X = x, Y = y, Z = z, Head = -1 };
                 return h;
             }
             if (s.X == x && s.Y == y && s.Z == z) return h;
@@ -246,7 +276,7 @@ internal sealed class BroadPhase
         {
             j = (j + 1) & mask;
             ref var s = ref slots[j];
-            if (s.Stamp != stamp) break;
+            if (s.Head == Free) break;
             int home = Hash(s.X, s.Y, s.Z) & mask;
             // it stays where its home lies after the gap, up to where it stands (round the end of the table)
             bool stays = gap <= j ? gap < home && home <= j : gap < home || home <= j;
@@ -254,7 +284,7 @@ internal sealed class BroadPhase
             slots[gap] = s;
             gap = j;
         }
-        slots[gap].Stamp = 0;   // never a build's stamp
+        slots[gap].Head = Free;
         usedSlots--;
     }
 

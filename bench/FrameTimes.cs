@@ -63,12 +63,14 @@ public static class FrameTimes
             int each = Math.Max(1, frames / Blocks);
             using var self = Process.GetCurrentProcess();
             var cpu = self.TotalProcessorTime;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             for (int b = 0; b < Blocks; b++)
             {
                 long start = Stopwatch.GetTimestamp();
                 for (int i = 0; i < each; i++) bench.Frame();
                 block[b] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / each;
             }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             self.Refresh();
             var (models, draws, triangles, scenery, batches, _) = bench.Host.DrawCounts;
             Console.WriteLine($"{scene} {size}: {models} models posed in {draws} draws of {triangles} triangles; {scenery} scenery draws, {batches} of still models");
@@ -78,7 +80,7 @@ public static class FrameTimes
             var shot = Environment.GetEnvironmentVariable("PACKTRAIL_BENCH_SHOT");
             if (!string.IsNullOrEmpty(shot) && !bench.Host.Screenshot(shot)) Console.WriteLine($"no screenshot saved at {shot}");
             Console.WriteLine($"{scene} {size}: {mean:F2} ms a frame (blocks {block.Min():F2} to {block.Max():F2}, sd {sd:F2}), " +
-                $"processor {cpuMs:F2} ms");
+                $"processor {cpuMs:F2} ms, {(double)allocated / (each * Blocks):F1} bytes allocated a frame on the main thread");
         }
         finally
         {

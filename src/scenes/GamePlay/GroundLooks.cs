@@ -14,14 +14,15 @@ public static class GroundLooks
     public const float Reach = 75f, Fade = 55f;
 
     /// <summary>A region's grass (lush, dry), how much bare earth and stone shows through it, and the share of
-    /// flowers among the small things on its grass.</summary>
+    /// flowers among the small things on its grass. Its dry grass stays greener than red by the margin the tufts
+    /// and flowers ask of grass, so a dry stretch is dressed like the rest and not left bare as earth is.</summary>
     public static (Color grass, Color dry, float bare, float flowers) Of(string region) => region switch
     {
-        "den" => (Color.Hex(0x5a8a3c), Color.Hex(0x8c7b48), 0.35f, 0.08f),
-        "hills" => (Color.Hex(0x93b04e), Color.Hex(0xc6b263), 0.1f, 0.06f),
-        "night" => (Color.Hex(0x4a7a48), Color.Hex(0x6f7c4a), 0.25f, 0.05f),
+        "den" => (Color.Hex(0x5a8a3c), Color.Hex(0x748a46), 0.25f, 0.1f),
+        "hills" => (Color.Hex(0x93b04e), Color.Hex(0x9fba5e), 0.1f, 0.1f),
+        "night" => (Color.Hex(0x4a7a48), Color.Hex(0x607f48), 0.15f, 0.1f),
         "meadow" => (Color.Hex(0x7cc45c), Color.Hex(0xb5d06a), 0f, 0.4f),
-        "rocky" => (Color.Hex(0x869a5a), Color.Hex(0xa89c6e), 0.65f, 0.02f),
+        "rocky" => (Color.Hex(0x78a055), Color.Hex(0x84a05c), 0.15f, 0.08f),
         "town" => (Color.Hex(0x6cb552), Color.Hex(0x90bf5c), 0.05f, 0.12f),
         _ => (Color.Hex(0x6aa84f), Color.Hex(0x9aae55), 0f, GroundPatch.UsualFlowers),
     };

@@ -183,6 +183,22 @@ public sealed class RegionGroundTests
     /// <summary>Every region's levels stand on a ground of their own: the den's, the hills', the meadow's and the
     /// rocky ground's grass are told apart at a glance, not one green meadow throughout.</summary>
     [Fact]
+    public void Each_regions_clearing_is_mostly_grass_that_carries_tufts_and_flowers()
+    {
+        var patches = PackTrail.Scenes.GroundLooks.Patches(PackTrail.Scenes.LevelAreas.Areas);
+        for (int i = 0; i < patches.Length; i++)
+        {
+            int grass = 0;
+            for (int k = 0; k < 25; k++)
+            {
+                var p = patches[i].Centre + new Vector2(k % 5 - 2, k / 5 - 2) * 6f;
+                if (TerrainDetail.IsGrass(TerrainMesh.Shade(0.4f, 1f, p.X, p.Y, patch: patches[i], inPatch: 1f))) grass++;
+            }
+            Assert.True(grass >= 15, $"{PackTrail.Scenes.LevelAreas.Areas[i].Region}: {grass} of 25 points grass");
+        }
+    }
+
+    [Fact]
     public void Each_region_has_its_own_ground()
     {
         var looks = new Dictionary<string, Vector3>();

@@ -10,6 +10,9 @@ namespace PackTrail.Desktop.Render;
 /// </summary>
 public static class TerrainDetail
 {
+    /// <summary>Ground green enough to be grass, where tufts and flowers grow: earth, sand and rock are far from green.</summary>
+    public static bool IsGrass(Platform.Color ground) => ground.G >= ground.R + 0.08f;
+
     /// <summary>One patch: its triangles (three vertices each, GPU space), their colours and its box (engine space).</summary>
     public sealed class Patch
     {
@@ -74,7 +77,7 @@ public static class TerrainDetail
                     var nrm = Normal(t, at);
                     var ground = grid.Shade(at, nrm.Y);
                     // on grass only: earth, sand and rock are far from green
-                    if (nrm.Y < 0.95f || ground.G < ground.R + 0.08f || Covered(covers, at)) continue;
+                    if (nrm.Y < 0.95f || !IsGrass(ground) || Covered(covers, at)) continue;
                     float inPatch = grid.PatchAt(at.X, at.Z, out var stretch);
                     float flowers = GroundPatch.UsualFlowers + (stretch.Flowers - GroundPatch.UsualFlowers) * inPatch;
                     if (pick < flowers) Flower(pos, col, ref count, at, Petals[(int)(size * 97f) % Petals.Length], ground);

@@ -141,7 +141,13 @@ public static class Hunting
             // drawn from well to the side as well: a wolf running beside its prey turns onto it as it leaps
             var lunge = holder.Add<LeapLunge>(l => { l.wolf = wolf; l.prey = prey; l.drawAngle = 75f; });
             holder.Add<LeapMissNotice>(n => { n.lunge = lunge; n.wolf = wolf; n.prey = prey; });
-            holder.Add<LeapCue>(c => { c.wolf = wolf; c.prey = prey; });
+            var cue = holder.Add<LeapCue>(c => { c.wolf = wolf; c.prey = prey; });
+            // held, the leap goes the moment the prey is in the reach the cue names
+            holder.Add<LeapHold>(h =>
+            {
+                h.wolfAttack = wolf.GetComponentInChildren<attack>(true)!; h.prey = prey; h.reach = cue.reach; h.cone = cue.cone;
+                h.button = level.Scene.FindAny("Attack")?.GetComponent<UiButton>()!;
+            });
         });
     }
 

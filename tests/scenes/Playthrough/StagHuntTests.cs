@@ -184,6 +184,31 @@ public class StagHuntTests
         Assert.Equal(cue, notice == "In reach: leap now! (Space)");
     }
 
+    [Theory]
+    // Space held from well out of reach: the wolf leaps by itself the moment the stag is in reach, and the catch comes
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Space_held_on_the_run_leaps_the_moment_the_stag_is_in_reach(bool held)
+    {
+        var g = Started();
+        var (w, _) = Facing(g, 14f, 0f);
+        g.Play(held ? """
+            key down Space
+            frames 30
+            key down Up
+            wait 3
+            key up Up
+            key up Space
+            """ : """
+            key tap Space
+            frames 30
+            key down Up
+            wait 3
+            key up Up
+            """);
+        Assert.Equal(held, w.Log.Contains("wolf attack....."));
+    }
+
     [Fact]
     public void A_leap_pressed_a_moment_off_the_ground_springs_as_the_wolf_lands_and_meets_the_stag()
     {

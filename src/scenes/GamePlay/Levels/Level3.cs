@@ -11,7 +11,7 @@ namespace PackTrail.Scenes;
 /// way: the one to hunt is brown and carries the red mark and the gold arrow.
 /// </summary>
 sealed class Level3() : LevelDefinition(3, new("hills", 30, -200, 50), new(WolfAt.X, WolfAt.Y, 0f), countdown: 60, missionBonus: 2000,
-    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Near it, it bolts for the Refuge flag beyond it and soon tires: run it down and leap on it (Space) before it gets there, or it escapes.")
+    objective: "Hunt the brown stag the gold arrow points to, not the grey one. Near it, it bolts for the Refuge flag beyond it and soon tires: run it down with Space held (the wolf leaps the moment it is in reach) before it gets there, or it escapes.")
 {
     public static readonly Vector2 StagAt = new(12, -28);
     /// <summary>

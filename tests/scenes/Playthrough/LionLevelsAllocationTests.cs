@@ -10,18 +10,19 @@ namespace PackTrail.Scenes.Tests;
 [Collection("statics")]
 public class LionLevelsAllocationTests
 {
-    // Play begun, with the objective typed a letter a frame so it is out (typing builds strings) before anything is measured.
+    // Play begun, the objective typed out a letter a frame before Start (typing builds strings), so what is measured
+    // is the level's own first moments whatever the objective's length.
     internal static ScriptedGame Started(int level)
     {
         var g = new ScriptedGame(level);
         var gui = g.Behaviour<GuiController>();
         gui.letterPause = 0f;
+        g.Play("frames 2");
+        for (int i = 0; i < 20 * 60 && gui.currentWord.Length < Levels.Table[level].Objective.Length; i++) g.World.Run(1);
         g.Play("""
-            frames 2
             click Start
             until active Player timeout 5
             """);
-        for (int i = 0; i < 20 * 60 && gui.currentWord.Length < Levels.Table[level].Objective.Length; i++) g.World.Run(1);
         g.World.Run(2);
         return g;
     }

@@ -149,6 +149,19 @@ public class PackLevelsPlaythroughTests
             """);
     }
 
+    [Fact]
+    public void The_lion_runs_after_the_wolf_slower_than_the_wolf_runs_clear()
+    {
+        var g = new Game(6).Load();
+        g.Play(IntoPlay + "\nwait 1");
+        var wolf = g.World.Scene!.FindAny("Player")!;
+        var from = wolf.Transform.Position;
+        g.Play("key down Up\nwait 1\nkey up Up");
+        float run = Vector3.Distance(from, wolf.Transform.Position);
+        float lion = g.World.Scene!.FindAny("LION")!.GetComponent<NavAgent>()!.Speed;
+        Assert.True(lion < 0.65f * run, $"the lion runs {lion} m/s after a wolf that runs {run:F1}");
+    }
+
     [Theory]
     // the wolf's power, and what its bar says it can still take: the seventh bite kills it
     [InlineData(4, 100, "7 bites left")]

@@ -9,11 +9,14 @@ namespace PackTrail.Scenes;
 /// Close in, it roars, the omega leads the young wolves off to the rocks, and the lion fights the wolf.
 /// </summary>
 sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -20, 0), countdown: 75, missionBonus: 2000,
-    objective: "A lion is stalking the pack. When it closes in, the pack runs and the lion fights you: leap at it with Space while it is close, and ten bites drive it off. Seven of its bites and you die: run round it (Up with Left or Right) between leaps: its bites land on a wolf that stays in its reach.")
+    objective: "A lion is stalking the pack. When it closes in, the pack runs and the lion fights you: leap at it with Space while it is close, and ten bites drive it off. Seven of its bites and you die: after each leap run clear (it is slower than you) and turn back: it bites a wolf that stays in its reach.")
 {
     public static readonly Vector2 LionStart = new(0, 22);
     /// <summary>Where the pack rests, and the rocks the omega runs to.</summary>
     public static readonly Vector2 PackAt = new(-4, -27), Refuge = new(-30, -30);
+
+    /// <summary>How fast the lion runs after the wolf in the fight: a little over half the wolf's run.</summary>
+    public const float LionFightSpeed = 4f;
 
     /// <summary>Ten bites of 0.17 empty the lion's bar.</summary>
     const float LionBarScale = 10 * 0.17f;
@@ -35,6 +38,8 @@ sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -
             a.DefaultClip = "Idled";
         });
         var fight = PackAnimals.Fighter(level, lion, 1f, 0.7f);   // woken by its stalk when it closes in
+        // heavier than a wolf: a wolf that runs clear after a leap gets away to turn and leap again
+        lion.GetComponent<NavAgent>()!.Speed = LionFightSpeed;
         var stalk = lion.Add<LionAttack>();
         level.IntroWatches(lion);
         PointerArrow.Guide(level, "LionPointer", () => lion);

@@ -66,6 +66,16 @@ public class OpeningSwing : Behaviour
         follow.lookHeight = restLook + (openLook - restLook) * left;
     }
 
+    /// <summary>No opening in this play: the camera starts behind the wolf (a level whose first moments are for the
+    /// chase, not for a look at the wolf). Back behind the wolf at once if the swing had begun.</summary>
+    public void Skip()
+    {
+        if (done) return;
+        bool begun = follow != null && follow.swing != 0f;
+        done = true;
+        if (begun) Rest();
+    }
+
     void Finish()
     {
         done = true;

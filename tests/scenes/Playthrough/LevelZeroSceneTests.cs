@@ -45,6 +45,24 @@ public class LevelZeroSceneTests
         Assert.Equal((340f, 330f), (pointer.cornerWidth, pointer.cornerHeight));
     }
 
+    [Theory]
+    // the first walk opens behind the wolf, on the alpha who sets off; another level opens on the wolf's front
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void The_first_walk_opens_behind_the_wolf_not_on_its_front(int level, bool swings)
+    {
+        var input = new ScriptedInput();
+        var world = GamePlayRun.Load(level, input);
+        GamePlayRun.Play(world, input, """
+            frames 2
+            click Start
+            until active DogCamera timeout 10
+            frames 5
+            """);
+        var camera = world.Scene!.FindAny("DogCamera")!.GetComponent<FollowCamera>()!;
+        Assert.Equal(swings, camera.swing > 30f);
+    }
+
     [Fact]
     public void The_wolf_cannot_run_through_the_alpha()
     {

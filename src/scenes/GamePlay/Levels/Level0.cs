@@ -33,6 +33,8 @@ sealed class Level0() : LevelDefinition(0, new("den", -200, -190, 36), new(0, -1
             walk.textMsg = msg.GameObject;
         });
         PackAnimals.SleepUntilPlay(alpha, walk);
+        // he sets off as play begins: the view starts behind the wolf, on him, not round at the wolf's front
+        level.WhenBuilt(() => root.Add<NoOpeningSwing>(n => n.swing = level.Game.Player?.GetComponentInChildren<OpeningSwing>(true)!));
 
         // While the camera does not show the alpha, an arrow at the screen's edge points the way to him.
         var pointer = PointerArrow.Create(scene, "AlphaPointer", 120f);

@@ -16,6 +16,8 @@ public class LeapMissNotice : Behaviour
     public float near = 4f;
     public string tooFar = "Too far: get closer and leap";
     public string offTarget = "Missed: leap straight at it";
+    /// <summary>Said for a leap from too far while the leap is still held: the held leap goes by itself in reach.</summary>
+    public string holdOn = "Keep holding: it leaps in reach";
 
     ClipAnimation wolfClips, preyClips;
     int seen;
@@ -41,7 +43,8 @@ public class LeapMissNotice : Behaviour
         closest = MathF.Min(closest, new Vector2(d.X, d.Z).Length());
         if (wolfClips.IsPlaying("Attack Jump")) return;
         watching = false;
-        MissionNotice.Say(closest > near ? tooFar : offTarget);
+        bool held = Input.GetKey(KeyCode.Space) || Input.GetPad(PadButton.West);
+        MissionNotice.Say(closest > near ? held ? holdOn : tooFar : offTarget);
     }
 
     bool Caught => !prey.ActiveInHierarchy || preyClips?.IsPlaying("death") == true;

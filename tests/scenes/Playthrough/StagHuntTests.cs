@@ -247,17 +247,18 @@ public class StagHuntTests
     }
 
     [Theory]
-    // how far ahead the stag grazes when the wolf leaps at it, and what the notice then says
-    [InlineData(9f, "Too far: get closer and leap")]
-    [InlineData(0f, "Missed: leap straight at it")]
-    public void A_leap_is_a_lunge_and_a_miss_says_why(float ahead, string notice)
+    // how far ahead the stag grazes when the wolf leaps at it, whether Space stays held, and what the notice then says
+    [InlineData(9f, false, "Too far: get closer and leap")]
+    [InlineData(9f, true, "Keep holding: it leaps in reach")]
+    [InlineData(0f, false, "Missed: leap straight at it")]
+    public void A_leap_is_a_lunge_and_a_miss_says_why(float ahead, bool held, string notice)
     {
         var g = Started();
         // beside it, the stag is 3.5 units off the wolf's line
         var (w, wolf) = Facing(g, ahead, 0f, ahead == 0 ? 3.5f : 0f);
         float ground = wolf.Transform.Position.Y, z0 = wolf.Transform.Position.Z, top = ground;
 
-        g.Play("key tap Space");
+        g.Play(held ? "key down Space" : "key tap Space");
         for (int i = 0; i < 20; i++) { w.Step(1f / 60f); top = MathF.Max(top, wolf.Transform.Position.Y); }
         Assert.True(top > ground + 0.5f, $"the leap lifts the wolf {top - ground:F2}");
         Assert.True(wolf.Transform.Position.Z - z0 > 1.5f, $"standing, the leap carries it {wolf.Transform.Position.Z - z0:F2} forward");

@@ -119,8 +119,9 @@ public sealed class SkyPainter
             if (at.X < -px * 2 || at.X > view.Width + px * 2 || at.Y < -px || at.Y > view.Height + px) continue;
             // a cloud that would rise behind the HUD's top row fades out there rather than run under its badges
             float top = at.Y - 0.5f * px;
-            // one the hills have lifted goes out sooner and over a shorter way: lifted, it would only hang faint there
-            float a = day * (lifted ? Mathf.Clamp01((top - view.TopRow - 0.2f * px) / (0.1f * px)) : Mathf.Clamp01((top - view.TopRow) / (0.3f * px)));
+            // one the hills have lifted goes out sooner; both go over a short way: a cloud half faded shows its puffs
+            // one through another, so it is seen whole or not at all but for a moment
+            float a = day * (lifted ? Mathf.Clamp01((top - view.TopRow - 0.2f * px) / (0.04f * px)) : Mathf.Clamp01((top - view.TopRow) / (0.06f * px)));
             if (a <= 0.01f) continue;
             var first = i * PuffsPerCloud;
             // a soft rim, the shaded underside, the sunlit body, then the brightest tops: solid layers, so the puffs

@@ -149,6 +149,18 @@ public class PackLevelsPlaythroughTests
             """);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_bite_the_wolf_takes_is_told(int level)
+    {
+        var g = new Game(level).Load();
+        g.Play(IntoPlay + "\nframes 5");
+        g.Fight.powerPlayer -= 15;
+        g.Play("frames 2");
+        Assert.Equal(BiteFeedback.Bitten, g.World.Scene!.FindAny("MissionNotice")!.GetComponent<UiText>()!.Text);
+    }
+
     [Fact]
     public void The_lion_runs_after_the_wolf_slower_than_the_wolf_runs_clear()
     {

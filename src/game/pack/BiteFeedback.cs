@@ -15,7 +15,7 @@ public class BiteFeedback : Behaviour
     public const string TooFar = "Missed: too far";
     public const string BetweenChecks = "Missed: bite again";
     /// <summary>A bite the wolf took: said too, so a player who looked away between two looks still learns of it.</summary>
-    public const string Bitten = "Bitten! Run clear, then leap again";
+    public const string Bitten = "Bitten! Back off, then leap again";
 
     public wolfsFight fight;
     /// <summary>Leaps farther than this from the rival are not aimed at it.</summary>

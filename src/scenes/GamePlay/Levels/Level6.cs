@@ -9,7 +9,7 @@ namespace PackTrail.Scenes;
 /// Close in, it roars, the omega leads the young wolves off to the rocks, and the lion fights the wolf.
 /// </summary>
 sealed class Level6() : LevelDefinition(6, new("hills", 185, -100, 45), new(0, -20, 0), countdown: 75, missionBonus: 2000,
-    objective: "A lion is stalking the pack. When it closes in, the pack runs and the lion fights you: leap at it with Space while it is close, and ten bites drive it off. Seven of its bites and you die: after each leap run clear (it is slower than you) and turn back: it bites a wolf that stays in its reach.")
+    objective: "A lion is stalking the pack. When it closes in, the pack runs and the lion fights you: leap at it with Space while it is close, and ten bites drive it off. Seven of its bites and you die: after each leap back off with Down for a second (it is slower than you): it bites a wolf that stays in its reach.")
 {
     public static readonly Vector2 LionStart = new(0, 22);
     /// <summary>Where the pack rests, and the rocks the omega runs to.</summary>

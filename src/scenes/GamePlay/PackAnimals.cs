@@ -101,6 +101,8 @@ public static class PackAnimals
             var left = level.Scene.FindAny("PlayerBitesLeft")?.GetComponent<UiText>() ??
                 UiKit.Text(level.Scene, "PlayerBitesLeft", level.Scene.FindAny("PlayerPowerBar")!, "", UiKit.TopLeft, new Vector2(120, 11), new Vector2(105, 26), 17f, bold: true);
             body.Add<BitesLeft>(b => { b.fight = fight; b.text = left; });
+            // the leap at a foe near and roughly ahead is drawn onto it, as at the stag: a leap a little off its line still bites
+            level.Scene.Create("FightLunge", level.Root).Add<LeapLunge>(l => { l.wolf = wolf; l.prey = body; l.drawAngle = 75f; });
         });
         return fight;
     }

@@ -150,6 +150,35 @@ public class PackLevelsPlaythroughTests
     }
 
     [Theory]
+    // a leap from 6 m set off 50 degrees off the rival's line turns onto it in the air, as at the stag; without the
+    // draw it flies on as it set off
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_leap_a_little_off_the_rivals_line_is_drawn_onto_it(bool drawn)
+    {
+        var g = new Game(4).Load();
+        g.Play(IntoPlay + "\nframes 5");
+        var rival = g.Fight.GameObject;
+        var wolf = g.World.Scene!.FindAny("Player")!;
+        g.World.Scene.FindAny("FightLunge")!.GetComponent<LeapLunge>()!.Enabled = drawn;
+        var towards = Vector3.Normalize(new Vector3(rival.Transform.Forward.X, 0f, rival.Transform.Forward.Z));
+        wolf.Transform.Position = rival.Transform.Position + towards * 6f + new Vector3(0, 0.3f, 0);
+        float a = 50f * MathF.PI / 180f;
+        var back = -towards;
+        var side = new Vector3(back.Z, 0f, -back.X);
+        wolf.Transform.Rotation = Rotation.LookRotation(back * MathF.Cos(a) + side * MathF.Sin(a));
+        g.Play("""
+            frames 10
+            key tap Space
+            frames 12
+            """);
+        var to = rival.Transform.Position - wolf.Transform.Position;
+        var ahead = wolf.Transform.Forward;
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z)), Vector3.Normalize(new Vector3(to.X, 0, to.Z))), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(drawn ? off < 20f : off > 30f, $"{off:F0} degrees off the rival after the leap's first fifth of a second");
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(6)]
     public void A_bite_the_wolf_takes_is_told(int level)

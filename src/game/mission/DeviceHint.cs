@@ -9,6 +9,10 @@ public class DeviceHint : Behaviour
     public string keyboard = "";
     public string pad = "";
 
+    /// <summary>The words for the device the player used last: the pad's, touch's, or else the keys'.</summary>
+    public static string For(InputDevice device, string keys, string pad, string touch) =>
+        device switch { InputDevice.Pad => pad, InputDevice.Touch => touch, _ => keys };
+
     InputDevice shown;
     bool set;
 

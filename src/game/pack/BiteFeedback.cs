@@ -38,7 +38,7 @@ public class BiteFeedback : Behaviour
         bool touch = touchedThisFrame;
         touchedThisFrame = false;
         if (fight == null || fight.player == null) return;
-        if (wolfBefore >= 0 && fight.powerPlayer < wolfBefore && fight.powerPlayer > 9 && !GuiController.gameOver && !GuiController.missionComplete)
+        if (wolfBefore >= 0 && fight.powerPlayer < wolfBefore && fight.powerPlayer > wolfsFight.DeadAt && !GuiController.gameOver && !GuiController.missionComplete)
             MissionNotice.Say(Bitten);
         wolfBefore = fight.powerPlayer;
         // The rival's power as the frame began: a press before this frame's physics may have landed in it already.

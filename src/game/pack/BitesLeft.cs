@@ -11,14 +11,12 @@ public class BitesLeft : Behaviour
     public wolfsFight fight;
     public UiText text;
 
-    /// <summary>What a bite taken costs the wolf, and the power at or below which it is dead.</summary>
-    public const int Bite = 15, Dead = 9;
-
     readonly string[] made = new string[Left(100) + 1];
     int shown = -1;
 
     /// <summary>Bites a wolf of this power can still take and live through all but the last.</summary>
-    public static int Left(int power) => power <= Dead ? 0 : (power - Dead + Bite - 1) / Bite;
+    public static int Left(int power) =>
+        power <= wolfsFight.DeadAt ? 0 : (power - wolfsFight.DeadAt + wolfsFight.BiteTaken - 1) / wolfsFight.BiteTaken;
 
     protected override void Start()
     {

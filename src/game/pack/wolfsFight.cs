@@ -11,6 +11,9 @@ namespace PackTrail.Game;
 /// </summary>
 public class wolfsFight : Behaviour
 {
+    /// <summary>What a bite of the rival takes from the wolf, and the power at or below which either side is dead.</summary>
+    public const int BiteTaken = 15, DeadAt = 9;
+
     public int powerEnemy = 100;
     public int powerPlayer = 100;
     public GameObject player;
@@ -60,7 +63,7 @@ public class wolfsFight : Behaviour
 
         if (!isAttack)
         {
-            if (powerPlayer <= 9 && !GuiController.gameOver)
+            if (powerPlayer <= DeadAt && !GuiController.gameOver)
             {
                 voice?.PlayOneShot(audioClip[1]);
                 WolfAnim()?.Play("Death01");
@@ -72,7 +75,7 @@ public class wolfsFight : Behaviour
                 if (box != null) box.Enabled = false;
                 Log.Debug("game over");
             }
-            if (powerEnemy <= 9)
+            if (powerEnemy <= DeadAt)
             {
                 anim.Play("Death01");
                 if (!GuiController.missionComplete)
@@ -168,10 +171,10 @@ public class wolfsFight : Behaviour
         }
         if (anim.IsPlaying("Attack Jump"))
         {
-            powerPlayer -= 15;
+            powerPlayer -= BiteTaken;
             if (biteTaken != null) voice?.PlayOneShot(biteTaken);
             if (objectRectTransform != null)
-                objectRectTransform.Size = new System.Numerics.Vector2(objectRectTransform.Size.X - 15f, objectRectTransform.Size.Y);
+                objectRectTransform.Size = new System.Numerics.Vector2(objectRectTransform.Size.X - BiteTaken, objectRectTransform.Size.Y);
         }
         StartCoroutine(nameof(onceAttackFalseAgain));
     }

@@ -32,6 +32,8 @@ public class LeapHold : Behaviour
         wolfAttack.WolfAttack();
     }
 
-    bool Held() =>
-        Input.GetKey(KeyCode.Space) || Input.GetPad(PadButton.West) || button != null && button.IsPressed;
+    bool Held() => KeyHeld(Input) || button != null && button.IsPressed;
+
+    /// <summary>The leap's key or its pad button held down.</summary>
+    public static bool KeyHeld(InputState input) => input.GetKey(KeyCode.Space) || input.GetPad(PadButton.West);
 }

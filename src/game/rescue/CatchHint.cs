@@ -63,6 +63,6 @@ public class CatchHint : Behaviour
         if (d2 > far * far) closeTold = false;
         if (closeTold || d2 > draw.drawRange * draw.drawRange) return;
         closeTold = true;
-        MissionNotice.Say(Input.LastDevice switch { InputDevice.Pad => closePad, InputDevice.Touch => closeTouch, _ => closeKeys });
+        MissionNotice.Say(DeviceHint.For(Input.LastDevice, closeKeys, closePad, closeTouch));
     }
 }

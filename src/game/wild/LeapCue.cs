@@ -44,6 +44,6 @@ public class LeapCue : Behaviour
         if (told || quiet > 0f) return;
         if (!Steering.Ahead(wolf.Transform, prey.Transform.Position, reach, cone)) return;
         told = true;
-        MissionNotice.Say(Input.LastDevice switch { InputDevice.Pad => pad, InputDevice.Touch => touch, _ => keys });
+        MissionNotice.Say(DeviceHint.For(Input.LastDevice, keys, pad, touch));
     }
 }

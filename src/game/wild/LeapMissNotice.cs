@@ -43,8 +43,7 @@ public class LeapMissNotice : Behaviour
         closest = MathF.Min(closest, new Vector2(d.X, d.Z).Length());
         if (wolfClips.IsPlaying("Attack Jump")) return;
         watching = false;
-        bool held = Input.GetKey(KeyCode.Space) || Input.GetPad(PadButton.West);
-        MissionNotice.Say(closest > near ? held ? holdOn : tooFar : offTarget);
+        MissionNotice.Say(closest > near ? LeapHold.KeyHeld(Input) ? holdOn : tooFar : offTarget);
     }
 
     bool Caught => !prey.ActiveInHierarchy || preyClips?.IsPlaying("death") == true;

@@ -141,12 +141,18 @@ static class HudControls
     /// </summary>
     public static void PowerBars(Scene s, GameObject hud, GuiController gui)
     {
+        var wolf = Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go, 105f, 1f);
+        // over the wolf's fill, how many more bites it can take; the fight of the level in play writes it
+        Text(s, BitesLeftName, wolf, "", TopLeft, new Vector2(116, 10), new Vector2(114, 28), 20f, bold: true);
         gui.powerBar = new[]
         {
-            Bar(s, "PlayerPowerBar", "PlayerPower", "Wolf", hud, TopLeft, new Vector2(140, 36), Go, 105f, 1f),
+            wolf,
             Bar(s, "EnemyPowerBar", "AlphaPower", "Rival", hud, Top, new Vector2(0, 36), Danger, 100f / RivalBarScale, RivalBarScale),
         };
     }
+
+    /// <summary>The line over the wolf's fight bar that counts the bites it can still take.</summary>
+    public const string BitesLeftName = "PlayerBitesLeft";
 
     /// <summary>The rival's bar at full power: five bites of 0.3.</summary>
     public const float RivalBarScale = 1.5f;

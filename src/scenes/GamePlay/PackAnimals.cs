@@ -97,10 +97,8 @@ public static class PackAnimals
             fight.followPoint = wolf.Transform.Find("followPoint")!.GameObject;
             fight.AlphaPower = level.Scene.FindAny("AlphaPower")!;
             fight.objectRectTransform = level.Scene.FindAny("PlayerPower")!.GetComponent<UiElement>();
-            // over the wolf's bar, how many more bites it can take: one line on the HUD, for the fight of whichever level plays
-            var left = level.Scene.FindAny("PlayerBitesLeft")?.GetComponent<UiText>() ??
-                UiKit.Text(level.Scene, "PlayerBitesLeft", level.Scene.FindAny("PlayerPowerBar")!, "", UiKit.TopLeft, new Vector2(120, 11), new Vector2(105, 26), 17f, bold: true);
-            body.Add<BitesLeft>(b => { b.fight = fight; b.text = left; });
+            // the HUD's line over the wolf's bar: how many more bites it can take in this fight
+            body.Add<BitesLeft>(b => { b.fight = fight; b.text = level.Scene.FindAny(HudControls.BitesLeftName)!.GetComponent<UiText>()!; });
             // the leap at a foe near and roughly ahead is drawn onto it, as at the stag: a leap a little off its line still bites
             level.Scene.Create("FightLunge", level.Root).Add<LeapLunge>(l => { l.wolf = wolf; l.prey = body; l.drawAngle = 75f; });
         });

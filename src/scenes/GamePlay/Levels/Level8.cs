@@ -76,8 +76,16 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
         guide.overWolf = overWolf;
         overWolf.guided = true;
         // While the wolf stays by a hiker, the stay counts up to the rescue, so waiting there reads as doing something.
+        // each hiker's stay counter, found once: the line asks for them every frame
+        var stays = new Func<float>[hikers.Length];
+        for (int i = 0; i < hikers.Length; i++)
+        {
+            var help = hikers[i].GetComponent<HelpHim>();
+            var wave = hikers[i].GetComponent<AnimControllor>();
+            stays[i] = help != null ? () => help.counter : wave != null ? () => wave.counter : () => 0f;
+        }
         Progress.Lines(level, Progress.Distance("Exit", () => Progress.Metres(level.Game.Player, exit), () => exit.ActiveInHierarchy),
-            Progress.Count("Stay by the hiker", () => StaySeconds(hikers), StayTotal, () => StaySeconds(hikers) > 0), Progress.Count("Hikers", () =>
+            Progress.Count("Stay by the hiker", () => StaySeconds(hikers, stays), StayTotal, () => StaySeconds(hikers, stays) > 0), Progress.Count("Hikers", () =>
         {
             int safe = 0;
             foreach (var h in hikers) if (h.CompareTag("served")) safe++;
@@ -91,15 +99,11 @@ sealed class Level8() : LevelDefinition(8, new("night", -110, 95, 45), new(0, -3
     public static readonly int StayTotal = (int)MathF.Ceiling(SurvivorRescue.Threshold / Sniff.Rate);
 
     /// <summary>Whole seconds the wolf has stayed by the hiker it is with; 0 when it is with none.</summary>
-    static int StaySeconds(GameObject[] hikers)
+    static int StaySeconds(GameObject[] hikers, Func<float>[] stays)
     {
         float most = 0f;
-        foreach (var h in hikers)
-        {
-            if (!Waiting(h)) continue;
-            float c = h.GetComponent<HelpHim>()?.counter ?? h.GetComponent<AnimControllor>()?.counter ?? 0f;
-            most = MathF.Max(most, c);
-        }
+        for (int i = 0; i < hikers.Length; i++)
+            if (Waiting(hikers[i])) most = MathF.Max(most, stays[i]());
         return Math.Min(StayTotal, (int)(most / Sniff.Rate));
     }
 
